@@ -1,0 +1,27 @@
+#!/usr/bin/env bash
+# Prepares a fresh Debian machine: system packages, then restore and build.
+# Runs as root or through sudo; safe to run again.
+set -euo pipefail
+cd "$(dirname "$0")"
+
+packages=(
+  xvfb xauth
+  fonts-dejavu-core
+  gcc libc6-dev
+  lua-cjson lua-lpeg lua-bitop lua-socket
+  xz-utils openssl coreutils
+  libgl1 libx11-6 libxrandr2 libxi6 libxcursor1 libxinerama1
+)
+
+missing=()
+for p in "${packages[@]}"; do
+  dpkg-query -W -f='${Status}' "$p" 2>/dev/null | grep -q 'install ok installed' || missing+=("$p")
+done
+if [ ${#missing[@]} -gt 0 ]; then
+  sudo_cmd=""
+  [ "$(id -u)" -ne 0 ] && sudo_cmd="sudo"
+  $sudo_cmd apt-get update -qq
+  DEBIAN_FRONTEND=noninteractive $sudo_cmd apt-get install -y -qq --no-install-recommends "${missing[@]}"
+fi
+
+dotnet build GameHost.slnx -c Release -nologo -v quiet -clp:ErrorsOnly
