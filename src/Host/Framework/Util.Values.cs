@@ -20,6 +20,12 @@ public partial class Util
         return (float)Math.Round((double)single, 2, MidpointRounding.ToEven);
     }
 
+    /// <summary>An integer from the engine's random source, min ≤ r &lt; max (min when they are equal).</summary>
+    public static int Random(int min, int max) => Engine.Random.Range(min, max);
+
+    /// <summary>A number from the engine's random source, min ≤ r ≤ max.</summary>
+    public static float Random(float min, float max) => Engine.Random.Range(min, max);
+
     /// <summary>Milliseconds since 1970-01-01 UTC, truncated toward zero.</summary>
     public static long GetTime() => (DateTime.UtcNow - DateTime.UnixEpoch).Ticks / TimeSpan.TicksPerMillisecond;
 
