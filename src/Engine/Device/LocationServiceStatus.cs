@@ -1,0 +1,9 @@
+namespace Engine;
+
+public enum LocationServiceStatus
+{
+    Stopped,
+    Initializing,
+    Running,
+    Failed,
+}
