@@ -287,6 +287,9 @@ public class Transform : Component, IEnumerable
 
     internal Transform[] ChildrenSnapshot() => [.. _children];
 
+    /// <summary>The live child list, for walks that run no outside code.</summary>
+    internal List<Transform> Children => _children;
+
     public int GetSiblingIndex() => _parent is null ? RootSiblingIndex() : _parent._children.IndexOf(this);
 
     private int RootSiblingIndex()
