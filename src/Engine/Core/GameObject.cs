@@ -11,6 +11,8 @@ public sealed class GameObject : Object
 
     internal List<Component> ComponentList { get; private set; } = [];
 
+    internal LinkedListNode<GameObject> WorldNode => _worldNode;
+
     /// <summary>The scene of this object when it is a root; children take their root's.</summary>
     internal int SceneHandle { get; set; }
 
