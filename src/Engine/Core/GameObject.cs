@@ -284,15 +284,18 @@ public sealed class GameObject : Object
     {
         var subtree = new List<GameObject>();
         CollectSubtree(subtree);
-        foreach (GameObject go in subtree) go.IsBeingDestroyed = true;
+        var components = new List<Component>();
         foreach (GameObject go in subtree)
         {
-            foreach (Component component in go.ComponentList.ToArray()) component.RunDisableForDestruction();
+            go.IsBeingDestroyed = true;
+            foreach (Component component in go.ComponentList)
+            {
+                component.IsBeingDestroyed = true;
+                components.Add(component);
+            }
         }
-        foreach (GameObject go in subtree)
-        {
-            foreach (Component component in go.ComponentList.ToArray()) component.RunOnDestroy();
-        }
+        foreach (Component component in components) component.RunDisableForDestruction();
+        foreach (Component component in components) component.RunOnDestroy();
         _transform.DetachFromParent();
         subtree.Clear();
         CollectSubtree(subtree); // objects parented here during the callbacks go too
@@ -307,7 +310,18 @@ public sealed class GameObject : Object
 
     private void MarkDestroyed()
     {
-        foreach (Component component in ComponentList) component.IsDestroyed = true;
+        IsBeingDestroyed = true;
+        foreach (Component component in ComponentList.ToArray())
+        {
+            // Added by a destruction callback: it still gets its own, so it leaves no registration behind.
+            if (!component.IsBeingDestroyed)
+            {
+                component.IsBeingDestroyed = true;
+                component.RunDisableForDestruction();
+                component.RunOnDestroy();
+            }
+            component.IsDestroyed = true;
+        }
         IsDestroyed = true;
         World.Unregister(_worldNode);
     }
