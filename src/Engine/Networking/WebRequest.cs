@@ -76,7 +76,7 @@ public class WebRequest : IDisposable
         get => _timeout;
         set
         {
-            ArgumentOutOfRangeException.ThrowIfNegative(value);
+            if (value < 0) throw new ArgumentOutOfRangeException(nameof(timeout), value, "timeout must be 0 (no limit) or a number of seconds");
             EnsureModifiable();
             _timeout = value;
         }

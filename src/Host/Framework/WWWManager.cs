@@ -13,7 +13,7 @@ public sealed class WWWManager : MonoBehaviour
     public static WWWManager? Instanse { get; private set; }
 
     /// <summary>Waits for <paramref name="www"/>, whose transfer runs from its creation, and returns at once.</summary>
-    public void Download(WWW www, LuaFunction? callback)
+    public void Download(WWW? www, LuaFunction? callback)
     {
         if (www is null)
         {

@@ -13,12 +13,15 @@ public sealed class WebRequestManager : MonoBehaviour
     public static WebRequestManager? Instanse { get; private set; }
 
     /// <summary>Starts sending <paramref name="uwr"/> and returns at once.</summary>
-    public void Request(WebRequest uwr, LuaFunction? callback)
+    public void Request(WebRequest? uwr, LuaFunction? callback)
     {
-        if (uwr is null)
+        // Refused before anything starts, so the script hears why and the function is released.
+        if (uwr is null || !uwr.isModifiable)
         {
             callback?.Dispose();
-            throw new ArgumentNullException(nameof(uwr), "Request needs a web request");
+            throw uwr is null
+                ? new ArgumentNullException(nameof(uwr), "Request needs a web request")
+                : new InvalidOperationException("Request needs a web request that has not been sent or disposed");
         }
         StartCoroutine(RequestRoutine(uwr, callback));
     }

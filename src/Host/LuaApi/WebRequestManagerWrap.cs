@@ -32,7 +32,7 @@ public static unsafe class WebRequestManagerWrap
                 callback?.Dispose();
                 throw new NullReferenceException();
             }
-            obj.Request(uwr!, callback);
+            obj.Request(uwr, callback);
             return 0;
         }
         catch (Exception e) { return LuaStack.Fail(L, e); }

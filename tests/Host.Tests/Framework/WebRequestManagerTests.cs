@@ -133,6 +133,7 @@ public sealed class WebRequestManagerTests : IDisposable
     [InlineData("m:Request(r, 'f')", "function expected, got string")]
     [InlineData("m.Request(nil, r, nil)", "Object reference not set to an instance of an object")]
     [InlineData("m:Request(nil, function() end)", "Request needs a web request")]
+    [InlineData("r:Dispose() m:Request(r, nil)", "Request needs a web request that has not been sent or disposed")]
     public void Request_checks_its_count_and_arguments(string call, string error)
     {
         _world.Managers.AddComponent<WebRequestManager>();
