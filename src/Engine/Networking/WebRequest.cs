@@ -1,4 +1,3 @@
-using System.Net;
 using System.Text;
 
 namespace Engine;
@@ -158,14 +157,6 @@ public class WebRequest : IDisposable
     /// <summary>A POST of <paramref name="postData"/> as UTF-8, sent as it is, with the given content type.</summary>
     public static WebRequest Post(string url, string postData, string contentType) =>
         WithBody(url, kHttpVerbPOST, Encoding.UTF8.GetBytes(postData ?? ""), contentType);
-
-    /// <summary>A POST of the fields as an "application/x-www-form-urlencoded" form.</summary>
-    public static WebRequest Post(string url, IReadOnlyDictionary<string, string> formFields)
-    {
-        ArgumentNullException.ThrowIfNull(formFields);
-        string form = string.Join("&", formFields.Select(field => WebUtility.UrlEncode(field.Key) + "=" + WebUtility.UrlEncode(field.Value)));
-        return WithBody(url, kHttpVerbPOST, Encoding.UTF8.GetBytes(form), "application/x-www-form-urlencoded");
-    }
 
     public static WebRequest Put(string url, byte[] bodyData) => WithBody(url, kHttpVerbPUT, bodyData, null);
 
