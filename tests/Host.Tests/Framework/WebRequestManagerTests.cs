@@ -110,12 +110,11 @@ public sealed class WebRequestManagerTests : IDisposable
 
         Engine.Object.DestroyImmediate(first);
         Assert.Same(second, WebRequestManager.Instanse);
+        _world.Run($$"""
+            AppFramework.WebRequestManager.Instanse:Request(Engine.WebRequest.Get("{{server.Url("late")}}"), function() witness = true end)
+            """);
         gate.Set();
-        for (int i = 0; i < 20; i++)
-        {
-            Thread.Sleep(10);
-            EngineLoop.Step(0.02f);
-        }
+        WebWorld.Pump(() => _world.Run("return witness")[0] is true);
         Engine.Object.DestroyImmediate(second);
 
         Assert.Equal(false, _world.Run("return called")[0]);
