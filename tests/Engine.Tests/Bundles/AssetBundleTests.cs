@@ -1,0 +1,121 @@
+using System.IO.Compression;
+using Engine;
+
+namespace Engine.Tests.Bundles;
+
+public sealed class AssetBundleTests : IDisposable
+{
+    private readonly string _folder = Directory.CreateTempSubdirectory("bundle-tests").FullName;
+    private readonly List<string> _errors = [];
+
+    public AssetBundleTests() => Application.logMessageReceived += OnLog;
+
+    public void Dispose()
+    {
+        Application.logMessageReceived -= OnLog;
+        Directory.Delete(_folder, recursive: true);
+    }
+
+    private void OnLog(string condition, string stackTrace, LogType type)
+    {
+        if (type == LogType.Error) _errors.Add(condition);
+    }
+
+    private static byte[] SampleBundle() => new AssetBundleBuilder()
+        .AddText("UI/Hello.txt", "héllo")
+        .AddBytes("data/blob.bin", [0, 1, 2, 255])
+        .AddText("other/hello.json", "{}")
+        .ToArray();
+
+    [Theory]
+    [InlineData("ui/hello.txt")]
+    [InlineData("UI/HELLO.TXT")]
+    [InlineData("ui/hello")]
+    [InlineData("hello.txt")]
+    [InlineData("Hello")]
+    public void Assets_are_found_by_full_or_file_name_ignoring_case(string requested)
+    {
+        var bundle = AssetBundle.LoadFromMemory(SampleBundle())!;
+
+        var text = bundle.LoadAsset<TextAsset>(requested);
+
+        Assert.Equal("héllo", text!.text);
+        Assert.Equal("hello", text.name);
+        bundle.Unload(true);
+    }
+
+    [Fact]
+    public void Loads_give_the_same_object_and_filter_by_type()
+    {
+        var bundle = AssetBundle.LoadFromMemory(SampleBundle())!;
+
+        var blob = bundle.LoadAsset("blob");
+
+        Assert.Same(blob, bundle.LoadAsset("data/blob.bin", typeof(TextAsset)));
+        Assert.Equal(new byte[] { 0, 1, 2, 255 }, ((TextAsset)blob!).bytes);
+        Assert.Null(bundle.LoadAsset("blob", typeof(AssetBundleManifest)));
+        Assert.Null(bundle.LoadAsset("absent"));
+        Assert.Equal(["ui/hello.txt", "data/blob.bin", "other/hello.json"], bundle.GetAllAssetNames());
+        Assert.Equal(3, bundle.LoadAllAssets().Length);
+        Assert.Empty(bundle.LoadAllAssets<AssetBundleManifest>());
+        bundle.Unload(true);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Unload_destroys_loaded_objects_only_when_asked(bool unloadAllLoadedObjects)
+    {
+        string path = Path.Combine(_folder, "sample.bundle");
+        File.WriteAllBytes(path, SampleBundle());
+        var bundle = AssetBundle.LoadFromFile(path)!;
+        var text = bundle.LoadAsset<TextAsset>("hello")!;
+
+        bundle.Unload(unloadAllLoadedObjects);
+
+        Assert.True(bundle == null);
+        Assert.Equal(unloadAllLoadedObjects, text == null);
+        Assert.Throws<InvalidOperationException>(() => bundle!.LoadAsset("hello"));
+    }
+
+    [Fact]
+    public void Data_that_is_no_bundle_gives_none_and_logs_why()
+    {
+        string notZip = Path.Combine(_folder, "plain.bundle");
+        File.WriteAllText(notZip, "not a bundle");
+        using var zipWithoutIndex = new MemoryStream();
+        using (var zip = new ZipArchive(zipWithoutIndex, ZipArchiveMode.Create, leaveOpen: true))
+            zip.CreateEntry("something");
+
+        Assert.Null(AssetBundle.LoadFromFile(notZip));
+        Assert.Null(AssetBundle.LoadFromFile(Path.Combine(_folder, "absent.bundle")));
+        Assert.Null(AssetBundle.LoadFromMemory(zipWithoutIndex.ToArray()));
+
+        Assert.Equal(3, _errors.Count);
+        Assert.All(_errors, e => Assert.StartsWith("Unable to open the asset bundle", e));
+        Assert.Contains("index.json", _errors[2]);
+    }
+
+    [Fact]
+    public void Saving_replaces_a_bundle_file_whole()
+    {
+        string path = Path.Combine(_folder, "out", "b.bundle");
+        new AssetBundleBuilder().AddText("a.txt", "first").Save(path);
+        new AssetBundleBuilder().AddText("a.txt", "second").Save(path);
+
+        var bundle = AssetBundle.LoadFromFile(path)!;
+
+        Assert.Equal("second", bundle.LoadAsset<TextAsset>("a")!.text);
+        Assert.Equal(["b.bundle"], Directory.GetFiles(Path.GetDirectoryName(path)!).Select(Path.GetFileName));
+        bundle.Unload(true);
+    }
+
+    [Fact]
+    public void A_name_may_not_hold_one_kind_twice()
+    {
+        var builder = new AssetBundleBuilder().AddText("a.txt", "x");
+
+        Assert.Throws<ArgumentException>(() => builder.AddText("A.TXT", "y"));
+        Assert.Throws<ArgumentException>(() => builder.Add("b", "unknown-kind", []));
+    }
+}
