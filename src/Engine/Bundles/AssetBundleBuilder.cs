@@ -21,6 +21,9 @@ public sealed class AssetBundleBuilder
 
     public AssetBundleBuilder AddBytes(string name, byte[] data) => Add(name, AssetKind.Bytes, data);
 
+    /// <param name="image">the bytes of a PNG or JPEG file</param>
+    public AssetBundleBuilder AddTexture(string name, byte[] image) => Add(name, AssetKind.Texture, image);
+
     public AssetBundleBuilder AddManifest(AssetBundleManifest manifest) =>
         Add(AssetBundleManifest.AssetName, AssetKind.Manifest, manifest.ToJson());
 

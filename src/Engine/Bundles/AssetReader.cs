@@ -15,6 +15,7 @@ internal abstract class AssetReader
     private static readonly Dictionary<string, AssetReader> s_byKind = Create(
         new TextAssetReader(AssetKind.Text),
         new TextAssetReader(AssetKind.Bytes),
+        new TextureReader(),
         new ManifestReader());
 
     public static bool TryGet(string kind, out AssetReader reader) => s_byKind.TryGetValue(kind, out reader!);
@@ -27,6 +28,20 @@ internal abstract class AssetReader
         public override string Kind => kind;
         public override Type AssetType => typeof(TextAsset);
         public override Object Read(AssetBundle bundle, string name, byte[] data) => new TextAsset(data) { name = name };
+    }
+
+    private sealed class TextureReader : AssetReader
+    {
+        public override string Kind => AssetKind.Texture;
+        public override Type AssetType => typeof(Texture2D);
+
+        public override Object Read(AssetBundle bundle, string name, byte[] data)
+        {
+            var texture = new Texture2D(1, 1) { name = name };
+            if (!texture.LoadImage(data))
+                throw new InvalidDataException($"The texture '{name}' of the bundle '{bundle.name}' is no PNG or JPEG image.");
+            return texture;
+        }
     }
 
     private sealed class ManifestReader : AssetReader

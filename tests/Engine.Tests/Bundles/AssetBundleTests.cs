@@ -111,6 +111,26 @@ public sealed class AssetBundleTests : IDisposable
     }
 
     [Fact]
+    public void Images_become_textures_and_a_damaged_one_is_a_clear_error()
+    {
+        var source = new Texture2D(3, 2, TextureFormat.RGBA32, false);
+        byte[] pixels = Enumerable.Range(0, 3 * 2 * 4).Select(i => (byte)(i * 10)).ToArray();
+        source.LoadRawTextureData(pixels);
+        var bundle = AssetBundle.LoadFromMemory(new AssetBundleBuilder()
+            .AddTexture("icons/star.png", source.EncodeToPNG())
+            .AddTexture("broken.png", [1, 2, 3])
+            .ToArray())!;
+
+        var texture = bundle.LoadAsset<Texture2D>("star")!;
+
+        Assert.Equal((3, 2, "star"), (texture.width, texture.height, texture.name));
+        Assert.Equal(pixels, texture.GetRawTextureData());
+        var error = Assert.Throws<InvalidDataException>(() => bundle.LoadAsset("broken"));
+        Assert.Contains("broken", error.Message);
+        bundle.Unload(true);
+    }
+
+    [Fact]
     public void A_name_may_not_hold_one_kind_twice()
     {
         var builder = new AssetBundleBuilder().AddText("a.txt", "x");

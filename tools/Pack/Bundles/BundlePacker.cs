@@ -15,6 +15,8 @@ public sealed class BundlePacker(string extension, string manifestBundleName)
         ".txt", ".json", ".xml", ".csv", ".lua", ".md", ".html", ".htm", ".yaml", ".yml", ".fnt",
     };
 
+    private static readonly HashSet<string> s_imageExtensions = new(StringComparer.OrdinalIgnoreCase) { ".png", ".jpg", ".jpeg" };
+
     /// <summary>Writes the bundles and the manifest bundle under <paramref name="outDir"/>; returns the bundle names.</summary>
     public IReadOnlyList<string> Pack(string gameDir, string outDir)
     {
@@ -68,10 +70,16 @@ public sealed class BundlePacker(string extension, string manifestBundleName)
         foreach (var file in AssetFiles(folder, folder, bundleFolders))
         {
             string name = Path.GetRelativePath(folder, file).Replace('\\', '/');
-            string kind = s_textExtensions.Contains(Path.GetExtension(file)) ? AssetKind.Text : AssetKind.Bytes;
-            builder.Add(name, kind, File.ReadAllBytes(file));
+            builder.Add(name, KindOf(file), File.ReadAllBytes(file));
         }
         return builder;
+    }
+
+    private static string KindOf(string file)
+    {
+        string extension = Path.GetExtension(file);
+        if (s_textExtensions.Contains(extension)) return AssetKind.Text;
+        return s_imageExtensions.Contains(extension) ? AssetKind.Texture : AssetKind.Bytes;
     }
 
     private static IEnumerable<string> AssetFiles(string bundleFolder, string folder, HashSet<string> bundleFolders)
