@@ -1,0 +1,353 @@
+namespace Engine;
+
+/// <summary>An object of the scene: a name, a layer, an active flag, a transform and components.</summary>
+public sealed class GameObject : Object
+{
+    private Transform _transform;
+    private bool _activeSelf = true;
+    private bool _activeInHierarchy = true;
+    private LinkedListNode<GameObject> _worldNode;
+
+    internal List<Component> ComponentList { get; private set; } = [];
+
+    /// <summary>The scene of this object when it is a root; children take their root's.</summary>
+    internal int SceneHandle { get; set; }
+
+    public GameObject() : this("New Game Object")
+    {
+    }
+
+    public GameObject(string name)
+    {
+        this.name = name;
+        SceneHandle = SceneManager.ActiveSceneHandle;
+        _transform = new Transform();
+        _transform.Attach(this);
+        ComponentList.Add(_transform);
+        _worldNode = World.Register(this);
+    }
+
+    public GameObject(string name, params Type[] components) : this(name)
+    {
+        foreach (Type type in components) AddComponent(type);
+    }
+
+    public int layer { get; set; }
+
+    public string tag { get; set; } = "Untagged";
+
+    public Transform transform => _transform;
+
+    public bool activeSelf => _activeSelf;
+
+    public bool activeInHierarchy => _activeInHierarchy;
+
+    public Scene scene => new(_transform.root.gameObject.SceneHandle);
+
+    public bool CompareTag(string value) => tag == value;
+
+    public void SetActive(bool value)
+    {
+        if (_activeSelf == value || IsDestroyed) return;
+        _activeSelf = value;
+        RefreshActiveInHierarchy();
+    }
+
+    /// <summary>Brings the cached hierarchy state up to date and runs the enable or disable steps it implies.</summary>
+    internal void RefreshActiveInHierarchy()
+    {
+        Transform? parent = _transform.parent;
+        bool active = _activeSelf && (parent is null || parent.gameObject._activeInHierarchy);
+        if (active == _activeInHierarchy) return;
+        _activeInHierarchy = active;
+        foreach (Component component in ComponentList.ToArray())
+        {
+            // A callback may have flipped the state again; the nested refresh then did the rest.
+            if (_activeInHierarchy != active) return;
+            if (component.IsDestroyed || component.IsBeingDestroyed) continue;
+            if (active) component.OnHierarchyActivated();
+            else component.OnHierarchyDeactivated();
+        }
+        foreach (Transform child in _transform.ChildrenSnapshot())
+        {
+            if (_activeInHierarchy != active) return;
+            if (child.parent == _transform) child.gameObject.RefreshActiveInHierarchy();
+        }
+    }
+
+    internal void MarkPersistent() => SceneHandle = SceneManager.PersistentSceneHandle;
+
+    public T AddComponent<T>() where T : Component, new() => (T)AddComponent(typeof(T));
+
+    public Component AddComponent(Type componentType)
+    {
+        ArgumentNullException.ThrowIfNull(componentType);
+        if (!typeof(Component).IsAssignableFrom(componentType) || componentType.IsAbstract)
+        {
+            throw new ArgumentException($"'{componentType.FullName}' is not a component type that can be added.", nameof(componentType));
+        }
+        if (IsDestroyed) throw new InvalidOperationException($"Cannot add a component to the destroyed object '{name}'.");
+        if (typeof(Transform).IsAssignableFrom(componentType)) return ReplaceTransform(componentType);
+
+        var component = (Component)CreateInstance(componentType);
+        component.Attach(this);
+        ComponentList.Add(component);
+        if (_activeInHierarchy) component.OnHierarchyActivated();
+        return component;
+    }
+
+    private Transform ReplaceTransform(Type transformType)
+    {
+        if (transformType.IsInstanceOfType(_transform)) return _transform;
+        if (!_transform.GetType().IsAssignableFrom(transformType))
+        {
+            throw new ArgumentException($"'{name}' already has a {_transform.GetType().Name}; a {transformType.Name} cannot replace it.", nameof(transformType));
+        }
+        var replacement = (Transform)CreateInstance(transformType);
+        replacement.Attach(this);
+        Transform old = _transform;
+        replacement.TakeOver(old);
+        _transform = replacement;
+        ComponentList[ComponentList.IndexOf(old)] = replacement;
+        old.IsDestroyed = true;
+        return replacement;
+    }
+
+    private static object CreateInstance(Type type)
+    {
+        try
+        {
+            return Activator.CreateInstance(type, nonPublic: true)!;
+        }
+        catch (System.Reflection.TargetInvocationException e) when (e.InnerException is not null)
+        {
+            System.Runtime.ExceptionServices.ExceptionDispatchInfo.Capture(e.InnerException).Throw();
+            throw;
+        }
+    }
+
+    internal void RemoveComponent(Component component) => ComponentList.Remove(component);
+
+    public T? GetComponent<T>() where T : class
+    {
+        foreach (Component component in ComponentList)
+        {
+            if (component is T found) return found;
+        }
+        return null;
+    }
+
+    public Component? GetComponent(Type type)
+    {
+        foreach (Component component in ComponentList)
+        {
+            if (type.IsInstanceOfType(component)) return component;
+        }
+        return null;
+    }
+
+    public bool TryGetComponent<T>(out T component) where T : class
+    {
+        component = GetComponent<T>()!;
+        return component is not null;
+    }
+
+    public T[] GetComponents<T>() where T : class
+    {
+        var found = new List<T>();
+        CollectOwn(found);
+        return [.. found];
+    }
+
+    public Component[] GetComponents(Type type)
+    {
+        var found = new List<Component>();
+        CollectOwn(type, found);
+        return [.. found];
+    }
+
+    public T? GetComponentInChildren<T>(bool includeInactive = false) where T : class
+    {
+        foreach (GameObject go in SelfAndDescendants(includeInactive))
+        {
+            T? found = go.GetComponent<T>();
+            if (found is not null) return found;
+        }
+        return null;
+    }
+
+    public Component? GetComponentInChildren(Type type, bool includeInactive = false)
+    {
+        foreach (GameObject go in SelfAndDescendants(includeInactive))
+        {
+            Component? found = go.GetComponent(type);
+            if (found is not null) return found;
+        }
+        return null;
+    }
+
+    public T[] GetComponentsInChildren<T>(bool includeInactive = false) where T : class
+    {
+        var found = new List<T>();
+        foreach (GameObject go in SelfAndDescendants(includeInactive)) go.CollectOwn(found);
+        return [.. found];
+    }
+
+    public Component[] GetComponentsInChildren(Type type, bool includeInactive = false)
+    {
+        var found = new List<Component>();
+        foreach (GameObject go in SelfAndDescendants(includeInactive)) go.CollectOwn(type, found);
+        return [.. found];
+    }
+
+    /// <summary>First match on this object or its parents, active objects only.</summary>
+    public T? GetComponentInParent<T>() where T : class
+    {
+        foreach (GameObject go in SelfAndAncestors(false))
+        {
+            T? found = go.GetComponent<T>();
+            if (found is not null) return found;
+        }
+        return null;
+    }
+
+    public Component? GetComponentInParent(Type type)
+    {
+        foreach (GameObject go in SelfAndAncestors(false))
+        {
+            Component? found = go.GetComponent(type);
+            if (found is not null) return found;
+        }
+        return null;
+    }
+
+    public T[] GetComponentsInParent<T>(bool includeInactive = false) where T : class
+    {
+        var found = new List<T>();
+        foreach (GameObject go in SelfAndAncestors(includeInactive)) go.CollectOwn(found);
+        return [.. found];
+    }
+
+    public Component[] GetComponentsInParent(Type type, bool includeInactive = false)
+    {
+        var found = new List<Component>();
+        foreach (GameObject go in SelfAndAncestors(includeInactive)) go.CollectOwn(type, found);
+        return [.. found];
+    }
+
+    private void CollectOwn<T>(List<T> found) where T : class
+    {
+        foreach (Component component in ComponentList)
+        {
+            if (component is T match) found.Add(match);
+        }
+    }
+
+    private void CollectOwn(Type type, List<Component> found)
+    {
+        foreach (Component component in ComponentList)
+        {
+            if (type.IsInstanceOfType(component)) found.Add(component);
+        }
+    }
+
+    /// <summary>This object, then its descendants depth-first in sibling order.</summary>
+    private IEnumerable<GameObject> SelfAndDescendants(bool includeInactive)
+    {
+        if (!includeInactive && !_activeInHierarchy) yield break;
+        yield return this;
+        foreach (Transform child in _transform.ChildrenSnapshot())
+        {
+            foreach (GameObject go in child.gameObject.SelfAndDescendants(includeInactive)) yield return go;
+        }
+    }
+
+    private IEnumerable<GameObject> SelfAndAncestors(bool includeInactive)
+    {
+        for (Transform? t = _transform; t is not null; t = t.parent)
+        {
+            if (includeInactive || t.gameObject._activeInHierarchy) yield return t.gameObject;
+        }
+    }
+
+    /// <summary>
+    /// An active object by name. A name with "/" is a path matched against the end of the
+    /// object's path; a leading "/" anchors it at a root.
+    /// </summary>
+    public static GameObject? Find(string name)
+    {
+        ArgumentNullException.ThrowIfNull(name);
+        bool anchored = name.StartsWith('/');
+        string[] parts = name.Trim('/').Split('/');
+        foreach (GameObject go in World.All)
+        {
+            if (go.IsDestroyed || !go._activeInHierarchy || go.name != parts[^1]) continue;
+            if (MatchesPath(go.transform, parts, anchored)) return go;
+        }
+        return null;
+    }
+
+    private static bool MatchesPath(Transform leaf, string[] parts, bool anchored)
+    {
+        Transform? t = leaf;
+        for (int i = parts.Length - 1; i >= 0; i--)
+        {
+            if (t is null || t.name != parts[i]) return false;
+            t = t.parent;
+        }
+        return !anchored || t is null;
+    }
+
+    internal override void DestroyNow()
+    {
+        var subtree = new List<GameObject>();
+        CollectSubtree(subtree);
+        foreach (GameObject go in subtree) go.IsBeingDestroyed = true;
+        foreach (GameObject go in subtree)
+        {
+            foreach (Component component in go.ComponentList.ToArray()) component.RunDisableForDestruction();
+        }
+        foreach (GameObject go in subtree)
+        {
+            foreach (Component component in go.ComponentList.ToArray()) component.RunOnDestroy();
+        }
+        _transform.DetachFromParent();
+        subtree.Clear();
+        CollectSubtree(subtree); // objects parented here during the callbacks go too
+        foreach (GameObject go in subtree) go.MarkDestroyed();
+    }
+
+    private void CollectSubtree(List<GameObject> into)
+    {
+        into.Add(this);
+        foreach (Transform child in _transform.ChildrenSnapshot()) child.gameObject.CollectSubtree(into);
+    }
+
+    private void MarkDestroyed()
+    {
+        foreach (Component component in ComponentList) component.IsDestroyed = true;
+        IsDestroyed = true;
+        World.Unregister(_worldNode);
+    }
+
+    /// <summary>Prepares a field copy of this object to become an independent object.</summary>
+    internal GameObject CopyShell()
+    {
+        var copy = (GameObject)ShallowCopy();
+        copy.ComponentList = [];
+        copy._activeInHierarchy = false;
+        copy._worldNode = World.Register(copy);
+        copy.SceneHandle = SceneManager.ActiveSceneHandle;
+        return copy;
+    }
+
+    internal void AdoptCopiedComponents(List<Component> components)
+    {
+        foreach (Component component in components)
+        {
+            component.Attach(this);
+            ComponentList.Add(component);
+            if (component is Transform t) _transform = t;
+        }
+    }
+}
