@@ -9,6 +9,7 @@ public sealed class AssetBundle : Object
 {
     private readonly BundleArchive _archive;
     private readonly Object?[] _loaded;
+    private readonly HashSet<int> _reading = [];
 
     private AssetBundle(BundleArchive archive, string bundleName)
     {
@@ -21,13 +22,27 @@ public sealed class AssetBundle : Object
     public bool isStreamedSceneAssetBundle => _archive.Index.Scenes;
 
     /// <summary>Opens the bundle file at <paramref name="path"/>; none, with an error logged, when it cannot be opened.</summary>
-    public static AssetBundle? LoadFromFile(string path) => OpenOrLog(path, () => OpenFile(path));
+    public static AssetBundle? LoadFromFile(string path) => OpenOrLog(path, () => OpenFile(path))?.RegisterScenes();
 
     /// <summary>Opens a bundle from its bytes; none, with an error logged, when they are no bundle.</summary>
     public static AssetBundle? LoadFromMemory(byte[] binary)
     {
         ArgumentNullException.ThrowIfNull(binary);
-        return OpenOrLog("<memory>", () => OpenMemory(binary));
+        return OpenOrLog("<memory>", () => OpenMemory(binary))?.RegisterScenes();
+    }
+
+    /// <summary>Opens the bundle file on a worker thread.</summary>
+    public static AssetBundleCreateRequest LoadFromFileAsync(string path)
+    {
+        ArgumentNullException.ThrowIfNull(path);
+        return AssetBundleCreateRequest.Start(path, () => OpenFile(path));
+    }
+
+    /// <summary>Opens a bundle from its bytes on a worker thread.</summary>
+    public static AssetBundleCreateRequest LoadFromMemoryAsync(byte[] binary)
+    {
+        ArgumentNullException.ThrowIfNull(binary);
+        return AssetBundleCreateRequest.Start("<memory>", () => OpenMemory(binary));
     }
 
     internal static AssetBundle OpenFile(string path)
@@ -58,6 +73,32 @@ public sealed class AssetBundle : Object
         }
     }
 
+    /// <summary>The scenes of a bundle of scenes, by stored name.</summary>
+    public string[] GetAllScenePaths()
+    {
+        ThrowIfUnloaded();
+        return [.. _archive.Index.Assets.Where(a => a.Kind == AssetKind.Scene).Select(a => a.Name)];
+    }
+
+    /// <summary>
+    /// Makes the scenes of this bundle loadable by name (the file name without extension) through
+    /// <see cref="SceneManager"/>; called on the main thread once the bundle is open.
+    /// </summary>
+    internal AssetBundle RegisterScenes()
+    {
+        foreach (var scene in _archive.Index.Assets.Where(a => a.Kind == AssetKind.Scene))
+            SceneManager.AddScene(AssetNames.ObjectName(scene.Name), () => BuildScene(scene));
+        return this;
+    }
+
+    private void BuildScene(BundleAssetEntry scene)
+    {
+        if (IsDestroyed)
+            throw new InvalidOperationException($"The scene '{scene.Name}' belongs to the asset bundle '{name}', which has been unloaded.");
+        foreach (var root in SceneTemplate.Parse(_archive.Read(scene.Entry)).Roots)
+            TemplateInstantiator.Build(root, null, (_, _) => null);
+    }
+
     /// <summary>The stored names of all assets, in lower case, in bundle order.</summary>
     public string[] GetAllAssetNames()
     {
@@ -85,6 +126,28 @@ public sealed class AssetBundle : Object
         return index < 0 ? null : Load(index);
     }
 
+    public AssetBundleRequest LoadAssetAsync(string name) => LoadAssetAsync(name, typeof(Object));
+
+    public AssetBundleRequest LoadAssetAsync<T>(string name) where T : Object => LoadAssetAsync(name, typeof(T));
+
+    /// <summary>Loads in the next frame; the request's asset is none when the bundle lacks it.</summary>
+    public AssetBundleRequest LoadAssetAsync(string name, Type type)
+    {
+        ArgumentNullException.ThrowIfNull(name);
+        ArgumentNullException.ThrowIfNull(type);
+        ThrowIfUnloaded();
+        return AssetBundleRequest.Start(() => IsDestroyed ? [] : LoadAsset(name, type) is { } asset ? [asset] : []);
+    }
+
+    public AssetBundleRequest LoadAllAssetsAsync() => LoadAllAssetsAsync(typeof(Object));
+
+    public AssetBundleRequest LoadAllAssetsAsync(Type type)
+    {
+        ArgumentNullException.ThrowIfNull(type);
+        ThrowIfUnloaded();
+        return AssetBundleRequest.Start(() => IsDestroyed ? [] : LoadAllAssets(type));
+    }
+
     public Object[] LoadAllAssets() => LoadAllAssets(typeof(Object));
 
     public T[] LoadAllAssets<T>() where T : Object => [.. LoadAllAssets(typeof(T)).Cast<T>()];
@@ -108,7 +171,7 @@ public sealed class AssetBundle : Object
         if (IsDestroyed) return;
         if (unloadAllLoadedObjects)
             foreach (var loaded in _loaded)
-                if (loaded.Exists()) loaded.IsDestroyed = true;
+                if (loaded.Exists()) DestroyImmediate(loaded);
         Array.Clear(_loaded);
         _archive.Dispose();
         IsDestroyed = true;
@@ -132,8 +195,7 @@ public sealed class AssetBundle : Object
 
     private bool IsOfType(int index, Type type)
     {
-        AssetReader.TryGet(_archive.Index.Assets[index].Kind, out var reader);
-        return type.IsAssignableFrom(reader.AssetType);
+        return AssetReader.TryGet(_archive.Index.Assets[index].Kind, out var reader) && type.IsAssignableFrom(reader.AssetType);
     }
 
     private Object Load(int index)
@@ -141,8 +203,17 @@ public sealed class AssetBundle : Object
         var loaded = _loaded[index];
         if (loaded.Exists()) return loaded;
         var entry = _archive.Index.Assets[index];
-        AssetReader.TryGet(entry.Kind, out var reader);
-        loaded = reader.Read(this, AssetNames.ObjectName(entry.Name), _archive.Read(entry.Entry));
+        if (!_reading.Add(index))
+            throw new InvalidDataException($"The asset '{entry.Name}' of the bundle '{name}' refers to itself.");
+        try
+        {
+            AssetReader.TryGet(entry.Kind, out var reader);
+            loaded = reader!.Read(this, AssetNames.ObjectName(entry.Name), _archive.Read(entry.Entry));
+        }
+        finally
+        {
+            _reading.Remove(index);
+        }
         _loaded[index] = loaded;
         return loaded;
     }

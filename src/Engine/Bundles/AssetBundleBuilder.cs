@@ -11,10 +11,6 @@ public sealed class AssetBundleBuilder
     private readonly List<byte[]> _data = [];
     private readonly HashSet<(string, string)> _names = [];
 
-    public int Count => _data.Count;
-
-    public bool HoldsScenes => _index.Scenes;
-
     public AssetBundleBuilder AddText(string name, string text) => Add(name, AssetKind.Text, Encoding.UTF8.GetBytes(text));
 
     public AssetBundleBuilder AddText(string name, byte[] utf8Text) => Add(name, AssetKind.Text, utf8Text);
@@ -23,6 +19,9 @@ public sealed class AssetBundleBuilder
 
     /// <param name="image">the bytes of a PNG or JPEG file</param>
     public AssetBundleBuilder AddTexture(string name, byte[] image) => Add(name, AssetKind.Texture, image);
+
+    /// <summary>Adds a scene; a bundle that holds a scene holds nothing else.</summary>
+    public AssetBundleBuilder AddScene(string name, byte[] sceneJson) => Add(name, AssetKind.Scene, sceneJson);
 
     public AssetBundleBuilder AddManifest(AssetBundleManifest manifest) =>
         Add(AssetBundleManifest.AssetName, AssetKind.Manifest, manifest.ToJson());
@@ -34,7 +33,11 @@ public sealed class AssetBundleBuilder
     public AssetBundleBuilder Add(string name, string kind, byte[] data)
     {
         ArgumentException.ThrowIfNullOrEmpty(name);
-        if (!AssetReader.TryGet(kind, out _)) throw new ArgumentException($"Unknown asset kind '{kind}'.", nameof(kind));
+        bool isScene = kind == AssetKind.Scene;
+        if (!isScene && !AssetReader.TryGet(kind, out _)) throw new ArgumentException($"Unknown asset kind '{kind}'.", nameof(kind));
+        if (_data.Count > 0 && isScene != _index.Scenes)
+            throw new ArgumentException($"'{name}': a bundle holds either scenes only or no scenes.", nameof(kind));
+        _index.Scenes = isScene;
         string stored = name.Replace('\\', '/').ToLowerInvariant();
         if (!_names.Add((stored, kind)))
             throw new ArgumentException($"The bundle already holds a '{kind}' asset named '{stored}'.", nameof(name));

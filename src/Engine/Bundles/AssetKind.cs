@@ -12,6 +12,12 @@ public static class AssetKind
     /// <summary>A PNG or JPEG image, loaded as a <see cref="Texture2D"/>.</summary>
     public const string Texture = "texture";
 
+    /// <summary>A game object described as an <see cref="ObjectTemplate"/>, loaded as a <see cref="GameObject"/> to instantiate.</summary>
+    public const string Template = "template";
+
+    /// <summary>A scene described as a <see cref="SceneTemplate"/>; a bundle holds scenes only or none.</summary>
+    public const string Scene = "scene";
+
     /// <summary>The dependency manifest of a set of bundles.</summary>
     public const string Manifest = "manifest";
 }

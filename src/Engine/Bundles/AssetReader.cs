@@ -16,6 +16,7 @@ internal abstract class AssetReader
         new TextAssetReader(AssetKind.Text),
         new TextAssetReader(AssetKind.Bytes),
         new TextureReader(),
+        new TemplateReader(),
         new ManifestReader());
 
     public static bool TryGet(string kind, out AssetReader reader) => s_byKind.TryGetValue(kind, out reader!);
@@ -41,6 +42,19 @@ internal abstract class AssetReader
             if (!texture.LoadImage(data))
                 throw new InvalidDataException($"The texture '{name}' of the bundle '{bundle.name}' is no PNG or JPEG image.");
             return texture;
+        }
+    }
+
+    private sealed class TemplateReader : AssetReader
+    {
+        public override string Kind => AssetKind.Template;
+        public override Type AssetType => typeof(GameObject);
+
+        public override Object Read(AssetBundle bundle, string name, byte[] data)
+        {
+            var template = ObjectTemplate.Parse(data);
+            template.Name ??= name;
+            return TemplateInstantiator.Build(template, TemplateShelf.Root, bundle.LoadAsset);
         }
     }
 

@@ -79,7 +79,10 @@ internal sealed class BundleArchive : IDisposable
             throw new InvalidDataException($"The bundle has format version {index.Version}; this engine reads version {BundleIndex.CurrentVersion}.");
         foreach (var asset in index.Assets)
         {
-            if (!AssetReader.TryGet(asset.Kind, out _))
+            bool isScene = asset.Kind == AssetKind.Scene;
+            if (isScene != index.Scenes)
+                throw new InvalidDataException($"The bundle asset '{asset.Name}' is a {asset.Kind}, but the bundle {(index.Scenes ? "holds scenes only" : "holds no scenes")}.");
+            if (!isScene && !AssetReader.TryGet(asset.Kind, out _))
                 throw new InvalidDataException($"The bundle asset '{asset.Name}' has the unknown kind '{asset.Kind}'.");
             if (zip.GetEntry(asset.Entry) is null)
                 throw new InvalidDataException($"The bundle asset '{asset.Name}' has no data entry '{asset.Entry}'.");

@@ -3,22 +3,21 @@ using Engine;
 
 namespace Engine.Tests.Bundles;
 
-public sealed class AssetBundleTests : IDisposable
+public sealed class AssetBundleTests : EngineTest
 {
     private readonly string _folder = Directory.CreateTempSubdirectory("bundle-tests").FullName;
-    private readonly List<string> _errors = [];
 
-    public AssetBundleTests() => Application.logMessageReceived += OnLog;
+    protected override void Cleanup() => Directory.Delete(_folder, recursive: true);
 
-    public void Dispose()
+    /// <summary>Steps frames until the operation is done; worker threads may need a few.</summary>
+    internal static void StepUntilDone(AsyncOperation operation)
     {
-        Application.logMessageReceived -= OnLog;
-        Directory.Delete(_folder, recursive: true);
-    }
-
-    private void OnLog(string condition, string stackTrace, LogType type)
-    {
-        if (type == LogType.Error) _errors.Add(condition);
+        for (int i = 0; i < 500 && !operation.isDone; i++)
+        {
+            Step();
+            if (!operation.isDone) Thread.Sleep(2);
+        }
+        Assert.True(operation.isDone);
     }
 
     private static byte[] SampleBundle() => new AssetBundleBuilder()
@@ -91,9 +90,42 @@ public sealed class AssetBundleTests : IDisposable
         Assert.Null(AssetBundle.LoadFromFile(Path.Combine(_folder, "absent.bundle")));
         Assert.Null(AssetBundle.LoadFromMemory(zipWithoutIndex.ToArray()));
 
-        Assert.Equal(3, _errors.Count);
-        Assert.All(_errors, e => Assert.StartsWith("Unable to open the asset bundle", e));
-        Assert.Contains("index.json", _errors[2]);
+        var errors = LoggedOf(LogType.Error).ToList();
+        Assert.Equal(3, errors.Count);
+        Assert.All(errors, e => Assert.StartsWith("Unable to open the asset bundle", e));
+        Assert.Contains("index.json", errors[2]);
+    }
+
+    [Fact]
+    public void Asynchronous_opens_and_loads_answer_in_a_later_frame()
+    {
+        string path = Path.Combine(_folder, "sample.bundle");
+        File.WriteAllBytes(path, SampleBundle());
+
+        var open = AssetBundle.LoadFromFileAsync(path);
+        StepUntilDone(open);
+        var bundle = open.assetBundle!;
+        var one = bundle.LoadAssetAsync<TextAsset>("hello");
+        var all = bundle.LoadAllAssetsAsync();
+        var absent = bundle.LoadAssetAsync("absent");
+        Assert.False(one.isDone);
+        Step();
+
+        Assert.Equal("héllo", ((TextAsset)one.asset!).text);
+        Assert.Equal(3, all.allAssets.Length);
+        Assert.True(absent.isDone);
+        Assert.Null(absent.asset);
+        bundle.Unload(true);
+    }
+
+    [Fact]
+    public void An_asynchronous_open_that_fails_gives_none_and_logs_why()
+    {
+        var open = AssetBundle.LoadFromMemoryAsync([1, 2, 3]);
+        StepUntilDone(open);
+
+        Assert.Null(open.assetBundle);
+        Assert.Single(LoggedOf(LogType.Error), e => e.StartsWith("Unable to open the asset bundle"));
     }
 
     [Fact]

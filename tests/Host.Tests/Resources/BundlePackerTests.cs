@@ -61,4 +61,18 @@ public sealed class BundlePackerTests : IDisposable
 
         Assert.Contains(reason, error.Message);
     }
+
+    [Theory]
+    [InlineData("Res/A/level.scene", "{ \"roots\": [] }", "scenes")]
+    [InlineData("Res/A/button.prefab", "{ \"layer\": ", "button.prefab")]
+    public void A_bad_asset_is_refused_with_its_file(string file, string content, string reason)
+    {
+        Write("Res/A/bundle.json", "{}");
+        Write("Res/A/a.txt", "text");
+        Write(file, content);
+
+        var error = Assert.Throws<InvalidDataException>(() => new BundlePacker(Ext, "StreamingAssets.bytes").Pack(_game, _out));
+
+        Assert.Contains(reason, error.Message);
+    }
 }

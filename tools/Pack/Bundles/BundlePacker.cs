@@ -70,16 +70,30 @@ public sealed class BundlePacker(string extension, string manifestBundleName)
         foreach (var file in AssetFiles(folder, folder, bundleFolders))
         {
             string name = Path.GetRelativePath(folder, file).Replace('\\', '/');
-            builder.Add(name, KindOf(file), File.ReadAllBytes(file));
+            string kind = KindOf(file);
+            byte[] data = File.ReadAllBytes(file);
+            try
+            {
+                if (kind == AssetKind.Template) ObjectTemplate.Parse(data);
+                if (kind == AssetKind.Scene) SceneTemplate.Parse(data);
+                builder.Add(name, kind, data);
+            }
+            catch (Exception e) when (e is InvalidDataException or ArgumentException)
+            {
+                throw new InvalidDataException($"{file}: {e.Message}", e);
+            }
         }
         return builder;
     }
 
+    /// <summary>Templates (".prefab") and scenes (".scene") are JSON; a bundle of scenes may hold nothing else.</summary>
     private static string KindOf(string file)
     {
         string extension = Path.GetExtension(file);
         if (s_textExtensions.Contains(extension)) return AssetKind.Text;
-        return s_imageExtensions.Contains(extension) ? AssetKind.Texture : AssetKind.Bytes;
+        if (s_imageExtensions.Contains(extension)) return AssetKind.Texture;
+        if (extension.Equals(".prefab", StringComparison.OrdinalIgnoreCase)) return AssetKind.Template;
+        return extension.Equals(".scene", StringComparison.OrdinalIgnoreCase) ? AssetKind.Scene : AssetKind.Bytes;
     }
 
     private static IEnumerable<string> AssetFiles(string bundleFolder, string folder, HashSet<string> bundleFolders)
