@@ -1,0 +1,48 @@
+namespace AppFramework;
+
+/// <summary>
+/// Writes a whole file under a temporary name beside the target and renames it into place,
+/// so a failure part-way never leaves a partial file and never removes a good one.
+/// </summary>
+internal static class SafeFileWriter
+{
+    public static void Write(string targetPath, Action<Stream> writeContent)
+    {
+        ArgumentException.ThrowIfNullOrEmpty(targetPath);
+        string fullTarget = Path.GetFullPath(targetPath);
+        string folder = Path.GetDirectoryName(fullTarget) ?? throw new IOException($"no folder for '{targetPath}'");
+        string temporary = Path.Combine(folder, $".{Path.GetFileName(fullTarget)}.{Guid.NewGuid():N}.tmp");
+        try
+        {
+            using (var output = new FileStream(temporary, FileMode.CreateNew, FileAccess.Write, FileShare.None, 1 << 16))
+            {
+                writeContent(output);
+                output.Flush(flushToDisk: true);
+            }
+            File.Move(temporary, fullTarget, overwrite: true);
+        }
+        catch
+        {
+            TryDelete(temporary);
+            throw;
+        }
+    }
+
+    public static void WriteAllBytes(string targetPath, byte[] content) =>
+        Write(targetPath, output => output.Write(content));
+
+    private static void TryDelete(string path)
+    {
+        try
+        {
+            File.Delete(path);
+        }
+        catch (IOException)
+        {
+            // The original failure is the one worth reporting.
+        }
+        catch (UnauthorizedAccessException)
+        {
+        }
+    }
+}

@@ -1,0 +1,116 @@
+using System.Security.Cryptography;
+using System.Text;
+
+namespace AppFramework;
+
+public partial class Util
+{
+    private const string DigestByteFormat = "x2";
+
+    /// <summary>Lower-case hexadecimal MD5 of the text's UTF-8 bytes.</summary>
+    public static string md5(string source) => ToHex(MD5.HashData(Encoding.UTF8.GetBytes(source)));
+
+    /// <summary>The 16 digest bytes when <paramref name="raw"/> is set, else the hexadecimal text.</summary>
+    public static object md5(string source, bool raw) => md5(source, raw, Encoding.UTF8);
+
+    public static object md5(string source, bool raw, Encoding encoding)
+    {
+        ArgumentNullException.ThrowIfNull(source);
+        ArgumentNullException.ThrowIfNull(encoding);
+        byte[] digest = MD5.HashData(encoding.GetBytes(source));
+        return raw ? digest : ToHex(digest);
+    }
+
+    public static byte[] md5RawData(byte[] data) => MD5.HashData(data);
+
+    public static string md5file(string file)
+    {
+        try
+        {
+            using var stream = new FileStream(file, FileMode.Open, FileAccess.Read, FileShare.Read, 1 << 16);
+            return ToHex(MD5.HashData(stream));
+        }
+        catch (Exception e)
+        {
+            throw new IOException("md5file() fail, error:" + e.Message, e);
+        }
+    }
+
+    /// <summary>DES-ECB of the text's UTF-8 bytes, zero-padded to whole blocks; null on any failure.</summary>
+    public static byte[]? EncryptDES(byte[] key, string text)
+    {
+        try
+        {
+            byte[] plain = Encoding.UTF8.GetBytes(text);
+            byte[] padded = new byte[(plain.Length + 7) / 8 * 8];
+            plain.CopyTo(padded, 0);
+            using var des = CreateDes(key);
+            return des.EncryptEcb(padded, PaddingMode.None);
+        }
+        catch (Exception)
+        {
+            return null;
+        }
+    }
+
+    /// <summary>
+    /// Inverse of <see cref="EncryptDES"/>. The zero padding stays, so it comes back as NUL
+    /// characters at the end; null on any failure.
+    /// </summary>
+    public static string? DecryptDES(byte[] key, byte[] data)
+    {
+        try
+        {
+            using var des = CreateDes(key);
+            byte[] plain = des.DecryptEcb(data, PaddingMode.None);
+            ReadOnlySpan<byte> text = plain;
+            if (text.StartsWith(Encoding.UTF8.Preamble)) text = text[Encoding.UTF8.Preamble.Length..];
+            return Encoding.UTF8.GetString(text);
+        }
+        catch (Exception)
+        {
+            return null;
+        }
+    }
+
+    public static byte[] Base64String2LuaByteBuffer(string base64) => Convert.FromBase64String(base64);
+
+    public static string LuaByteBuffer2Base64String(byte[] data) => Convert.ToBase64String(data);
+
+    public static byte[] UTF8GetBytes(string text)
+    {
+        ArgumentNullException.ThrowIfNull(text);
+        return Encoding.UTF8.GetBytes(text);
+    }
+
+    public static string UTF8GetString(byte[] bytes)
+    {
+        ArgumentNullException.ThrowIfNull(bytes);
+        return Encoding.UTF8.GetString(bytes);
+    }
+
+    private static DES CreateDes(byte[] key)
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        var des = DES.Create();
+        try
+        {
+            // The key setter refuses other lengths and the known weak keys.
+            des.Key = key;
+            des.IV = HostSettings.DesIV;
+            return des;
+        }
+        catch
+        {
+            des.Dispose();
+            throw;
+        }
+    }
+
+    private static string ToHex(byte[] digest)
+    {
+        var text = new StringBuilder(digest.Length * 2);
+        foreach (byte b in digest) text.Append(b.ToString(DigestByteFormat, System.Globalization.CultureInfo.InvariantCulture));
+        return text.ToString();
+    }
+}
