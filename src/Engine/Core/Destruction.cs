@@ -21,7 +21,7 @@ internal static class Destruction
     public static void DestroyNow(Object obj)
     {
         if (obj.IsDestroyed || obj.IsBeingDestroyed) return;
-        if (obj is Transform transform && !transform.IsBeingReplaced && !transform.gameObject.IsBeingDestroyed)
+        if (obj is Transform)
         {
             Debug.LogError($"Destroying the transform of '{obj.name}' is not allowed; destroy its game object instead.");
             return;

@@ -6,6 +6,7 @@ public sealed class GameObject : Object
     private Transform _transform;
     private bool _activeSelf = true;
     private bool _activeInHierarchy = true;
+    private int _layer;
     private LinkedListNode<GameObject> _worldNode;
 
     internal List<Component> ComponentList { get; private set; } = [];
@@ -32,7 +33,16 @@ public sealed class GameObject : Object
         foreach (Type type in components) AddComponent(type);
     }
 
-    public int layer { get; set; }
+    /// <summary>The object's layer, 0 to 31 (see <see cref="LayerMask"/> for the names).</summary>
+    public int layer
+    {
+        get => _layer;
+        set
+        {
+            if (value is < 0 or > 31) throw new ArgumentOutOfRangeException(nameof(value), value, "A layer is a number from 0 to 31.");
+            _layer = value;
+        }
+    }
 
     public string tag { get; set; } = "Untagged";
 

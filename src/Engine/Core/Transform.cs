@@ -25,9 +25,6 @@ public class Transform : Component, IEnumerable
     {
     }
 
-    /// <summary>Set while a derived transform takes this one's place.</summary>
-    internal bool IsBeingReplaced { get; private set; }
-
     /// <summary>The parent; setting it keeps the world placement.</summary>
     public Transform? parent
     {
@@ -395,7 +392,6 @@ public class Transform : Component, IEnumerable
     /// <summary>Takes the place of <paramref name="old"/>: its parent, sibling slot and children.</summary>
     internal virtual void TakeOver(Transform old)
     {
-        old.IsBeingReplaced = true;
         _parent = old._parent;
         if (_parent is not null) _parent._children[_parent._children.IndexOf(old)] = this;
         _children = old._children;
@@ -413,7 +409,6 @@ public class Transform : Component, IEnumerable
     {
         _parent = null;
         _children = [];
-        IsBeingReplaced = false;
         _worldStale = true;
         _inverseStale = true;
     }

@@ -114,6 +114,93 @@ public class Texture2D : Object
 
     internal Span<byte> PixelBytes => _data;
 
+    public Color GetPixel(int x, int y)
+    {
+        int at = IndexOf(Math.Clamp(x, 0, width - 1), Math.Clamp(y, 0, height - 1));
+        return bytesPerPixel == 4
+            ? new Color32(_data[at], _data[at + 1], _data[at + 2], _data[at + 3])
+            : new Color32(_data[at], _data[at + 1], _data[at + 2], 255);
+    }
+
+    /// <summary>The colour at texture coordinates (0..1, v up), blended from the four nearest pixels.</summary>
+    public Color GetPixelBilinear(float u, float v)
+    {
+        float fx = u * width - 0.5f, fy = v * height - 0.5f;
+        int x0 = (int)MathF.Floor(fx), y0 = (int)MathF.Floor(fy);
+        float tx = fx - x0, ty = fy - y0;
+        Color bottom = Color.Lerp(GetPixel(x0, y0), GetPixel(x0 + 1, y0), tx);
+        Color top = Color.Lerp(GetPixel(x0, y0 + 1), GetPixel(x0 + 1, y0 + 1), tx);
+        return Color.Lerp(bottom, top, ty);
+    }
+
+    /// <exception cref="ArgumentOutOfRangeException">the pixel lies outside the texture</exception>
+    public void SetPixel(int x, int y, Color color)
+    {
+        if (x < 0 || y < 0 || x >= width || y >= height)
+            throw new ArgumentOutOfRangeException(nameof(x), $"Pixel ({x}, {y}) lies outside the {width}x{height} texture.");
+        Color32 c = color;
+        int at = IndexOf(x, y);
+        _data[at] = c.r;
+        _data[at + 1] = c.g;
+        _data[at + 2] = c.b;
+        if (bytesPerPixel == 4) _data[at + 3] = c.a;
+    }
+
+    /// <summary>Every pixel, bottom row first.</summary>
+    public Color32[] GetPixels32()
+    {
+        var pixels = new Color32[width * height];
+        for (int i = 0, at = 0; i < pixels.Length; i++, at += bytesPerPixel)
+            pixels[i] = new Color32(_data[at], _data[at + 1], _data[at + 2], bytesPerPixel == 4 ? _data[at + 3] : (byte)255);
+        return pixels;
+    }
+
+    /// <exception cref="ArgumentException">the array does not have one colour per pixel</exception>
+    public void SetPixels32(Color32[] colors)
+    {
+        ArgumentNullException.ThrowIfNull(colors);
+        if (colors.Length != width * height)
+            throw new ArgumentException($"SetPixels32: {colors.Length} colours given for {width * height} pixels.", nameof(colors));
+        for (int i = 0, at = 0; i < colors.Length; i++, at += bytesPerPixel)
+        {
+            _data[at] = colors[i].r;
+            _data[at + 1] = colors[i].g;
+            _data[at + 2] = colors[i].b;
+            if (bytesPerPixel == 4) _data[at + 3] = colors[i].a;
+        }
+    }
+
+    /// <summary>
+    /// Copies a rectangle of the last drawn frame (screen pixels, y up) into the texture at
+    /// (destX, destY). Parts outside the screen or the texture are left out with an error in the log.
+    /// Call <see cref="Apply"/> afterwards, as after any pixel change.
+    /// </summary>
+    public void ReadPixels(Rect source, int destX, int destY, bool recalculateMipMaps = true)
+    {
+        int sx = (int)MathF.Round(source.x), sy = (int)MathF.Round(source.y);
+        int w = (int)MathF.Round(source.width), h = (int)MathF.Round(source.height);
+        int x0 = Math.Max(Math.Max(sx, 0), sx - destX), y0 = Math.Max(Math.Max(sy, 0), sy - destY);
+        int x1 = Math.Min(Math.Min(sx + w, Screen.width), sx - destX + width), y1 = Math.Min(Math.Min(sy + h, Screen.height), sy - destY + height);
+        if (x0 != sx || y0 != sy || x1 != sx + w || y1 != sy + h)
+            Debug.LogError($"ReadPixels: the rectangle {source} at ({destX}, {destY}) reaches outside the {Screen.width}x{Screen.height} screen or the {width}x{height} texture; only the part inside is read.");
+        if (x1 <= x0 || y1 <= y0) return;
+        byte[] rgb = ScreenCapture.ReadRgb(x0, y0, x1 - x0, y1 - y0);
+        int bpp = bytesPerPixel, rowWidth = x1 - x0;
+        for (int row = 0; row < y1 - y0; row++)
+        {
+            int dst = IndexOf(destX + x0 - sx, destY + y0 - sy + row);
+            for (int col = 0, src = row * rowWidth * 3; col < rowWidth; col++, src += 3, dst += bpp)
+            {
+                _data[dst] = rgb[src];
+                _data[dst + 1] = rgb[src + 1];
+                _data[dst + 2] = rgb[src + 2];
+                if (bpp == 4) _data[dst + 3] = 255;
+            }
+        }
+    }
+
+    private int IndexOf(int x, int y) => (y * width + x) * bytesPerPixel;
+
     private static int BytesPerPixelOf(TextureFormat format) => format switch
     {
         TextureFormat.RGB24 => 3,

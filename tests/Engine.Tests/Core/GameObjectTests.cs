@@ -166,5 +166,8 @@ public class GameObjectTests : EngineTest
         Assert.Equal(0, go.layer);
         Assert.Equal("Untagged", go.tag);
         Assert.True(go.AddComponent<Marker>().CompareTag("Untagged"));
+        go.layer = 31;
+        Assert.Throws<ArgumentOutOfRangeException>(() => go.layer = 32);
+        Assert.Equal(31, go.layer);
     }
 }
