@@ -90,7 +90,8 @@ internal static class DemoScene
         rt.anchoredPosition = Vector2.zero;
     }
 
-    // A filled circle with a one-pixel soft edge on a transparent square.
+    // A filled circle with a one-pixel soft edge on a transparent square, and a white spot
+    // near its rim that shows the turning.
     private static Texture2D Disc(int size, Color32 color)
     {
         var tex = new Texture2D(size, size, TextureFormat.RGBA32, false) { name = "Disc" };
@@ -101,7 +102,9 @@ internal static class DemoScene
             {
                 float d = MathF.Sqrt((x + 0.5f - r) * (x + 0.5f - r) + (y + 0.5f - r) * (y + 0.5f - r));
                 byte a = (byte)(Math.Clamp(r - d, 0f, 1f) * 255f);
-                pixels[y * size + x] = new Color32(color.r, color.g, color.b, a);
+                float spotX = x + 0.5f - r * 1.6f, spotY = y + 0.5f - r;
+                bool spot = spotX * spotX + spotY * spotY < r * r * 0.04f;
+                pixels[y * size + x] = spot ? new Color32(255, 255, 255, a) : new Color32(color.r, color.g, color.b, a);
             }
         tex.SetPixels32(pixels);
         tex.Apply();
