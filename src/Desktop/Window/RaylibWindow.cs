@@ -1,0 +1,70 @@
+using System.Numerics;
+using Raylib_cs;
+
+namespace Desktop.Window;
+
+/// <summary>
+/// The native window. The game draws into a target of the screen size; the window shows it
+/// scaled to the window, and mouse positions are mapped back to screen pixels (y up).
+/// </summary>
+internal sealed class RaylibWindow : IDisposable
+{
+    private float _scale = 1f;
+
+    public RaylibWindow(int screenWidth, int screenHeight, string title)
+    {
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(ConfigFlags.VSyncHint);
+        Raylib.InitWindow(screenWidth, screenHeight, title);
+        if (!Raylib.IsWindowReady()) throw new InvalidOperationException("The window could not be opened (is a display available?).");
+        // Escape is the phone's back key for the game, not a way out of the window
+        Raylib.SetExitKey(KeyboardKey.Null);
+        FitToDisplay(screenWidth, screenHeight);
+        Renderer = new RaylibRenderer(screenWidth, screenHeight);
+    }
+
+    public RaylibRenderer Renderer { get; }
+
+    public bool CloseRequested => Raylib.WindowShouldClose();
+
+    public bool Focused => Raylib.IsWindowFocused();
+
+    /// <summary>The mouse in screen pixels, y up from the bottom edge.</summary>
+    public Vector2 MouseOnScreen
+    {
+        get
+        {
+            Vector2 m = Raylib.GetMousePosition();
+            return new Vector2(m.X / _scale, Renderer.Height - m.Y / _scale);
+        }
+    }
+
+    public void Present()
+    {
+        var target = Renderer.Target.Texture;
+        Raylib.BeginDrawing();
+        Raylib.ClearBackground(Color.Black);
+        // render targets are stored bottom row first: a negative source height flips them upright
+        Raylib.DrawTexturePro(target, new Rectangle(0, 0, target.Width, -target.Height),
+            new Rectangle(0, 0, Raylib.GetScreenWidth(), Raylib.GetScreenHeight()), Vector2.Zero, 0f, Color.White);
+        Raylib.EndDrawing();
+    }
+
+    public void Dispose()
+    {
+        Renderer.Dispose();
+        Raylib.CloseWindow();
+    }
+
+    private void FitToDisplay(int screenWidth, int screenHeight)
+    {
+        int monitor = Raylib.GetCurrentMonitor();
+        int displayWidth = Raylib.GetMonitorWidth(monitor), displayHeight = Raylib.GetMonitorHeight(monitor);
+        var (width, height, scale) = WindowFit.Fit(screenWidth, screenHeight, displayWidth, displayHeight);
+        _scale = scale;
+        if (width == screenWidth && height == screenHeight) return;
+        Raylib.SetWindowSize(width, height);
+        Vector2 origin = Raylib.GetMonitorPosition(monitor);
+        Raylib.SetWindowPosition((int)origin.X + (displayWidth - width) / 2, (int)origin.Y + (displayHeight - height) / 2);
+    }
+}
