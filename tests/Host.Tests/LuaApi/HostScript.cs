@@ -20,6 +20,7 @@ public sealed unsafe class HostScript : IDisposable
         r.BeginModule(null);
         r.BeginStaticLib("Scene");
         r.RegFunction("Find", &Find);
+        r.RegFunction("FindTransform", &FindTransform);
         r.EndStaticLib();
         r.BeginModule("AppFramework");
         UtilWrap.Register(r);
@@ -57,6 +58,20 @@ public sealed unsafe class HostScript : IDisposable
         {
             var s = new LuaStack(l);
             return s.Push(GameObject.Find(s.CheckString(1)!));
+        }
+        catch (Exception e)
+        {
+            return LuaStack.Fail(l, e);
+        }
+    }
+
+    [UnmanagedCallersOnly]
+    private static int FindTransform(IntPtr l)
+    {
+        try
+        {
+            var s = new LuaStack(l);
+            return s.Push(GameObject.Find(s.CheckString(1)!)?.transform);
         }
         catch (Exception e)
         {
