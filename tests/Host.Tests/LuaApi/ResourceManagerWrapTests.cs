@@ -17,7 +17,7 @@ public sealed class ResourceManagerWrapTests : IDisposable
         LuaRegistrar r = _lua.CreateRegistrar();
         r.BeginModule(null);
         r.BeginModule("AppFramework");
-        AppFramework_ResourceManagerWrap.Register(r);
+        ResourceManagerWrap.Register(r);
         r.EndModule();
         r.EndModule();
         _game.Install(BundleGame.DataFolder);

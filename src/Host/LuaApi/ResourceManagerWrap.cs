@@ -6,7 +6,7 @@ using Object = Engine.Object;
 namespace AppFramework;
 
 /// <summary>The Lua class <c>AppFramework.ResourceManager</c>; registered while the module AppFramework is open.</summary>
-public static unsafe class AppFramework_ResourceManagerWrap
+public static unsafe class ResourceManagerWrap
 {
     public static void Register(LuaRegistrar r)
     {
