@@ -24,6 +24,9 @@ internal static unsafe class BaseTypes
         r.RegFunction("__tostring", &ToText);
         r.EndClass();
         r.EndModule();
+        r.BeginModule(null);
+        LuaEvents.Register(r);
+        r.EndModule();
         state.Int64ClassRef = Int64Class(state.L, "int64", &Int64Value.NewSigned);
         state.UInt64ClassRef = Int64Class(state.L, "uint64", &Int64Value.NewUnsigned);
     }

@@ -333,13 +333,7 @@ public sealed unsafe partial class LuaState : IDisposable
 
     /// <summary>The slot a user object at idx carries, or -1 when the value is none of ours.</summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    internal static int SlotAt(IntPtr l, int idx)
-    {
-        if (lua_type(l, idx) != (int)LuaType.UserData) return -1;
-        int* handle = (int*)lua_touserdata(l, idx);
-        if (lua_rawlen(l, idx) != HandleSize || handle[0] != HandleMagic) return -1;
-        return handle[1];
-    }
+    internal static int SlotAt(IntPtr l, int idx) => bridge_slot(l, idx, HandleMagic);
 
     /// <summary>__gc of user objects: lets go of the host object and marks the user object empty.</summary>
     [UnmanagedCallersOnly]

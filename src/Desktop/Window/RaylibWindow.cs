@@ -1,5 +1,8 @@
 using System.Numerics;
+using Engine;
 using Raylib_cs;
+using Color = Raylib_cs.Color;
+using Vector2 = System.Numerics.Vector2;
 
 namespace Desktop.Window;
 
@@ -10,6 +13,7 @@ namespace Desktop.Window;
 internal sealed class RaylibWindow : IDisposable
 {
     private float _scale = 1f;
+    private Vector2 _lastMouse = new(float.NaN, float.NaN);
 
     public RaylibWindow(int screenWidth, int screenHeight, string title)
     {
@@ -39,14 +43,42 @@ internal sealed class RaylibWindow : IDisposable
         }
     }
 
+    /// <summary>Hands this frame's mouse, wheel and key changes to the engine.</summary>
+    public void FeedInput()
+    {
+        Vector2 mouse = MouseOnScreen;
+        if (mouse != _lastMouse)
+        {
+            InputFeed.MouseMoved(new Engine.Vector2(mouse.X, mouse.Y));
+            _lastMouse = mouse;
+        }
+        for (int button = 0; button < 3; button++)
+        {
+            if (Raylib.IsMouseButtonPressed((MouseButton)button)) InputFeed.MouseButton(button, true);
+            if (Raylib.IsMouseButtonReleased((MouseButton)button)) InputFeed.MouseButton(button, false);
+        }
+        Vector2 wheel = Raylib.GetMouseWheelMoveV();
+        if (wheel != Vector2.Zero) InputFeed.Scrolled(new Engine.Vector2(wheel.X, wheel.Y));
+        foreach (var (key, code) in KeyMap.Keys)
+        {
+            if (Raylib.IsKeyPressed(key)) InputFeed.Key(code, true);
+            if (Raylib.IsKeyReleased(key)) InputFeed.Key(code, false);
+        }
+    }
+
     public void Present()
     {
         var target = Renderer.Target.Texture;
         Raylib.BeginDrawing();
         Raylib.ClearBackground(Color.Black);
+        // the frame is copied as it is: blending would darken edges where its alpha is below one
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableColorBlend();
         // render targets are stored bottom row first: a negative source height flips them upright
         Raylib.DrawTexturePro(target, new Rectangle(0, 0, target.Width, -target.Height),
             new Rectangle(0, 0, Raylib.GetScreenWidth(), Raylib.GetScreenHeight()), Vector2.Zero, 0f, Color.White);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableColorBlend();
         Raylib.EndDrawing();
     }
 

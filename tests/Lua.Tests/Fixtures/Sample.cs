@@ -46,6 +46,9 @@ public class DerivedSample : Sample;
 
 public class Plain;
 
+/// <summary>Registered with the Lua class of Sample as its base, though it is no Sample.</summary>
+public class Impostor;
+
 public class Unregistered : Sample;
 
 public class SampleComponent : Engine.Object;

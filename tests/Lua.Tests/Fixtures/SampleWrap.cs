@@ -38,6 +38,10 @@ public static unsafe class SampleWrap
         r.RegFunction("New", &NewPlain);
         r.RegFunction("__tostring", LuaRegistrar.ToStringFunction);
         r.EndClass();
+        r.BeginClass(typeof(Impostor), typeof(Sample), "Impostor");
+        r.RegFunction("New", &NewImpostor);
+        r.RegFunction("__tostring", LuaRegistrar.ToStringFunction);
+        r.EndClass();
         r.BeginClass(typeof(SampleComponent), typeof(Engine.Object), "SampleComponent");
         r.RegFunction("New", &NewComponent);
         r.RegFunction("__eq", LuaRegistrar.EqualsFunction);
@@ -207,6 +211,13 @@ public static unsafe class SampleWrap
             s.CheckCtorCount(typeof(Plain));
             return s.PushObject(new Plain());
         }
+        catch (Exception e) { return LuaStack.Fail(L, e); }
+    }
+
+    [UnmanagedCallersOnly]
+    private static int NewImpostor(IntPtr L)
+    {
+        try { return new LuaStack(L).PushObject(new Impostor()); }
         catch (Exception e) { return LuaStack.Fail(L, e); }
     }
 

@@ -1,0 +1,112 @@
+using Engine;
+using Pack;
+
+namespace Host.Tests.Resources;
+
+public sealed class BundlePackerTests : IDisposable
+{
+    private const string Ext = ".unity3d.bytes";
+    private readonly string _game = Directory.CreateTempSubdirectory("pack-game").FullName;
+    private readonly string _out = Directory.CreateTempSubdirectory("pack-out").FullName;
+
+    public void Dispose()
+    {
+        Directory.Delete(_game, recursive: true);
+        Directory.Delete(_out, recursive: true);
+    }
+
+    private void Write(string relative, string content)
+    {
+        string path = Path.Combine(_game, relative);
+        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+        File.WriteAllText(path, content);
+    }
+
+    [Fact]
+    public void Each_described_folder_becomes_a_bundle_with_its_files_and_the_manifest_its_dependencies()
+    {
+        Write("Res/Common/bundle.json", "{}");
+        Write("Res/Common/Strings.txt", "hello");
+        Write("Res/UI/bundle.json", """{ "dependencies": ["Res/Common"] }""");
+        Write("Res/UI/Login/form.json", "{\"a\":1}");
+        Write("Res/UI/Login/icon.bin", "\u0001\u0002");
+        Write("Res/UI/Shop/bundle.json", """{ "dependencies": ["Res/UI/"] }""");
+        Write("Res/UI/Shop/price.txt", "9");
+
+        var names = new BundlePacker(Ext, "StreamingAssets.bytes").Pack(_game, _out);
+
+        string[] expected = ["res/common" + Ext, "res/ui" + Ext, "res/ui/shop" + Ext];
+        Assert.Equal(expected, names);
+        var manifestBundle = AssetBundle.LoadFromFile(Path.Combine(_out, "StreamingAssets.bytes"))!;
+        var manifest = manifestBundle.LoadAsset<AssetBundleManifest>(AssetBundleManifest.AssetName)!;
+        Assert.Equal(expected, manifest.GetAllAssetBundles());
+        Assert.Equal(["res/ui" + Ext, "res/common" + Ext], manifest.GetAllDependencies("res/ui/shop" + Ext));
+
+        var ui = AssetBundle.LoadFromFile(Path.Combine(_out, "res", "ui" + Ext))!;
+        Assert.Equal(["login/form.json", "login/icon.bin"], ui.GetAllAssetNames());
+        Assert.Equal("{\"a\":1}", ui.LoadAsset<TextAsset>("form")!.text);
+        manifestBundle.Unload(true);
+        ui.Unload(true);
+    }
+
+    [Theory]
+    [InlineData("""{ "dependencies": ["Res/Missing"] }""", "Res/Missing")]
+    [InlineData("""{ "dependencies": ["Res/A"] }""", "itself")]
+    [InlineData("""{ "dependecies": [] }""", "dependecies")]
+    public void A_bad_description_is_refused_with_its_reason(string description, string reason)
+    {
+        Write("Res/A/bundle.json", description);
+
+        var error = Assert.Throws<InvalidDataException>(() => new BundlePacker(Ext, "StreamingAssets.bytes").Pack(_game, _out));
+
+        Assert.Contains(reason, error.Message);
+    }
+
+    [Theory]
+    [InlineData("Res/A/level.scene", "{ \"roots\": [] }", "scenes")]
+    [InlineData("Res/A/button.prefab", "{ \"layer\": ", "button.prefab")]
+    public void A_bad_asset_is_refused_with_its_file(string file, string content, string reason)
+    {
+        Write("Res/A/bundle.json", "{}");
+        Write("Res/A/a.txt", "text");
+        Write(file, content);
+
+        var error = Assert.Throws<InvalidDataException>(() => new BundlePacker(Ext, "StreamingAssets.bytes").Pack(_game, _out));
+
+        Assert.Contains(reason, error.Message);
+    }
+
+    [Fact]
+    public void Images_give_textures_and_sprites_and_the_description_adds_atlases()
+    {
+        var image = new Texture2D(4, 2);
+        Directory.CreateDirectory(Path.Combine(_game, "Res/Icons"));
+        File.WriteAllBytes(Path.Combine(_game, "Res/Icons/Star.png"), image.EncodeToPNG());
+        Write("Res/Icons/bundle.json", """
+            { "sprites": { "star.png": { "pivot": [0, 1], "pixelsPerUnit": 2 } },
+              "atlases": { "hud": ["Star.png"] } }
+            """);
+
+        new BundlePacker(Ext, "StreamingAssets.bytes").Pack(_game, _out);
+        var bundle = AssetBundle.LoadFromFile(Path.Combine(_out, "res", "icons" + Ext))!;
+
+        Assert.IsType<Texture2D>(bundle.LoadAsset("star"));
+        var sprite = bundle.LoadAsset<Sprite>("star")!;
+        Assert.Equal((new Vector2(0, 2), 2f, "star"), (sprite.pivot, sprite.pixelsPerUnit, sprite.name));
+        var atlas = bundle.LoadAsset<SpriteAtlas>("hud")!;
+        Assert.Equal(("hud", 1), (atlas.tag, atlas.spriteCount));
+        Assert.Same(sprite, atlas.GetSprite("STAR"));
+        bundle.Unload(true);
+    }
+
+    [Fact]
+    public void Sprite_settings_for_a_file_that_is_no_image_are_refused()
+    {
+        Write("Res/A/bundle.json", """{ "atlases": { "hud": ["a.txt"] } }""");
+        Write("Res/A/a.txt", "text");
+
+        var error = Assert.Throws<InvalidDataException>(() => new BundlePacker(Ext, "StreamingAssets.bytes").Pack(_game, _out));
+
+        Assert.Contains("'a.txt' is no image", error.Message);
+    }
+}
