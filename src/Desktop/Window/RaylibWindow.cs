@@ -15,8 +15,15 @@ internal sealed class RaylibWindow : IDisposable
     private float _scale = 1f;
     private Vector2 _lastMouse = new(float.NaN, float.NaN);
 
+    /// <exception cref="InvalidOperationException">there is no display to open a window on</exception>
     public RaylibWindow(int screenWidth, int screenHeight, string title)
     {
+        // raylib goes on after a failed start-up and crashes later, so the display is checked first
+        if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
+            && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
+        {
+            throw new InvalidOperationException("No display to open the window on (DISPLAY is not set): run under xvfb-run, or use --headless.");
+        }
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.VSyncHint);
         Raylib.InitWindow(screenWidth, screenHeight, title);
@@ -32,6 +39,8 @@ internal sealed class RaylibWindow : IDisposable
     public bool CloseRequested => Raylib.WindowShouldClose();
 
     public bool Focused => Raylib.IsWindowFocused();
+
+    public bool Minimized => Raylib.IsWindowMinimized();
 
     /// <summary>The mouse in screen pixels, y up from the bottom edge.</summary>
     public Vector2 MouseOnScreen
