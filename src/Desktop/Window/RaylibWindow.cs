@@ -13,6 +13,7 @@ namespace Desktop.Window;
 internal sealed class RaylibWindow : IDisposable
 {
     private float _scale = 1f;
+    private (int Width, int Height) _fittedSize;
     private Vector2 _lastMouse = new(float.NaN, float.NaN);
 
     /// <exception cref="InvalidOperationException">there is no display to open a window on</exception>
@@ -78,6 +79,7 @@ internal sealed class RaylibWindow : IDisposable
     public void Present()
     {
         var target = Renderer.Target.Texture;
+        if ((target.Width, target.Height) != _fittedSize) FitToDisplay(target.Width, target.Height);
         Raylib.BeginDrawing();
         Raylib.ClearBackground(Color.Black);
         // the frame is copied as it is: blending would darken edges where its alpha is below one
@@ -103,7 +105,8 @@ internal sealed class RaylibWindow : IDisposable
         int displayWidth = Raylib.GetMonitorWidth(monitor), displayHeight = Raylib.GetMonitorHeight(monitor);
         var (width, height, scale) = WindowFit.Fit(screenWidth, screenHeight, displayWidth, displayHeight);
         _scale = scale;
-        if (width == screenWidth && height == screenHeight) return;
+        _fittedSize = (screenWidth, screenHeight);
+        if (width == Raylib.GetScreenWidth() && height == Raylib.GetScreenHeight()) return;
         Raylib.SetWindowSize(width, height);
         Vector2 origin = Raylib.GetMonitorPosition(monitor);
         Raylib.SetWindowPosition((int)origin.X + (displayWidth - width) / 2, (int)origin.Y + (displayHeight - height) / 2);
