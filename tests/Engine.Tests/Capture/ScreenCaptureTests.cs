@@ -166,6 +166,7 @@ public class ScreenCaptureTests : EngineTest
         Assert.True(loaded.LoadImage(File.ReadAllBytes(png)));
         Assert.Equal((200, 100), (loaded.width, loaded.height));
         Assert.Equal(["shot.JPG", "shot.png"], Directory.GetFiles(dir.Path).Select(Path.GetFileName).Order());
+        Assert.Throws<DirectoryNotFoundException>(() => ScreenCapture.CaptureScreenshot(Path.Combine(dir.Path, "missing", "shot.png")));
     }
 
     private sealed class TempDir : IDisposable
