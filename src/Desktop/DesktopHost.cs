@@ -47,7 +47,7 @@ internal sealed class DesktopHost(HostOptions options, Action buildScene)
     private void RunFrames(RaylibWindow? window)
     {
         var pacer = new FramePacer();
-        bool focused = true;
+        bool focused = true, paused = false;
         for (int frame = 0; ; frame++)
         {
             if (window is not null)
@@ -57,6 +57,11 @@ internal sealed class DesktopHost(HostOptions options, Action buildScene)
                 {
                     focused = !focused;
                     Application.NotifyFocus(focused);
+                }
+                if (window.Minimized != paused)
+                {
+                    paused = !paused;
+                    Application.NotifyPause(paused);
                 }
                 window.FeedInput();
             }

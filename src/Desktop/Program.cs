@@ -29,6 +29,12 @@ public static class Program
             return 2;
         }
 
+        if (options.AppData is { } appData && !Directory.Exists(appData))
+        {
+            Console.Error.WriteLine($"GameHost: the application data folder '{appData}' does not exist");
+            return 2;
+        }
+
         ConsoleLog.Attach();
         try
         {

@@ -63,6 +63,7 @@ public sealed class HostSmokeTests : IDisposable
     [Theory]
     [InlineData("unknown option '--fast'", "--fast")]
     [InlineData("unknown scene 'level9'", "--headless", "--scene", "level9")]
+    [InlineData("the application data folder '/nonexistent/game' does not exist", "--headless", "--app-data", "/nonexistent/game")]
     public void Bad_command_lines_end_with_exit_code_2_and_the_reason(string reason, params string[] args)
     {
         var (code, output) = HostProcess.Run(underXvfb: false, args);

@@ -36,6 +36,13 @@ internal sealed class RaylibRenderer : IDisposable
     public void Draw(DrawList list)
     {
         ForgetDestroyed();
+        if (list.width > 0 && list.height > 0 && (list.width != Width || list.height != Height))
+        {
+            // the game changed the screen size
+            Raylib.UnloadRenderTexture(_target);
+            _target = Raylib.LoadRenderTexture(list.width, list.height);
+            Raylib.SetTextureFilter(_target.Texture, TextureFilter.Bilinear);
+        }
         Raylib.BeginTextureMode(_target);
         Rlgl.DisableBackfaceCulling();
         int h = Height;

@@ -13,10 +13,18 @@ namespace Desktop.Window;
 internal sealed class RaylibWindow : IDisposable
 {
     private float _scale = 1f;
+    private (int Width, int Height) _fittedSize;
     private Vector2 _lastMouse = new(float.NaN, float.NaN);
 
+    /// <exception cref="InvalidOperationException">there is no display to open a window on</exception>
     public RaylibWindow(int screenWidth, int screenHeight, string title)
     {
+        // raylib goes on after a failed start-up and crashes later, so the display is checked first
+        if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
+            && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
+        {
+            throw new InvalidOperationException("No display to open the window on (DISPLAY is not set): run under xvfb-run, or use --headless.");
+        }
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.VSyncHint);
         Raylib.InitWindow(screenWidth, screenHeight, title);
@@ -32,6 +40,8 @@ internal sealed class RaylibWindow : IDisposable
     public bool CloseRequested => Raylib.WindowShouldClose();
 
     public bool Focused => Raylib.IsWindowFocused();
+
+    public bool Minimized => Raylib.IsWindowMinimized();
 
     /// <summary>The mouse in screen pixels, y up from the bottom edge.</summary>
     public Vector2 MouseOnScreen
@@ -69,6 +79,7 @@ internal sealed class RaylibWindow : IDisposable
     public void Present()
     {
         var target = Renderer.Target.Texture;
+        if ((target.Width, target.Height) != _fittedSize) FitToDisplay(target.Width, target.Height);
         Raylib.BeginDrawing();
         Raylib.ClearBackground(Color.Black);
         // the frame is copied as it is: blending would darken edges where its alpha is below one
@@ -94,7 +105,8 @@ internal sealed class RaylibWindow : IDisposable
         int displayWidth = Raylib.GetMonitorWidth(monitor), displayHeight = Raylib.GetMonitorHeight(monitor);
         var (width, height, scale) = WindowFit.Fit(screenWidth, screenHeight, displayWidth, displayHeight);
         _scale = scale;
-        if (width == screenWidth && height == screenHeight) return;
+        _fittedSize = (screenWidth, screenHeight);
+        if (width == Raylib.GetScreenWidth() && height == Raylib.GetScreenHeight()) return;
         Raylib.SetWindowSize(width, height);
         Vector2 origin = Raylib.GetMonitorPosition(monitor);
         Raylib.SetWindowPosition((int)origin.X + (displayWidth - width) / 2, (int)origin.Y + (displayHeight - height) / 2);
