@@ -8,7 +8,6 @@ namespace Desktop;
 /// </summary>
 internal static class ConsoleLog
 {
-
     public static void Attach() => Application.logMessageReceivedThreaded += Write;
 
     public static void Detach() => Application.logMessageReceivedThreaded -= Write;
