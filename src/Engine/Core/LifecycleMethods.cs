@@ -1,0 +1,46 @@
+using System.Collections.Concurrent;
+using System.Reflection;
+
+namespace Engine;
+
+[Flags]
+internal enum LifecycleMethod
+{
+    None = 0,
+    Awake = 1 << 0,
+    OnEnable = 1 << 1,
+    Start = 1 << 2,
+    Update = 1 << 3,
+    FixedUpdate = 1 << 4,
+    LateUpdate = 1 << 5,
+    OnDisable = 1 << 6,
+    OnDestroy = 1 << 7,
+    OnApplicationFocus = 1 << 8,
+    OnApplicationPause = 1 << 9,
+    OnApplicationQuit = 1 << 10,
+}
+
+/// <summary>
+/// Which lifecycle methods a behaviour type overrides, found once per type, so the loop calls
+/// only what does something.
+/// </summary>
+internal static class LifecycleMethods
+{
+    private static readonly ConcurrentDictionary<Type, LifecycleMethod> s_byType = new();
+
+    public static LifecycleMethod Of(Type type) => s_byType.GetOrAdd(type, Detect);
+
+    private static LifecycleMethod Detect(Type type)
+    {
+        var found = LifecycleMethod.None;
+        for (Type? t = type; t is not null && t != typeof(MonoBehaviour); t = t.BaseType)
+        {
+            foreach (MethodInfo method in t.GetMethods(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
+            {
+                if (!method.IsVirtual || method.GetBaseDefinition().DeclaringType != typeof(MonoBehaviour)) continue;
+                if (Enum.TryParse(method.Name, out LifecycleMethod kind)) found |= kind;
+            }
+        }
+        return found;
+    }
+}

@@ -1,0 +1,123 @@
+using System.Collections;
+using System.Collections.Concurrent;
+using System.Reflection;
+
+namespace Engine;
+
+/// <summary>
+/// Copies a game object with its components and children. Component fields are copied one by
+/// one; references to objects of the copied hierarchy are pointed at their copies, and arrays
+/// and lists are copied so the copy never shares them with the original.
+/// </summary>
+internal static class ObjectCloner
+{
+    private static readonly ConcurrentDictionary<Type, FieldInfo[]> s_copiedFields = new();
+
+    public static GameObject CloneGameObject(GameObject original, Transform? parent)
+    {
+        if (!original.Exists()) throw new ArgumentException("The object to instantiate has been destroyed.", nameof(original));
+        var map = new Dictionary<Object, Object>(ReferenceEqualityComparer.Instance);
+        GameObject copy = CopyTree(original, map);
+        copy.name = original.name + "(Clone)";
+        foreach (Object copied in map.Values)
+        {
+            if (copied is Component component) RemapFields(component, map);
+        }
+        if (parent is not null) copy.transform.SetParent(parent, false);
+        else copy.transform.PlaceLike(original.transform);
+        copy.RefreshActiveInHierarchy();
+        return copy;
+    }
+
+    public static Component CloneComponentOwner(Component original)
+    {
+        GameObject owner = original.gameObject;
+        var map = new Dictionary<Object, Object>(ReferenceEqualityComparer.Instance);
+        GameObject copy = CopyTree(owner, map);
+        copy.name = owner.name + "(Clone)";
+        foreach (Object copied in map.Values)
+        {
+            if (copied is Component component) RemapFields(component, map);
+        }
+        copy.transform.PlaceLike(owner.transform);
+        copy.RefreshActiveInHierarchy();
+        return (Component)map[original];
+    }
+
+    private static GameObject CopyTree(GameObject source, Dictionary<Object, Object> map)
+    {
+        GameObject copy = source.CopyShell();
+        map[source] = copy;
+        var components = new List<Component>(source.ComponentList.Count);
+        foreach (Component component in source.ComponentList)
+        {
+            if (component.IsDestroyed) continue;
+            var componentCopy = (Component)component.ShallowCopy();
+            componentCopy.ResetCopiedState();
+            map[component] = componentCopy;
+            components.Add(componentCopy);
+        }
+        copy.AdoptCopiedComponents(components);
+        foreach (Transform child in source.transform.ChildrenSnapshot())
+        {
+            GameObject childCopy = CopyTree(child.gameObject, map);
+            copy.transform.LinkCopiedChild(childCopy.transform);
+        }
+        return copy;
+    }
+
+    private static void RemapFields(Component component, Dictionary<Object, Object> map)
+    {
+        foreach (FieldInfo field in s_copiedFields.GetOrAdd(component.GetType(), FindCopiedFields))
+        {
+            object? value = field.GetValue(component);
+            object? replaced = value switch
+            {
+                null => null,
+                Object obj => map.GetValueOrDefault(obj, obj),
+                Array array => CopyArray(array, map),
+                IList list when IsGenericList(list.GetType()) => CopyList(list, map),
+                _ => value,
+            };
+            if (!ReferenceEquals(replaced, value)) field.SetValue(component, replaced);
+        }
+    }
+
+    private static Array CopyArray(Array array, Dictionary<Object, Object> map)
+    {
+        var copy = (Array)array.Clone();
+        if (!typeof(Object).IsAssignableFrom(array.GetType().GetElementType())) return copy;
+        for (int i = 0; i < copy.Length; i++)
+        {
+            if (copy.GetValue(i) is Object obj && map.TryGetValue(obj, out Object? mapped)) copy.SetValue(mapped, i);
+        }
+        return copy;
+    }
+
+    private static IList CopyList(IList list, Dictionary<Object, Object> map)
+    {
+        var copy = (IList)Activator.CreateInstance(list.GetType(), list.Count)!;
+        foreach (object? item in list) copy.Add(item is Object obj ? map.GetValueOrDefault(obj, obj) : item);
+        return copy;
+    }
+
+    private static bool IsGenericList(Type type) => type.IsGenericType && type.GetGenericTypeDefinition() == typeof(List<>);
+
+    /// <summary>Fields declared below the engine's own base classes; those keep their own copy rules.</summary>
+    private static FieldInfo[] FindCopiedFields(Type type)
+    {
+        var fields = new List<FieldInfo>();
+        for (Type? t = type; t is not null && !IsEngineBase(t); t = t.BaseType)
+        {
+            foreach (FieldInfo field in t.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
+            {
+                if (!field.FieldType.IsValueType) fields.Add(field);
+            }
+        }
+        return [.. fields];
+    }
+
+    private static bool IsEngineBase(Type type) =>
+        type == typeof(Object) || type == typeof(Component) || type == typeof(Behaviour)
+        || type == typeof(MonoBehaviour) || type == typeof(Transform);
+}

@@ -1,0 +1,115 @@
+namespace Engine;
+
+/// <summary>Frame and fixed-step times. The loop advances them; scripts only read them.</summary>
+public static class Time
+{
+    private static float s_fixedDeltaTime = 0.02f;
+    private static float s_maximumDeltaTime = 0.3333333f;
+    private static float s_timeScale = 1f;
+    private static float s_deltaTime;
+    private static float s_time;
+    private static float s_levelLoadTime;
+
+    /// <summary>Scaled time of this frame; inside a fixed step it is the fixed step.</summary>
+    public static float deltaTime => InFixedStep ? s_fixedDeltaTime : s_deltaTime;
+
+    public static float unscaledDeltaTime { get; private set; }
+
+    public static float fixedDeltaTime
+    {
+        get => s_fixedDeltaTime;
+        set
+        {
+            if (!(value > 0f)) throw new ArgumentOutOfRangeException(nameof(value), value, "The fixed step must be positive.");
+            s_fixedDeltaTime = value;
+        }
+    }
+
+    public static float fixedUnscaledDeltaTime => s_timeScale > 0f ? s_fixedDeltaTime / s_timeScale : s_fixedDeltaTime;
+
+    /// <summary>Factor from real to game time; 0 stops scaled time.</summary>
+    public static float timeScale
+    {
+        get => s_timeScale;
+        set
+        {
+            if (!(value >= 0f)) throw new ArgumentOutOfRangeException(nameof(value), value, "The time scale cannot be negative.");
+            s_timeScale = value;
+        }
+    }
+
+    /// <summary>Scaled time at the start of this frame; inside a fixed step the fixed time.</summary>
+    public static float time => InFixedStep ? fixedTime : s_time;
+
+    public static float unscaledTime { get; private set; }
+
+    public static float fixedTime { get; private set; }
+
+    /// <summary>Sum of the unscaled frame times given to the loop, so explicit steps make it exact.</summary>
+    public static float realtimeSinceStartup => unscaledTime;
+
+    public static float timeSinceLevelLoad => time - s_levelLoadTime;
+
+    public static int frameCount { get; private set; }
+
+    /// <summary>Longest scaled frame time; longer frames are cut to it so fixed steps cannot pile up.</summary>
+    public static float maximumDeltaTime
+    {
+        get => s_maximumDeltaTime;
+        set
+        {
+            if (!(value > 0f)) throw new ArgumentOutOfRangeException(nameof(value), value, "The maximum frame time must be positive.");
+            s_maximumDeltaTime = value;
+        }
+    }
+
+    internal static bool InFixedStep { get; set; }
+
+    /// <summary>Accumulated scaled time not yet consumed by fixed steps.</summary>
+    internal static float FixedAccumulator { get; set; }
+
+    internal static void BeginFrame(float unscaledDelta)
+    {
+        if (!(unscaledDelta >= 0f) || float.IsInfinity(unscaledDelta))
+        {
+            throw new ArgumentOutOfRangeException(nameof(unscaledDelta), unscaledDelta, "A frame time must be a finite, non-negative number.");
+        }
+        frameCount++;
+        unscaledDeltaTime = unscaledDelta;
+        unscaledTime += unscaledDelta;
+        s_deltaTime = Math.Min(unscaledDelta, s_maximumDeltaTime) * s_timeScale;
+        s_time += s_deltaTime;
+        FixedAccumulator += s_deltaTime;
+    }
+
+    /// <summary>Takes one fixed step out of the accumulator when enough scaled time has gathered.</summary>
+    internal static bool TryBeginFixedStep()
+    {
+        // A small tolerance keeps float sums such as 0.02 + 0.02 + 0.02 from missing a step.
+        if (FixedAccumulator + s_fixedDeltaTime * 1e-4f < s_fixedDeltaTime) return false;
+        FixedAccumulator -= s_fixedDeltaTime;
+        fixedTime += s_fixedDeltaTime;
+        InFixedStep = true;
+        return true;
+    }
+
+    internal static void EndFixedStep() => InFixedStep = false;
+
+    internal static void MarkLevelLoaded() => s_levelLoadTime = s_time;
+
+    internal static void Reset()
+    {
+        s_fixedDeltaTime = 0.02f;
+        s_maximumDeltaTime = 0.3333333f;
+        s_timeScale = 1f;
+        s_deltaTime = 0f;
+        s_time = 0f;
+        s_levelLoadTime = 0f;
+        unscaledDeltaTime = 0f;
+        unscaledTime = 0f;
+        fixedTime = 0f;
+        frameCount = 0;
+        InFixedStep = false;
+        FixedAccumulator = 0f;
+    }
+}

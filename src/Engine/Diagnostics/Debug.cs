@@ -1,0 +1,63 @@
+using System.Diagnostics;
+using System.Globalization;
+
+namespace Engine;
+
+/// <summary>
+/// The engine log: every line goes to the console (errors to standard error) and to the listeners on
+/// <see cref="Application"/>. Errors and exceptions carry the call stack; plain lines and warnings do not,
+/// since capturing it on every line would make logging costly.
+/// </summary>
+public static class Debug
+{
+    public static void Log(object? message) => Write(LogType.Log, Text(message), "");
+
+    public static void LogWarning(object? message) => Write(LogType.Warning, Text(message), "");
+
+    public static void LogError(object? message) => Write(LogType.Error, Text(message), CallStack());
+
+    public static void LogException(Exception exception)
+    {
+        ArgumentNullException.ThrowIfNull(exception);
+        Write(LogType.Exception, exception.GetType().Name + ": " + exception.Message, exception.ToString());
+    }
+
+    public static void LogFormat(string format, params object?[] args) =>
+        Write(LogType.Log, Format(format, args), "");
+
+    public static void LogWarningFormat(string format, params object?[] args) =>
+        Write(LogType.Warning, Format(format, args), "");
+
+    public static void LogErrorFormat(string format, params object?[] args) =>
+        Write(LogType.Error, Format(format, args), CallStack());
+
+    private static string Text(object? message) => message switch
+    {
+        null => "Null",
+        IFormattable formattable => formattable.ToString(null, CultureInfo.InvariantCulture),
+        _ => message.ToString() ?? "Null",
+    };
+
+    private static string Format(string format, object?[] args)
+    {
+        ArgumentNullException.ThrowIfNull(format);
+        return string.Format(CultureInfo.InvariantCulture, format, args);
+    }
+
+    // The trace starts at the caller: this class's own frames are left out, however the JIT inlined them.
+    private static string CallStack()
+    {
+        StackFrame[] frames = new StackTrace(true).GetFrames();
+        int first = 0;
+        while (first < frames.Length && frames[first].GetMethod()?.DeclaringType == typeof(Debug)) first++;
+        return new StackTrace(frames[first..]).ToString();
+    }
+
+    private static void Write(LogType type, string condition, string stackTrace)
+    {
+        if (type is LogType.Log or LogType.Warning) Console.Out.WriteLine(condition);
+        else if (type == LogType.Exception) Console.Error.WriteLine(stackTrace);
+        else Console.Error.WriteLine(condition);
+        Application.DeliverLog(condition, stackTrace, type);
+    }
+}

@@ -1,0 +1,27 @@
+namespace Engine;
+
+/// <summary>The application events that reach the running behaviours.</summary>
+public static partial class Application
+{
+    /// <summary>The desktop reports that the window gained or lost the focus.</summary>
+    internal static void NotifyFocus(bool hasFocus)
+    {
+        isFocused = hasFocus;
+        BehaviourLists.ApplicationFocus.ForEach(b => b.RunApplicationFocus(hasFocus));
+    }
+
+    /// <summary>The desktop reports that the application was paused (minimised) or resumed.</summary>
+    internal static void NotifyPause(bool paused) =>
+        BehaviourLists.ApplicationPause.ForEach(b => b.RunApplicationPause(paused));
+
+    /// <summary>Sends OnApplicationQuit on the main thread when <see cref="Quit"/> is called.</summary>
+    internal static void DeliverQuit()
+    {
+        if (!MainThread.IsMainThread)
+        {
+            MainThread.Post(DeliverQuit);
+            return;
+        }
+        BehaviourLists.ApplicationQuit.ForEach(static b => b.RunApplicationQuit());
+    }
+}

@@ -1,0 +1,136 @@
+using Engine;
+
+namespace Engine.Tests.Core;
+
+public class TimeAndLoopTests : EngineTest
+{
+    private sealed class FixedCounter : MonoBehaviour
+    {
+        public List<float> Deltas { get; } = [];
+
+        protected override void FixedUpdate() => Deltas.Add(Time.deltaTime);
+    }
+
+    [Theory]
+    [InlineData(1f, 0.05f, 2)]    // 0.05 of scaled time holds two 0.02 steps
+    [InlineData(1f, 0.02f, 1)]
+    [InlineData(0.5f, 0.08f, 2)]  // half speed
+    [InlineData(0f, 0.5f, 0)]     // paused: no fixed steps
+    [InlineData(1f, 5f, 16)]      // a long frame is cut to maximumDeltaTime (0.3333)
+    public void Fixed_steps_accumulate_scaled_time(float timeScale, float frame, int steps)
+    {
+        Time.timeScale = timeScale;
+        var counter = new GameObject("c").AddComponent<FixedCounter>();
+        EngineLoop.Step(frame);
+        Assert.Equal(steps, counter.Deltas.Count);
+        Assert.All(counter.Deltas, d => Assert.Equal(0.02f, d));
+    }
+
+    [Fact]
+    public void Frame_times_follow_the_steps()
+    {
+        Time.timeScale = 0.5f;
+        Step(4, 0.1f);
+        Assert.Equal(4, Time.frameCount);
+        Assert.Equal(0.1f, Time.unscaledDeltaTime);
+        Assert.Equal(0.05f, Time.deltaTime, 5);
+        Assert.Equal(0.2f, Time.time, 5);
+        Assert.Equal(0.4f, Time.unscaledTime, 5);
+        Assert.Equal(0.4f, Time.realtimeSinceStartup, 5);
+        Time.timeScale = 0f;
+        Step();
+        Assert.Equal(0f, Time.deltaTime);
+        Assert.Equal(0.2f, Time.time, 5);
+        Assert.Throws<ArgumentOutOfRangeException>(() => Time.timeScale = -1f);
+        Assert.Throws<ArgumentOutOfRangeException>(() => EngineLoop.Step(float.NaN));
+    }
+
+    [Fact]
+    public void Hooks_run_in_frame_order_and_a_failing_hook_does_not_stop_the_frame()
+    {
+        var order = new List<string>();
+        Action input = () => order.Add("input");
+        Action<float> physics = dt => order.Add($"physics {dt}");
+        Action contacts = () => throw new InvalidOperationException("contact failure");
+        Action layout = () => order.Add("layout");
+        Action render = () => order.Add("render");
+        EngineLoop.InputPhase += input;
+        EngineLoop.PhysicsStep += physics;
+        EngineLoop.AfterPhysicsStep += contacts;
+        EngineLoop.LayoutPhase += layout;
+        EngineLoop.RenderPhase += render;
+        try
+        {
+            MainThread.Post(() => order.Add("posted"));
+            EngineLoop.Step(0.02f);
+        }
+        finally
+        {
+            EngineLoop.InputPhase -= input;
+            EngineLoop.PhysicsStep -= physics;
+            EngineLoop.AfterPhysicsStep -= contacts;
+            EngineLoop.LayoutPhase -= layout;
+            EngineLoop.RenderPhase -= render;
+        }
+        Assert.Equal(["posted", "input", "physics 0.02", "layout", "render"], order);
+        Assert.Contains(LoggedOf(LogType.Exception), m => m.Contains("contact failure"));
+    }
+
+    [Fact]
+    public void Work_posted_from_other_threads_runs_on_the_main_thread_at_the_next_frame()
+    {
+        bool? ranOnMain = null;
+        var worker = new Thread(() => MainThread.Post(() => ranOnMain = MainThread.IsMainThread));
+        worker.Start();
+        worker.Join();
+        Assert.Null(ranOnMain);
+        Step();
+        Assert.True(ranOnMain);
+    }
+
+    private sealed class AppListener : MonoBehaviour
+    {
+        public List<string> Heard { get; } = [];
+
+        protected override void OnApplicationFocus(bool hasFocus) => Heard.Add($"focus {hasFocus}");
+
+        protected override void OnApplicationPause(bool pauseStatus) => Heard.Add($"pause {pauseStatus}");
+
+        protected override void OnApplicationQuit() => Heard.Add("quit");
+    }
+
+    [Fact]
+    public void Application_messages_reach_running_behaviours_only()
+    {
+        var running = new GameObject("a").AddComponent<AppListener>();
+        var disabled = new GameObject("b").AddComponent<AppListener>();
+        disabled.enabled = false;
+        var inactive = new GameObject("c").AddComponent<AppListener>();
+        inactive.gameObject.SetActive(false);
+
+        Application.NotifyFocus(false);
+        Application.NotifyPause(true);
+        Application.Quit();
+
+        Assert.Equal(["focus False", "pause True", "quit"], running.Heard);
+        Assert.False(Application.isFocused);
+        Assert.Empty(disabled.Heard);
+        Assert.Empty(inactive.Heard);
+    }
+
+    [Fact]
+    public void Reset_destroys_everything_with_callbacks_and_restores_time()
+    {
+        var go = new GameObject("a");
+        Probe.Journal.Clear();
+        go.AddComponent<Probe>();
+        Step(3);
+        Time.timeScale = 2f;
+        EngineLoop.Reset();
+        Assert.False(go.Exists());
+        Assert.Equal("a.OnDestroy", Probe.Journal[^1]);
+        Assert.Equal(0, Time.frameCount);
+        Assert.Equal(1f, Time.timeScale);
+        Assert.Null(GameObject.Find("a"));
+    }
+}
