@@ -19,27 +19,21 @@ public class CallbackTests : IDisposable
     [Fact]
     public void A_Lua_function_becomes_a_callback_whose_errors_reach_the_host_with_the_Lua_text()
     {
-        var logged = new List<Exception>();
-        Action<Exception> previous = LuaLog.ErrorSink;
-        LuaLog.ErrorSink = logged.Add;
-        try
+        var sample = (Sample)_lua.Eval("s")!;
+        LuaException? error = null;
+        var logged = ScriptFixture.Logged(() =>
         {
             _lua.State.DoString("got = 0; s.Listener = function(n) got = got + n; if n < 0 then error('negative') end end");
-            var sample = (Sample)_lua.Eval("s")!;
             sample.Listener!(5);
             Assert.Equal(5.0, _lua.Eval("got"));
-            var error = Assert.Throws<LuaException>(() => sample.Listener(-1));
-            Assert.Equal("[string \"chunk\"]:1: negative", error.Message);
-            Assert.Same(error, Assert.Single(logged));
+            error = Assert.Throws<LuaException>(() => sample.Listener(-1));
+        });
+        Assert.Equal("[string \"chunk\"]:1: negative", error!.Message);
+        Assert.Equal(Engine.LogType.Exception, Assert.Single(logged).Type);
 
-            _lua.State.DoString("s.Listener = nil");
-            Assert.Null(sample.Listener);
-            Assert.Equal("bad argument #2 to 'Listener' (System.Action<System.Int32> expected, got table)", _lua.Error("s.Listener = {}"));
-        }
-        finally
-        {
-            LuaLog.ErrorSink = previous;
-        }
+        _lua.State.DoString("s.Listener = nil");
+        Assert.Null(sample.Listener);
+        Assert.Equal("bad argument #2 to 'Listener' (System.Action<System.Int32> expected, got table)", _lua.Error("s.Listener = {}"));
     }
 
     [Fact]
