@@ -105,6 +105,40 @@ internal static unsafe class BaseTypes
         }
     }
 
+    /// <summary>Getter of an enumeration's value: the class table (or a value of it) at 1, the name at 2.</summary>
+    [UnmanagedCallersOnly]
+    internal static int EnumValue(IntPtr l)
+    {
+        try
+        {
+            var s = new LuaStack(l);
+            Type type = s.State.ClassTypeAt(l, 1) ?? s.ReadObject(1)?.GetType() ?? throw new NullReferenceException();
+            var value = (Enum)Enum.Parse(type, s.ReadString(2)!);
+            return s.PushObject(EnumBoxes.Get(value));
+        }
+        catch (Exception e)
+        {
+            return LuaStack.Fail(l, e);
+        }
+    }
+
+    /// <summary>E.IntToEnum(n): the value of number n (read without a check, truncated); the class table is upvalue 2.</summary>
+    [UnmanagedCallersOnly]
+    internal static int IntToEnum(IntPtr l)
+    {
+        try
+        {
+            var s = new LuaStack(l);
+            Type type = s.State.ClassTypeAt(l, UpvalueIndex(2))!;
+            var value = (Enum)Enum.ToObject(type, s.ReadInt(1));
+            return s.PushObject(EnumBoxes.Get(value));
+        }
+        catch (Exception e)
+        {
+            return LuaStack.Fail(l, e);
+        }
+    }
+
     [UnmanagedCallersOnly]
     private static int EnumToInt(IntPtr l)
     {

@@ -99,4 +99,24 @@ public class ValueTypeTests : IDisposable
         LuaFunction echo = (LuaFunction)_lua.Eval("function(a) return a end")!;
         Assert.Equal(DayOfWeek.Friday, echo.Invoke(DayOfWeek.Friday)[0]);
     }
+
+    [Fact]
+    public void A_registered_enumeration_offers_its_values_and_IntToEnum()
+    {
+        LuaRegistrar r = _lua.State.CreateRegistrar();
+        r.BeginModule("System");
+        r.BeginEnum(typeof(DayOfWeek));
+        r.EndEnum();
+        r.EndModule();
+        LuaFunction check = (LuaFunction)_lua.Eval("""
+            function(friday)
+                local E = System.DayOfWeek
+                return rawequal(E.Friday, friday), rawequal(E.IntToEnum(2.7), E.Tuesday), tostring(E.Monday), E.Sunday:ToInt(),
+                    rawequal(E.IntToEnum('x'), E.Sunday), pcall(function() E.Friday = 1 end)
+            end
+            """)!;
+        object?[] results = check.Invoke(DayOfWeek.Friday);
+        Assert.Equal([true, true, "Monday", 0L, true, false, "field or property Friday is read-only"],
+            results.Select(v => v is double d ? (long)d : v));
+    }
 }

@@ -85,6 +85,14 @@ void bridge_pushfunction(lua_State *L, lua_CFunction host)
     lua_pushcclosure(L, bridge_call, 1);
 }
 
+/* As bridge_pushfunction, with the value on top as the function's upvalue 2. */
+void bridge_pushboundfunction(lua_State *L, lua_CFunction host)
+{
+    lua_pushlightuserdata(L, (void *)host);
+    lua_rotate(L, -2, 1);
+    lua_pushcclosure(L, bridge_call, 2);
+}
+
 /* Message handler of protected calls from the host: keeps the traceback aside and passes the message on. */
 static char traceback_key;
 
