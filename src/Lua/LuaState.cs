@@ -12,7 +12,7 @@ namespace Lua;
 /// Used from the thread that created it (the engine's main thread); only the finaliser queue of
 /// references is touched from elsewhere.
 /// </summary>
-public sealed unsafe partial class LuaState : IDisposable
+public sealed unsafe class LuaState : IDisposable
 {
     private static readonly Lock s_statesLock = new();
     private static LuaState?[] s_states = new LuaState?[8];
@@ -27,6 +27,7 @@ public sealed unsafe partial class LuaState : IDisposable
     private List<LuaRef> _delayed = [];
     private List<LuaRef> _releasing = [];
     private readonly Stack<int> _callBases = new();
+    private readonly int[] _valueMetatables = new int[Enum.GetValues<ValueKind>().Length];
     private int _cacheRef;
     private int _classMetaRef;
 
@@ -70,8 +71,6 @@ public sealed unsafe partial class LuaState : IDisposable
     internal int Int64ClassRef { get; set; }
 
     internal int UInt64ClassRef { get; set; }
-
-    private readonly int[] _valueMetatables = new int[Enum.GetValues<ValueKind>().Length];
 
     /// <summary>The registry reference of a value kind's metatable (the table the start-up script defines).</summary>
     internal int ValueMetatable(ValueKind kind) => _valueMetatables[(int)kind];

@@ -43,6 +43,8 @@ public class CallConventionTests : IDisposable
     [InlineData("s:Echo('a\\0b')", "a")]
     [InlineData("s:Add('2.5')", 2.5)]
     [InlineData("Test.Lib.Twice(4)", 8.0)]
+    [InlineData("coroutine.wrap(function() coroutine.yield(s:TakeInt(3)) end)()", 3L)]
+    [InlineData("coroutine.wrap(function() return select(2, pcall(s.TakeInt, s, {})) end)()", "bad argument #2 to '?' (number expected, got table)")]
     public void Arguments_convert_as_the_conventions_say(string call, object? expected)
     {
         object? result = _lua.Eval(call);
