@@ -52,6 +52,25 @@ public class CallConventionTests : IDisposable
         else Assert.Equal(expected, result);
     }
 
+    [Theory]
+    [InlineData("Test.Lib.Ints({0, 100, 50, -1})", "[0,100,50,-1]")]
+    [InlineData("Test.Lib.Ints({})", "[]")]
+    [InlineData("Test.Lib.Ints({1, nil, 3})", "[1]")]
+    [InlineData("Test.Lib.Ints({2.5, 3.5})", "[2,4]")]
+    [InlineData("Test.Lib.Ints(nil)", "none")]
+    [InlineData("Test.Lib.Ints({1, 'x'})", "!bad argument #1 to 'Ints' (System.Int32[] expected, got table)")]
+    [InlineData("Test.Lib.Ints({3e10})", "!Value was either too large or too small for an Int32.")]
+    [InlineData("Test.Lib.Ints(5)", "!bad argument #1 to 'Ints' (System.Int32[] expected, got number)")]
+    [InlineData("Test.Lib.Strings({'a', 'b'})", "[a,b]")]
+    [InlineData("Test.Lib.Strings({'a', 1})", "!bad argument #1 to 'Strings' (string[] expected, got table)")]
+    [InlineData("Test.Lib.Floats({1.5, '2'})", "!bad argument #1 to 'Floats' (System.Single[] expected, got table)")]
+    [InlineData("Test.Lib.Floats({1.5, 2})", "[1.5,2]")]
+    public void Arrays_read_from_tables(string call, string expected)
+    {
+        if (expected.StartsWith('!')) Assert.Equal(expected[1..], _lua.Error(call));
+        else Assert.Equal(expected, _lua.Eval(call));
+    }
+
     [Fact]
     public void A_string_passed_for_bytes_arrives_as_a_copy()
     {
