@@ -360,7 +360,11 @@ public sealed unsafe class LuaState : IDisposable
     {
         if (_classRefs.TryGetValue(type, out int reference)) return reference;
         lua_createtable(L, 0, 8);
-        SetField(L, "__index", static l => bridge_pushindex(l));
+        SetField(L, "__index", static l =>
+        {
+            lua_pushvalue(l, -2);
+            bridge_pushindex(l);
+        });
         SetField(L, "__newindex", static l => bridge_pushnewindex(l));
         SetField(L, "__gc", static l => bridge_pushfunction(l, &CollectHandle));
         SetField(L, ".get", static l => lua_createtable(l, 0, 4));
