@@ -128,6 +128,24 @@ public sealed unsafe class LuaRegistrar
 
     public void EndClass() => Close(Kind.Class);
 
+    /// <summary>
+    /// Opens the class of an enumeration: its values as read-only static variables, IntToEnum
+    /// (a number to the value) and the text form; the caller may add members before EndEnum.
+    /// </summary>
+    public void BeginEnum(Type enumType, string? luaName = null)
+    {
+        if (!enumType.IsEnum) throw new ArgumentException($"{enumType} is no enumeration", nameof(enumType));
+        BeginClass(enumType, typeof(Enum), luaName);
+        foreach (string name in Enum.GetNames(enumType)) SetAccessor(".get", name, &BaseTypes.EnumValue);
+        PushString(_l, "IntToEnum");
+        lua_pushvalue(_l, -2);
+        bridge_pushboundfunction(_l, &BaseTypes.IntToEnum);
+        lua_rawset(_l, -3);
+        RegFunction("__tostring", ToStringFunction);
+    }
+
+    public void EndEnum() => EndClass();
+
     /// <summary>Opens a plain table of functions inside the open module.</summary>
     public void BeginStaticLib(string name)
     {

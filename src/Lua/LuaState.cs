@@ -12,7 +12,7 @@ namespace Lua;
 /// Used from the thread that created it (the engine's main thread); only the finaliser queue of
 /// references is touched from elsewhere.
 /// </summary>
-public sealed unsafe partial class LuaState : IDisposable
+public sealed unsafe class LuaState : IDisposable
 {
     private static readonly Lock s_statesLock = new();
     private static LuaState?[] s_states = new LuaState?[8];
@@ -21,11 +21,13 @@ public sealed unsafe partial class LuaState : IDisposable
     private readonly Dictionary<Type, int> _classRefs = [];
     private readonly HashSet<Type> _registered = [];
     private readonly Dictionary<Type, int> _pushRefs = [];
+    private readonly Dictionary<IntPtr, Type> _classTypes = [];
     private readonly Dictionary<IntPtr, WeakReference<LuaRef>> _refs = [];
     private readonly ConcurrentQueue<(int Reference, IntPtr Pointer)> _finalised = new();
     private List<LuaRef> _delayed = [];
     private List<LuaRef> _releasing = [];
     private readonly Stack<int> _callBases = new();
+    private readonly int[] _valueMetatables = new int[Enum.GetValues<ValueKind>().Length];
     private int _cacheRef;
     private int _classMetaRef;
 
@@ -69,8 +71,6 @@ public sealed unsafe partial class LuaState : IDisposable
     internal int Int64ClassRef { get; set; }
 
     internal int UInt64ClassRef { get; set; }
-
-    private readonly int[] _valueMetatables = new int[Enum.GetValues<ValueKind>().Length];
 
     /// <summary>The registry reference of a value kind's metatable (the table the start-up script defines).</summary>
     internal int ValueMetatable(ValueKind kind) => _valueMetatables[(int)kind];
@@ -360,18 +360,27 @@ public sealed unsafe partial class LuaState : IDisposable
     {
         if (_classRefs.TryGetValue(type, out int reference)) return reference;
         lua_createtable(L, 0, 8);
-        SetField(L, "__index", static l => bridge_pushindex(l));
+        SetField(L, "__index", static l =>
+        {
+            lua_pushvalue(l, -2);
+            bridge_pushindex(l);
+        });
         SetField(L, "__newindex", static l => bridge_pushnewindex(l));
         SetField(L, "__gc", static l => bridge_pushfunction(l, &CollectHandle));
         SetField(L, ".get", static l => lua_createtable(l, 0, 4));
         SetField(L, ".set", static l => lua_createtable(l, 0, 4));
         lua_rawgeti(L, RegistryIndex, _classMetaRef);
         lua_setmetatable(L, -2);
+        _classTypes[lua_topointer(L, -1)] = type;
         reference = luaL_ref(L, RegistryIndex);
         _classRefs[type] = reference;
         _pushRefs.Clear();
         return reference;
     }
+
+    /// <summary>The host type whose class table is at idx, or null for any other value.</summary>
+    internal Type? ClassTypeAt(IntPtr l, int idx) =>
+        lua_type(l, idx) == (int)LuaType.Table && _classTypes.TryGetValue(lua_topointer(l, idx), out Type? type) ? type : null;
 
     internal void MarkRegistered(Type type)
     {

@@ -63,16 +63,16 @@ public class ValueTypeTests : IDisposable
         Assert.Equal(new Color(1, 0.5f, 0, 1), values[4]);
         Assert.Equal(new Ray(new Vector3(1, 0, 0), Vector3.up), values[5]);
         Assert.Equal(new Bounds(Vector3.one, new Vector3(2, 4, 6)), values[6]);
-        Assert.Equal(3, values[7]);
+        Assert.Equal((LayerMask)3, values[7]);
         Assert.Null(values[8]);
         Assert.Null(values[9]);
         Assert.IsType<LuaTable>(values[10]);
 
         LuaFunction describe = (LuaFunction)_lua.Eval("function(...) local t = {} for i, v in ipairs({...}) do t[i] = tostring(v) end return table.concat(t, ' ') end")!;
         object?[] text = describe.Invoke(new Vector3(1, 2, 3), new Vector2(1, 2), Quaternion.identity, new Color(1, 1, 1, 1),
-            new Ray(Vector3.zero, Vector3.forward), new Bounds(Vector3.zero, Vector3.one), new Vector4(1, 1, 1, 1));
+            new Ray(Vector3.zero, Vector3.forward), new Bounds(Vector3.zero, Vector3.one), new Vector4(1, 1, 1, 1), (LayerMask)6);
         Assert.Equal("(1.00, 2.00, 3.00) (1.00, 2.00) (0.00000, 0.00000, 0.00000, 1.00000) RGBA(1.000, 1.000, 1.000, 1.000) "
-            + "Origin: (0.00, 0.00, 0.00), Dir: (0.00, 0.00, 1.00) Center: (0.00, 0.00, 0.00), Extents: (0.50, 0.50, 0.50) (1.00, 1.00, 1.00, 1.00)",
+            + "Origin: (0.00, 0.00, 0.00), Dir: (0.00, 0.00, 1.00) Center: (0.00, 0.00, 0.00), Extents: (0.50, 0.50, 0.50) (1.00, 1.00, 1.00, 1.00) LayerMask(6)",
             text[0]);
     }
 
@@ -98,5 +98,25 @@ public class ValueTypeTests : IDisposable
         Assert.Equal([true, "Friday", 5L], same.Invoke(DayOfWeek.Friday, DayOfWeek.Friday).Select(v => v is double d ? (long)d : v));
         LuaFunction echo = (LuaFunction)_lua.Eval("function(a) return a end")!;
         Assert.Equal(DayOfWeek.Friday, echo.Invoke(DayOfWeek.Friday)[0]);
+    }
+
+    [Fact]
+    public void A_registered_enumeration_offers_its_values_and_IntToEnum()
+    {
+        LuaRegistrar r = _lua.State.CreateRegistrar();
+        r.BeginModule("System");
+        r.BeginEnum(typeof(DayOfWeek));
+        r.EndEnum();
+        r.EndModule();
+        LuaFunction check = (LuaFunction)_lua.Eval("""
+            function(friday)
+                local E = System.DayOfWeek
+                return rawequal(E.Friday, friday), rawequal(E.IntToEnum(2.7), E.Tuesday), tostring(E.Monday), E.Sunday:ToInt(),
+                    rawequal(E.IntToEnum('x'), E.Sunday), pcall(function() E.Friday = 1 end)
+            end
+            """)!;
+        object?[] results = check.Invoke(DayOfWeek.Friday);
+        Assert.Equal([true, true, "Monday", 0L, true, false, "field or property Friday is read-only"],
+            results.Select(v => v is double d ? (long)d : v));
     }
 }

@@ -85,6 +85,14 @@ void bridge_pushfunction(lua_State *L, lua_CFunction host)
     lua_pushcclosure(L, bridge_call, 1);
 }
 
+/* As bridge_pushfunction, with the value on top as the function's upvalue 2. */
+void bridge_pushboundfunction(lua_State *L, lua_CFunction host)
+{
+    lua_pushlightuserdata(L, (void *)host);
+    lua_rotate(L, -2, 1);
+    lua_pushcclosure(L, bridge_call, 2);
+}
+
 /* Message handler of protected calls from the host: keeps the traceback aside and passes the message on. */
 static char traceback_key;
 
@@ -106,9 +114,9 @@ int bridge_gc(lua_State *L, int what, int arg) { return lua_gc(L, what, arg); }
  * A class table is at once the metatable of its instances and the table that scripts see.
  * Besides its functions it holds ".get" and ".set" (variable accessors by name), ".base"
  * (the base class table) and optionally ".index"/".newindex", fallbacks for keys no class
- * of the chain knows (used by containers for element access).
+ * of the chain knows (used by containers for element access). The index functions keep
+ * these key strings in upvalues, so a lookup makes no string.
  */
-/* The index functions keep their key strings in upvalues: no string is made on a lookup. */
 enum { KEY_GET = 1, KEY_SET, KEY_BASE, KEY_INDEX, KEY_NEWINDEX };
 static const char *const key_names[] = { NULL, ".get", ".set", ".base", ".index", ".newindex" };
 
@@ -128,8 +136,9 @@ static void pushindexer(lua_State *L, lua_CFunction f)
 /*
  * Looks key (at 2) up along the chain starting at the table at 3: functions and fields (the
  * first level's raw lookup is skipped when the caller made it), then getters, then the base.
- * A getter is a host function (light userdata) called in place with (value, key). Slot 4 keeps the first ".index"
- * fallback met, tried when the whole chain misses. Leaves the result on top.
+ * A getter is a host function (light userdata) called in place with (value, key). Slot 4
+ * keeps the first ".index" fallback met, tried when the whole chain misses. Leaves the
+ * result on top.
  */
 static int lookup(lua_State *L, int skip_raw, int with_fallback)
 {
@@ -168,14 +177,17 @@ static int lookup(lua_State *L, int skip_raw, int with_fallback)
     return 1;
 }
 
+#define CLASS_UPVALUE (KEY_NEWINDEX + 1)
+
 /* __index of instances: (object, key). */
 static int bridge_index(lua_State *L)
 {
-    /* Lua passes exactly (object, key). The fast path: a member of the object's own class. */
-    if (!lua_getmetatable(L, 1)) return 0;
+    /* Lua passes exactly (object, key). The fast path: a member of the object's own class,
+       which is this function's last upvalue. */
     lua_pushvalue(L, 2);
-    if (lua_rawget(L, 3) != LUA_TNIL) return 1;
-    lua_settop(L, 3);
+    if (lua_rawget(L, lua_upvalueindex(CLASS_UPVALUE)) != LUA_TNIL) return 1;
+    lua_settop(L, 2);
+    lua_pushvalue(L, lua_upvalueindex(CLASS_UPVALUE));
     return lookup(L, 1, 1);
 }
 
@@ -257,7 +269,14 @@ static int bridge_classnewindex(lua_State *L)
     return 0;
 }
 
-void bridge_pushindex(lua_State *L) { pushindexer(L, bridge_index); }
+/* The __index of a class's instances; takes the class table from the top of the stack. */
+void bridge_pushindex(lua_State *L)
+{
+    int key;
+    for (key = KEY_GET; key <= KEY_NEWINDEX; key++) lua_pushstring(L, key_names[key]);
+    lua_rotate(L, -(KEY_NEWINDEX + 1), -1);
+    lua_pushcclosure(L, bridge_index, CLASS_UPVALUE);
+}
 void bridge_pushnewindex(lua_State *L) { pushindexer(L, bridge_newindex); }
 void bridge_pushclassindex(lua_State *L) { pushindexer(L, bridge_classindex); }
 void bridge_pushclassnewindex(lua_State *L) { pushindexer(L, bridge_classnewindex); }

@@ -39,6 +39,14 @@ public class Sample
 
     public int Count(object?[]? values) => values?.Length ?? -1;
 
+    public event Action? OnFire;
+
+    public Action<int>? Listener;
+
+    public IReadOnlyList<Delegate> FireListeners => OnFire?.GetInvocationList() ?? [];
+
+    public void Fire() => OnFire?.Invoke();
+
     public override string ToString() => "Sample " + Number;
 }
 

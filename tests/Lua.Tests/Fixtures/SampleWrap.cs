@@ -33,6 +33,9 @@ public static unsafe class SampleWrap
         r.RegVar("Component", &GetComponent, &SetComponent);
         r.RegVar("ReadOnlyValue", &GetReadOnlyValue, null);
         r.RegVar("Version", &GetVersion, &SetVersion);
+        r.RegVar("OnFire", &GetOnFire, &SetOnFire);
+        r.RegVar("Listener", null, &SetListener);
+        r.RegFunction("Keep", &Keep);
         r.EndClass();
         r.BeginClass(typeof(Plain), null, "Plain");
         r.RegFunction("New", &NewPlain);
@@ -49,6 +52,9 @@ public static unsafe class SampleWrap
         r.EndClass();
         r.BeginStaticLib("Lib");
         r.RegFunction("Twice", &Twice);
+        r.RegFunction("Ints", &Ints);
+        r.RegFunction("Strings", &Strings);
+        r.RegFunction("Floats", &Floats);
         r.EndStaticLib();
         r.EndModule();
         r.EndModule();
@@ -359,6 +365,79 @@ public static unsafe class SampleWrap
             Sample.Version = new LuaStack(L).CheckString(2);
             return 0;
         }
+        catch (Exception e) { return LuaStack.Fail(L, e); }
+    }
+
+    /// <summary>What Sample.Keep was given: the references its checks made.</summary>
+    public static List<LuaRef?> Kept { get; } = [];
+
+    [UnmanagedCallersOnly]
+    private static int Keep(IntPtr L)
+    {
+        try
+        {
+            var s = new LuaStack(L);
+            s.CheckCount(1);
+            Kept.Add(s.TypeAt(1) == LuaType.Table ? s.CheckTable(1) : s.CheckFunction(1));
+            return 0;
+        }
+        catch (Exception e) { return LuaStack.Fail(L, e); }
+    }
+
+    [UnmanagedCallersOnly]
+    private static int GetOnFire(IntPtr L)
+    {
+        try { return new LuaStack(L).PushObject(new EventObject("Lua.Tests.Fixtures.Sample.OnFire")); }
+        catch (Exception e) { return LuaStack.Fail(L, e); }
+    }
+
+    [UnmanagedCallersOnly]
+    private static int SetOnFire(IntPtr L)
+    {
+        try
+        {
+            var s = new LuaStack(L);
+            Sample? obj = s.CheckObject<Sample>(1);
+            LuaEvents.Assign<Action>(s, typeof(Sample), "OnFire", obj?.FireListeners, d => obj!.OnFire += d, d => obj!.OnFire -= d);
+            return 0;
+        }
+        catch (Exception e) { return LuaStack.Fail(L, e); }
+    }
+
+    [UnmanagedCallersOnly]
+    private static int SetListener(IntPtr L)
+    {
+        try
+        {
+            var s = new LuaStack(L);
+            object? obj = s.ReadObject(1);
+            Action<int>? value = s.CheckDelegate<Action<int>>(2);
+            ((Sample)obj!).Listener = value;
+            return 0;
+        }
+        catch (Exception e) { return LuaStack.FailVar(L, e, "Listener"); }
+    }
+
+    private static string Join<T>(T[]? values) => values is null ? "none" : "[" + string.Join(",", values) + "]";
+
+    [UnmanagedCallersOnly]
+    private static int Ints(IntPtr L)
+    {
+        try { return new LuaStack(L).Push(Join(new LuaStack(L).CheckIntArray(1))); }
+        catch (Exception e) { return LuaStack.Fail(L, e); }
+    }
+
+    [UnmanagedCallersOnly]
+    private static int Strings(IntPtr L)
+    {
+        try { return new LuaStack(L).Push(Join(new LuaStack(L).CheckStringArray(1))); }
+        catch (Exception e) { return LuaStack.Fail(L, e); }
+    }
+
+    [UnmanagedCallersOnly]
+    private static int Floats(IntPtr L)
+    {
+        try { return new LuaStack(L).Push(Join(new LuaStack(L).CheckArray<float>(1))); }
         catch (Exception e) { return LuaStack.Fail(L, e); }
     }
 
