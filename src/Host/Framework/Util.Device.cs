@@ -19,5 +19,13 @@ public partial class Util
     public static void ClearMemory()
     {
         GC.Collect();
+        Resources.UnloadUnusedAssets();
     }
+
+    public static void Vibrate() => Handheld.Vibrate();
+
+    /// <summary>Plays a movie file full-screen; the engine's flag tells whether it was played.</summary>
+    public static bool PlayFullScreenMovie(string path) => Handheld.PlayFullScreenMovie(path);
+
+    public static bool PlayFullScreenMovie(string path, Color bgColor) => Handheld.PlayFullScreenMovie(path, bgColor);
 }
