@@ -11,6 +11,9 @@ public sealed unsafe partial class LuaState
 
     private ILuaScriptLoader? _scriptLoader;
 
+    /// <summary>This assembly's copy of the start-up script, for packaging it with the game's scripts.</summary>
+    public static byte[] StartupScript => EmbeddedScript(StartupScriptName);
+
     /// <summary>
     /// The loader every script is read through. Setting the first one replaces the scripts'
     /// <c>dofile</c>, <c>loadfile</c> and the file searcher of <c>require</c>.
