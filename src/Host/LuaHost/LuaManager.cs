@@ -70,18 +70,33 @@ public sealed class LuaManager : MonoBehaviour
 
     public void LuaGC() => RequireState().FullGc();
 
-    /// <summary>Frees the state: a full collection, the native machine, a log line, and the loader is released.</summary>
+    /// <summary>
+    /// Frees the state: the loader is released, then a full collection, the native machine and a
+    /// log line. Called from inside a Lua call (a script's Close), the machine is closed once that
+    /// call has ended, at the next frame; the manager lets go of it at once.
+    /// </summary>
     public void Close()
     {
         if (state is { } lua)
         {
-            lua.FullGc();
-            lua.Dispose();
-            Debug.Log("LuaState destroy");
             if (LuaFileLoader.HasInstance) LuaFileLoader.Instance.release();
+            CloseMachine(lua);
         }
         state = null;
         fileLoader = null;
+    }
+
+    // Closing the machine under a running call would free the stack that call is using.
+    private static void CloseMachine(LuaState lua)
+    {
+        if (lua.IsRunning)
+        {
+            MainThread.Post(() => CloseMachine(lua));
+            return;
+        }
+        lua.FullGc();
+        lua.Dispose();
+        Debug.Log("LuaState destroy");
     }
 
     // The phone's bridge is optional: any failure ends this step quietly.

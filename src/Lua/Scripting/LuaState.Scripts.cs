@@ -38,6 +38,17 @@ public sealed unsafe partial class LuaState
     /// <summary>The scripts' physics-step function (fixed step time), found by <see cref="Start"/>.</summary>
     public LuaFunction? FixedUpdateFunction { get; private set; }
 
+    /// <summary>Whether a Lua call is in progress on this state (a host function called from Lua sees true).</summary>
+    public bool IsRunning
+    {
+        get
+        {
+            if (!IsOpen) return false;
+            byte* debug = stackalloc byte[256];
+            return lua_getstack(L, 0, debug) != 0;
+        }
+    }
+
     /// <summary>
     /// Starts the state: logs a start line, runs the start-up script through the loader like any
     /// other script (this assembly's copy when the loader has none) and looks up the frame functions.
