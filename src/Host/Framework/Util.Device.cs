@@ -15,7 +15,7 @@ public partial class Util
 
     public static void LogError(string str) => Debug.LogError(str);
 
-    /// <summary>Collects the host's garbage, starts unloading unused assets, then collects the Lua garbage.</summary>
+    /// <summary>Collects the host's garbage and starts unloading the assets nothing uses.</summary>
     public static void ClearMemory()
     {
         GC.Collect();
