@@ -64,3 +64,26 @@ public class LuaManagerLuaTests : IDisposable
         lua.Dispose();
     }
 }
+
+public class HostLuaBinderTests : IDisposable
+{
+    private readonly Lua.LuaState _lua = new();
+
+    public void Dispose() => _lua.Dispose();
+
+    [Fact]
+    public void Every_Lua_API_class_is_registered_under_its_module()
+    {
+        new HostLuaBinder().Bind(_lua);
+        Assert.Equal("table table table table table table table table table table table function", _lua.DoString("""
+            local names = {
+                Engine.GameObject, Engine.Transform, Engine.WebRequest, System.Collections.Generic.Dictionary_string_object,
+                AppFramework.AppConst, AppFramework.LuaManager, AppFramework.Util, AppFramework.ResourceManager,
+                AppFramework.WebRequestManager, AppFramework.LocationManager, Engine.Time, print,
+            }
+            local kinds = {}
+            for i = 1, 12 do kinds[i] = type(names[i]) end
+            return table.concat(kinds, ' ')
+            """)[0]);
+    }
+}
