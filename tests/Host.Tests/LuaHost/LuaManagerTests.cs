@@ -145,6 +145,18 @@ public class LuaManagerTests : IDisposable
         Assert.Contains(_lua.Logged, l => l.Text == "LuaState start");
     }
 
+    [Fact]
+    public void ClearMemory_collects_the_Lua_garbage_while_the_manager_has_a_state()
+    {
+        LuaManager manager = _lua.Create();
+        manager.state!.DoString("local junk = {}; for i = 1, 100000 do junk[i] = {} end");
+        double before = (double)manager.state.DoString("return collectgarbage('count')")[0]!;
+        Util.ClearMemory();
+        Assert.True((double)manager.state.DoString("return collectgarbage('count')")[0]! < before / 2);
+        manager.Close();
+        Util.ClearMemory();
+    }
+
     private sealed class FailingBridge : LuaJavaBridge
     {
         public bool Asked { get; private set; }
