@@ -12,7 +12,7 @@ namespace Lua;
 /// Used from the thread that created it (the engine's main thread); only the finaliser queue of
 /// references is touched from elsewhere.
 /// </summary>
-public sealed unsafe class LuaState : IDisposable
+public sealed unsafe partial class LuaState : IDisposable
 {
     private static readonly Lock s_statesLock = new();
     private static LuaState?[] s_states = new LuaState?[8];

@@ -220,7 +220,7 @@ static int assign(lua_State *L, int *readonly)
             if (lua_rawget(L, -2) != LUA_TNIL) *readonly = 1;
         }
         lua_settop(L, 4);
-        if (rawfield(L, 4, KEY_NEWINDEX) == LUA_TFUNCTION) {
+        if (!*readonly && rawfield(L, 4, KEY_NEWINDEX) == LUA_TFUNCTION) {
             lua_pushvalue(L, 1);
             lua_pushvalue(L, 2);
             lua_pushvalue(L, 3);
