@@ -19,7 +19,7 @@ public readonly unsafe partial struct LuaStack
 
     public int ReadInt(int pos) => NumberConversions.ToInt32(lua_tonumberx(L, pos, null));
 
-    public float ReadFloat(int pos) => (float)lua_tonumberx(L, pos, null);
+    public float ReadFloat(int pos) => NumberConversions.ToSingle(lua_tonumberx(L, pos, null));
 
     public long ReadLong(int pos)
     {
