@@ -23,6 +23,7 @@ public sealed unsafe class LuaState : IDisposable
     private readonly Dictionary<Type, int> _pushRefs = [];
     private readonly Dictionary<IntPtr, Type> _classTypes = [];
     private readonly Dictionary<Type, Action<LuaRegistrar>> _lazy = [];
+    private readonly HashSet<Type> _warned = [];
     private readonly Dictionary<IntPtr, WeakReference<LuaRef>> _refs = [];
     private readonly ConcurrentQueue<(int Reference, IntPtr Pointer)> _finalised = new();
     private List<LuaRef> _delayed = [];
@@ -420,7 +421,7 @@ public sealed unsafe class LuaState : IDisposable
         Type shown = type;
         while (!IsRegisteredNow(shown, l) && shown.BaseType is { } baseType) shown = baseType;
         if (!_registered.Contains(shown)) shown = typeof(object);
-        if (shown != type && shown != typeof(Enum) && shown != typeof(Array))
+        if (shown != type && shown != typeof(Enum) && shown != typeof(Array) && _warned.Add(type))
         {
             LuaLog.Warning($"Type {TypeNames.Of(type)} not wrap to lua, push as {TypeNames.Of(shown)}, the warning is only raised once");
         }
