@@ -1,0 +1,88 @@
+using System.Globalization;
+
+namespace Desktop;
+
+/// <summary>What the command line asks of one run of the host.</summary>
+public sealed record HostOptions
+{
+    public const int DefaultWidth = 720;
+    public const int DefaultHeight = 1280;
+
+    public const string Usage =
+        "Usage: GameHost [--headless] [--frames N] [--app-data DIR] [--size WxH] [--screenshot FILE] [--scene NAME]\n" +
+        "  --headless         run without a window\n" +
+        "  --frames N         quit after N frames\n" +
+        "  --app-data DIR     the application data folder\n" +
+        "  --size WxH         screen size in pixels (default 720x1280, window scaled to fit the display)\n" +
+        "  --screenshot FILE  capture the last frame to FILE (.jpg gives JPEG, anything else PNG)\n" +
+        "  --scene NAME       the built-in scene to show (default and only one so far: demo)";
+
+    public bool Headless { get; init; }
+
+    /// <summary>Frames to run before quitting; null runs until the window closes.</summary>
+    public int? Frames { get; init; }
+
+    public string? AppData { get; init; }
+
+    public int Width { get; init; } = DefaultWidth;
+
+    public int Height { get; init; } = DefaultHeight;
+
+    public string? Screenshot { get; init; }
+
+    public string Scene { get; init; } = "demo";
+
+    public bool ShowHelp { get; init; }
+
+    /// <exception cref="ArgumentException">an unknown option, a missing value or a value out of range</exception>
+    public static HostOptions Parse(IReadOnlyList<string> args)
+    {
+        var options = new HostOptions();
+        for (int i = 0; i < args.Count; i++)
+        {
+            string arg = args[i];
+            options = arg switch
+            {
+                "--headless" => options with { Headless = true },
+                "--help" or "-h" => options with { ShowHelp = true },
+                "--frames" => options with { Frames = ParseFrames(ValueOf(args, ref i)) },
+                "--app-data" => options with { AppData = ParseNonEmpty(arg, ValueOf(args, ref i)) },
+                "--screenshot" => options with { Screenshot = ParseNonEmpty(arg, ValueOf(args, ref i)) },
+                "--size" => ParseSize(options, ValueOf(args, ref i)),
+                "--scene" => options with { Scene = ParseNonEmpty(arg, ValueOf(args, ref i)) },
+                _ => throw new ArgumentException($"unknown option '{arg}'"),
+            };
+        }
+        return options;
+    }
+
+    private static string ValueOf(IReadOnlyList<string> args, ref int i)
+    {
+        string option = args[i];
+        if (i + 1 >= args.Count) throw new ArgumentException($"{option} needs a value");
+        return args[++i];
+    }
+
+    private static int ParseFrames(string text)
+    {
+        if (!int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out int frames) || frames < 1)
+            throw new ArgumentException($"--frames needs a whole number of at least 1, got '{text}'");
+        return frames;
+    }
+
+    private static string ParseNonEmpty(string option, string text) =>
+        text.Length > 0 ? text : throw new ArgumentException($"{option} needs a non-empty value");
+
+    private static HostOptions ParseSize(HostOptions options, string text)
+    {
+        string[] parts = text.Split('x', 'X');
+        if (parts.Length == 2
+            && int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out int width)
+            && int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out int height)
+            && width is >= 1 and <= 16384 && height is >= 1 and <= 16384)
+        {
+            return options with { Width = width, Height = height };
+        }
+        throw new ArgumentException($"--size needs WIDTHxHEIGHT with sides from 1 to 16384, got '{text}'");
+    }
+}

@@ -1,0 +1,135 @@
+namespace Engine;
+
+/// <summary>
+/// Draws a frame's draw list into memory without a GPU, so that headless runs and tests can
+/// capture the screen. Textures are sampled nearest-texel; characters are drawn as filled boxes.
+/// </summary>
+public static class SoftwareRasterizer
+{
+    /// <summary>Share of a character's box that its filled stand-in covers, leaving gaps between letters.</summary>
+    private const float GlyphInset = 0.15f;
+
+    /// <summary>Renders into RGBA bytes, bottom row first, sized to the draw list's screen.</summary>
+    public static byte[] Render(DrawList list)
+    {
+        ArgumentNullException.ThrowIfNull(list);
+        var target = new byte[list.width * list.height * 4];
+        foreach (var command in list.commands)
+        {
+            switch (command.kind)
+            {
+                case DrawKind.Clear:
+                    Fill(target, command.r, command.g, command.b, command.a);
+                    break;
+                case DrawKind.Triangles:
+                    var sampler = new TextureSampler(command.texture);
+                    for (int i = command.start; i < command.start + command.count; i += 3)
+                        FillTriangle(target, list.width, list.height, sampler, list.vertices[i], list.vertices[i + 1], list.vertices[i + 2]);
+                    break;
+                case DrawKind.Glyphs:
+                    for (int i = command.start; i < command.start + command.count; i++) FillGlyph(target, list.width, list.height, list.glyphs[i]);
+                    break;
+            }
+        }
+        return target;
+    }
+
+    private static void Fill(byte[] target, byte r, byte g, byte b, byte a)
+    {
+        for (int i = 0; i < target.Length; i += 4)
+        {
+            target[i] = r;
+            target[i + 1] = g;
+            target[i + 2] = b;
+            target[i + 3] = a;
+        }
+    }
+
+    private static void FillGlyph(byte[] target, int width, int height, in GlyphQuad glyph)
+    {
+        if (char.IsWhiteSpace((char)Math.Min(glyph.codepoint, char.MaxValue)) || glyph.codepoint == '\u00A0') return;
+        float insetX = (glyph.right - glyph.left) * GlyphInset;
+        float insetY = (glyph.top - glyph.bottom) * GlyphInset;
+        int x0 = Math.Max(0, (int)MathF.Ceiling(glyph.left + insetX - 0.5f));
+        int x1 = Math.Min(width - 1, (int)MathF.Floor(glyph.right - insetX - 0.5f));
+        int y0 = Math.Max(0, (int)MathF.Ceiling(glyph.bottom + insetY - 0.5f));
+        int y1 = Math.Min(height - 1, (int)MathF.Floor(glyph.top - insetY - 0.5f));
+        for (int y = y0; y <= y1; y++)
+            for (int x = x0; x <= x1; x++)
+                Blend(target, (y * width + x) * 4, glyph.r, glyph.g, glyph.b, glyph.a);
+    }
+
+    // Pixel centres inside the triangle are filled (edge function test), so shared edges are not drawn twice.
+    private static void FillTriangle(byte[] target, int width, int height, in TextureSampler sampler, in ScreenVertex a, in ScreenVertex b, in ScreenVertex c)
+    {
+        float area = Edge(a.x, a.y, b.x, b.y, c.x, c.y);
+        if (MathF.Abs(area) < 1e-6f) return;
+        int x0 = Math.Max(0, (int)MathF.Floor(MathF.Min(a.x, MathF.Min(b.x, c.x))));
+        int x1 = Math.Min(width - 1, (int)MathF.Ceiling(MathF.Max(a.x, MathF.Max(b.x, c.x))));
+        int y0 = Math.Max(0, (int)MathF.Floor(MathF.Min(a.y, MathF.Min(b.y, c.y))));
+        int y1 = Math.Min(height - 1, (int)MathF.Ceiling(MathF.Max(a.y, MathF.Max(b.y, c.y))));
+        for (int y = y0; y <= y1; y++)
+        {
+            float py = y + 0.5f;
+            for (int x = x0; x <= x1; x++)
+            {
+                float px = x + 0.5f;
+                float wa = Edge(b.x, b.y, c.x, c.y, px, py) / area;
+                float wb = Edge(c.x, c.y, a.x, a.y, px, py) / area;
+                float wc = 1f - wa - wb;
+                if (wa < 0 || wb < 0 || wc < 0) continue;
+                if (!OwnsEdge(wa, b, c) || !OwnsEdge(wb, c, a) || !OwnsEdge(wc, a, b)) continue;
+                float u = wa * a.u + wb * b.u + wc * c.u;
+                float v = wa * a.v + wb * b.v + wc * c.v;
+                var (tr, tg, tb, ta) = sampler.Sample(u, v);
+                Blend(target, (y * width + x) * 4,
+                    Mul(tr, wa * a.r + wb * b.r + wc * c.r),
+                    Mul(tg, wa * a.g + wb * b.g + wc * c.g),
+                    Mul(tb, wa * a.b + wb * b.b + wc * c.b),
+                    Mul(ta, wa * a.a + wb * b.a + wc * c.a));
+            }
+        }
+    }
+
+    // A pixel centre exactly on an edge belongs to the triangle only for top and left edges.
+    private static bool OwnsEdge(float weight, in ScreenVertex from, in ScreenVertex to) =>
+        weight > 0 || to.y > from.y || (to.y == from.y && to.x < from.x);
+
+    private static float Edge(float ax, float ay, float bx, float by, float px, float py) => (bx - ax) * (py - ay) - (by - ay) * (px - ax);
+
+    private static byte Mul(byte texel, float vertex) => (byte)Math.Clamp((int)MathF.Round(texel * vertex / 255f), 0, 255);
+
+    private static void Blend(byte[] target, int at, byte r, byte g, byte b, byte a)
+    {
+        if (a == 0) return;
+        if (a == 255)
+        {
+            target[at] = r;
+            target[at + 1] = g;
+            target[at + 2] = b;
+            target[at + 3] = 255;
+            return;
+        }
+        int inv = 255 - a;
+        target[at] = (byte)((r * a + target[at] * inv + 127) / 255);
+        target[at + 1] = (byte)((g * a + target[at + 1] * inv + 127) / 255);
+        target[at + 2] = (byte)((b * a + target[at + 2] * inv + 127) / 255);
+        target[at + 3] = (byte)Math.Min(255, a + target[at + 3] * inv / 255);
+    }
+
+    private readonly struct TextureSampler(Texture2D? texture)
+    {
+        private readonly Texture2D? _texture = texture;
+
+        public (byte R, byte G, byte B, byte A) Sample(float u, float v)
+        {
+            if (_texture is null) return (255, 255, 255, 255);
+            int w = _texture.width, h = _texture.height, bpp = _texture.bytesPerPixel;
+            int x = Math.Clamp((int)MathF.Floor(u * w), 0, w - 1);
+            int y = Math.Clamp((int)MathF.Floor(v * h), 0, h - 1);
+            ReadOnlySpan<byte> data = _texture.PixelBytes;
+            int at = (y * w + x) * bpp;
+            return (data[at], data[at + 1], data[at + 2], bpp == 4 ? data[at + 3] : (byte)255);
+        }
+    }
+}

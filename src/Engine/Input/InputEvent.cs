@@ -1,0 +1,4 @@
+namespace Engine;
+
+/// <summary>A raw event from the platform: a mouse position or scroll amount, a button or a key going down or up.</summary>
+public readonly record struct InputEvent(InputEventKind kind, Vector2 position, int button, KeyCode key, bool down);

@@ -1,0 +1,9 @@
+namespace Engine;
+
+public enum InputEventKind
+{
+    MouseMove,
+    MouseButton,
+    Key,
+    Scroll,
+}

@@ -1,0 +1,40 @@
+namespace Engine;
+
+/// <summary>
+/// Where the platform (the desktop window, or a test) hands in raw input. Events may come at any
+/// time on the main thread; they are applied together at the start of the next frame.
+/// </summary>
+public static class InputFeed
+{
+    private static readonly List<InputEvent> s_pending = [];
+    private static readonly List<InputEvent> s_applying = [];
+
+    /// <param name="screenPosition">screen pixels, y up from the bottom edge</param>
+    public static void MouseMoved(Vector2 screenPosition) => Queue(new InputEvent(InputEventKind.MouseMove, screenPosition, 0, KeyCode.None, false));
+
+    public static void MouseButton(int button, bool down) => Queue(new InputEvent(InputEventKind.MouseButton, Vector2.zero, button, KeyCode.None, down));
+
+    public static void Key(KeyCode key, bool down) => Queue(new InputEvent(InputEventKind.Key, Vector2.zero, 0, key, down));
+
+    public static void Scrolled(Vector2 amount) => Queue(new InputEvent(InputEventKind.Scroll, amount, 0, KeyCode.None, false));
+
+    internal static void ApplyPending(float deltaTime)
+    {
+        s_applying.Clear();
+        s_applying.AddRange(s_pending);
+        s_pending.Clear();
+        Input.BeginFrame(s_applying, deltaTime);
+    }
+
+    internal static void Reset()
+    {
+        s_pending.Clear();
+        Input.Reset();
+    }
+
+    private static void Queue(in InputEvent e)
+    {
+        RenderPipeline.EnsureAttached();
+        s_pending.Add(e);
+    }
+}

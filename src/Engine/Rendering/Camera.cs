@@ -1,0 +1,149 @@
+namespace Engine;
+
+/// <summary>
+/// Looks along its transform's forward axis. Screen points are pixels from the bottom-left
+/// corner of the screen, viewport points run 0..1 over the camera's rectangle, and the z of
+/// both is the distance in front of the camera in world units.
+/// </summary>
+public class Camera : Behaviour
+{
+    private static readonly List<Camera> s_cameras = [];
+
+    private float? _aspect;
+
+    public Camera()
+    {
+        RenderPipeline.EnsureAttached();
+        s_cameras.Add(this);
+    }
+
+    public bool orthographic { get; set; }
+
+    /// <summary>Half the height of the view in world units, for an orthographic camera.</summary>
+    public float orthographicSize { get; set; } = 5f;
+
+    /// <summary>Vertical field of view in degrees, for a perspective camera.</summary>
+    public float fieldOfView { get; set; } = 60f;
+
+    public float nearClipPlane { get; set; } = 0.3f;
+
+    public float farClipPlane { get; set; } = 1000f;
+
+    /// <summary>Cameras draw in order of depth, lowest first.</summary>
+    public float depth { get; set; }
+
+    public Color backgroundColor { get; set; } = new(0.192156866f, 0.3019608f, 0.4745098f, 0f);
+
+    public CameraClearFlags clearFlags { get; set; } = CameraClearFlags.Skybox;
+
+    /// <summary>Layers the camera draws, one bit per layer.</summary>
+    public int cullingMask { get; set; } = -1;
+
+    /// <summary>The camera's part of the screen, in viewport units.</summary>
+    public Rect rect { get; set; } = new(0f, 0f, 1f, 1f);
+
+    public Rect pixelRect
+    {
+        get
+        {
+            Rect r = rect;
+            return new Rect(r.x * Screen.width, r.y * Screen.height, r.width * Screen.width, r.height * Screen.height);
+        }
+        set => rect = new Rect(value.x / Screen.width, value.y / Screen.height, value.width / Screen.width, value.height / Screen.height);
+    }
+
+    public int pixelWidth => (int)MathF.Round(pixelRect.width);
+
+    public int pixelHeight => (int)MathF.Round(pixelRect.height);
+
+    /// <summary>Width over height; follows the pixel rectangle until set.</summary>
+    public float aspect
+    {
+        get
+        {
+            if (_aspect is float fixedAspect) return fixedAspect;
+            Rect r = pixelRect;
+            return r.height > 0 ? r.width / r.height : 1f;
+        }
+        set => _aspect = value;
+    }
+
+    public void ResetAspect() => _aspect = null;
+
+    /// <summary>The first enabled camera tagged "MainCamera".</summary>
+    public static Camera? main => s_cameras.FirstOrDefault(c => c.isActiveAndEnabled && c.CompareTag("MainCamera"));
+
+    public static Camera[] allCameras => [.. InDrawingOrder()];
+
+    public static int allCamerasCount => InDrawingOrder().Count;
+
+    /// <summary>World to camera space: x right, y up, looking down negative z; scale is ignored.</summary>
+    public Matrix4x4 worldToCameraMatrix => Matrix4x4.Scale(new Vector3(1f, 1f, -1f)) * Matrix4x4.TRS(transform.position, transform.rotation, Vector3.one).inverse;
+
+    public Matrix4x4 cameraToWorldMatrix => worldToCameraMatrix.inverse;
+
+    public Matrix4x4 projectionMatrix
+    {
+        get
+        {
+            if (!orthographic) return Matrix4x4.Perspective(fieldOfView, aspect, nearClipPlane, farClipPlane);
+            float h = orthographicSize, w = orthographicSize * aspect;
+            return Matrix4x4.Ortho(-w, w, -h, h, nearClipPlane, farClipPlane);
+        }
+    }
+
+    public Vector3 WorldToViewportPoint(Vector3 position)
+    {
+        Vector3 local = Quaternion.Inverse(transform.rotation) * (position - transform.position);
+        var (halfWidth, halfHeight) = HalfExtentsAt(local.z);
+        return new Vector3(local.x / (2f * halfWidth) + 0.5f, local.y / (2f * halfHeight) + 0.5f, local.z);
+    }
+
+    public Vector3 ViewportToWorldPoint(Vector3 position)
+    {
+        var (halfWidth, halfHeight) = HalfExtentsAt(position.z);
+        var local = new Vector3((position.x - 0.5f) * 2f * halfWidth, (position.y - 0.5f) * 2f * halfHeight, position.z);
+        return transform.position + transform.rotation * local;
+    }
+
+    public Vector3 ViewportToScreenPoint(Vector3 position)
+    {
+        Rect r = pixelRect;
+        return new Vector3(r.x + position.x * r.width, r.y + position.y * r.height, position.z);
+    }
+
+    public Vector3 ScreenToViewportPoint(Vector3 position)
+    {
+        Rect r = pixelRect;
+        return new Vector3((position.x - r.x) / r.width, (position.y - r.y) / r.height, position.z);
+    }
+
+    public Vector3 WorldToScreenPoint(Vector3 position) => ViewportToScreenPoint(WorldToViewportPoint(position));
+
+    public Vector3 ScreenToWorldPoint(Vector3 position) => ViewportToWorldPoint(ScreenToViewportPoint(position));
+
+    /// <summary>The ray from the near plane through the viewport point; the point's z is ignored.</summary>
+    public Ray ViewportPointToRay(Vector3 position)
+    {
+        Vector3 origin = ViewportToWorldPoint(new Vector3(position.x, position.y, nearClipPlane));
+        Vector3 direction = orthographic ? transform.forward : (origin - transform.position).normalized;
+        return new Ray(origin, direction);
+    }
+
+    public Ray ScreenPointToRay(Vector3 position) => ViewportPointToRay(ScreenToViewportPoint(position));
+
+    internal static List<Camera> InDrawingOrder()
+    {
+        s_cameras.RemoveAll(c => c.IsDestroyed);
+        return [.. s_cameras.Where(c => c.isActiveAndEnabled).OrderBy(c => c.depth)];
+    }
+
+    internal static void ForgetAll() => s_cameras.Clear();
+
+    // Half the view's width and height at a distance in front of the camera.
+    private (float HalfWidth, float HalfHeight) HalfExtentsAt(float distance)
+    {
+        float halfHeight = orthographic ? orthographicSize : distance * MathF.Tan(fieldOfView * 0.5f * Mathf.Deg2Rad);
+        return (halfHeight * aspect, halfHeight);
+    }
+}

@@ -1,0 +1,106 @@
+namespace Engine;
+
+/// <summary>
+/// Ties input, UI layout and drawing into the frame loop. At input time it applies the queued
+/// input; at layout time it fits root canvases to the screen, lays rect transforms out and
+/// rebuilds dirty UI meshes; at render time it builds the frame's draw list — cameras in order
+/// of depth (each clears, then draws its sprites by sorting order, then its line renderers),
+/// then canvases by sorting order — and hands it to the backend.
+/// </summary>
+public static class RenderPipeline
+{
+    private static readonly DrawList s_frame = new();
+    private static bool s_attached;
+
+    /// <summary>Raised with each frame's draw list once it is built; the window backend draws it.</summary>
+    public static event Action<DrawList>? FrameDrawn;
+
+    /// <summary>The draw list of the last frame drawn.</summary>
+    public static DrawList lastFrame => s_frame;
+
+    /// <summary>Counts the frames drawn, so that readers of <see cref="lastFrame"/> know when it changed.</summary>
+    public static int framesDrawn { get; private set; }
+
+    internal static void EnsureAttached()
+    {
+        if (s_attached) return;
+        s_attached = true;
+        EngineLoop.InputPhase += () => InputFeed.ApplyPending(Time.unscaledDeltaTime);
+        EngineLoop.LayoutPhase += Layout;
+        EngineLoop.RenderPhase += Render;
+        EngineLoop.Resetting += Reset;
+    }
+
+    /// <summary>Builds the draw list of what is on the screen now.</summary>
+    public static void Build(DrawList list)
+    {
+        ArgumentNullException.ThrowIfNull(list);
+        list.Begin(Screen.width, Screen.height);
+        list.Clear(0, 0, 0, 255);
+        var renderers = Renderer.Live();
+        foreach (var r in renderers) r.isVisible = false;
+        foreach (Camera camera in Camera.InDrawingOrder())
+        {
+            if (camera.clearFlags is CameraClearFlags.SolidColor or CameraClearFlags.Skybox)
+            {
+                Color32 bg = camera.backgroundColor;
+                list.Clear(bg.r, bg.g, bg.b, 255);
+            }
+            var seen = renderers.Where(r => r.IsDrawn && (camera.cullingMask & (1 << r.gameObject.layer)) != 0).ToList();
+            DrawSorted(camera, list, seen.OfType<SpriteRenderer>());
+            DrawSorted(camera, list, seen.OfType<LineRenderer>());
+        }
+        foreach (Canvas canvas in Canvas.GroupsInDrawingOrder()) CanvasDrawing.Draw(canvas, list);
+    }
+
+    private static void DrawSorted(Camera camera, DrawList list, IEnumerable<Renderer> renderers)
+    {
+        // farther renderers first among equals, so nearer ones cover them
+        var ordered = renderers
+            .OrderBy(r => r.sortingLayerID)
+            .ThenBy(r => r.sortingOrder)
+            .ThenByDescending(r => Vector3.Dot(r.transform.position - camera.transform.position, camera.transform.forward));
+        foreach (var r in ordered)
+        {
+            r.Draw(camera, list);
+            r.isVisible = true;
+        }
+    }
+
+    private static void Layout()
+    {
+        foreach (Canvas canvas in Canvas.Live().Where(c => c.isActiveAndEnabled && c.isRootCanvas).ToList())
+        {
+            canvas.FitToScreen();
+            LayOut(canvas.transform);
+        }
+        foreach (Canvas canvas in Canvas.GroupsInDrawingOrder())
+            foreach (Graphic g in CanvasWalk.GraphicsOf(canvas, includeNestedCanvases: true))
+                g.RebuildIfDirty();
+    }
+
+    // Parents first, so each child is placed in its parent's final rectangle.
+    private static void LayOut(Transform t)
+    {
+        if (t is RectTransform rt) rt.Sync();
+        for (int i = 0; i < t.childCount; i++) LayOut(t.GetChild(i));
+    }
+
+    private static void Render()
+    {
+        Build(s_frame);
+        framesDrawn++;
+        FrameDrawn?.Invoke(s_frame);
+    }
+
+    private static void Reset()
+    {
+        Camera.ForgetAll();
+        Renderer.ForgetAll();
+        Canvas.ForgetAll();
+        GraphicRaycaster.ForgetAll();
+        EventSystem.ForgetAll();
+        InputFeed.Reset();
+        s_frame.Begin(Screen.width, Screen.height);
+    }
+}

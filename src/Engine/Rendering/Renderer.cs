@@ -1,0 +1,86 @@
+namespace Engine;
+
+/// <summary>A component that cameras draw. Renderers draw in order of sorting layer, then sorting order.</summary>
+public abstract class Renderer : Component
+{
+    private static readonly List<Renderer> s_renderers = [];
+
+    private Material? _sharedMaterial;
+    private bool _ownsMaterial;
+
+    protected Renderer()
+    {
+        RenderPipeline.EnsureAttached();
+        s_renderers.Add(this);
+    }
+
+    public bool enabled { get; set; } = true;
+
+    /// <summary>Whether a camera drew it in the last frame.</summary>
+    public bool isVisible { get; internal set; }
+
+    public int sortingOrder { get; set; }
+
+    public int sortingLayerID { get; set; }
+
+    public string sortingLayerName { get; set; } = "Default";
+
+    public Material? sharedMaterial
+    {
+        get => _sharedMaterial;
+        set
+        {
+            _sharedMaterial = value;
+            _ownsMaterial = false;
+        }
+    }
+
+    /// <summary>This renderer's own material: the shared one is copied on first use, so changes stay here.</summary>
+    public Material? material
+    {
+        get
+        {
+            if (!_ownsMaterial && _sharedMaterial.Exists())
+            {
+                _sharedMaterial = new Material(_sharedMaterial) { name = _sharedMaterial.name + " (Instance)" };
+                _ownsMaterial = true;
+            }
+            return _sharedMaterial;
+        }
+        set => sharedMaterial = value;
+    }
+
+    public Material?[] sharedMaterials
+    {
+        get => [_sharedMaterial];
+        set => sharedMaterial = value.Length > 0 ? value[0] : null;
+    }
+
+    public Material?[] materials
+    {
+        get => [material];
+        set => sharedMaterials = value;
+    }
+
+    internal bool IsDrawn => enabled && gameObject.activeInHierarchy;
+
+    /// <summary>Adds what the camera sees of this renderer to the frame.</summary>
+    internal abstract void Draw(Camera camera, DrawList list);
+
+    internal static List<Renderer> Live()
+    {
+        s_renderers.RemoveAll(r => r.IsDestroyed);
+        return s_renderers;
+    }
+
+    internal static void ForgetAll() => s_renderers.Clear();
+
+    /// <summary>Combined tint of a colour and the material's colour, as bytes.</summary>
+    internal static (byte R, byte G, byte B, byte A) Tint(Color color, Material? material)
+    {
+        Color c = material.Exists() ? color * material.color : color;
+        return (ToByte(c.r), ToByte(c.g), ToByte(c.b), ToByte(c.a));
+    }
+
+    private static byte ToByte(float value) => (byte)Math.Clamp((int)MathF.Round(value * 255f), 0, 255);
+}

@@ -1,0 +1,47 @@
+namespace Engine;
+
+/// <summary>A rectangle of a texture with a pivot, drawn at a number of texture pixels per world unit.</summary>
+public sealed class Sprite : Object
+{
+    private Sprite(Texture2D texture, Rect rect, Vector2 pivot, float pixelsPerUnit)
+    {
+        this.texture = texture;
+        this.rect = rect;
+        this.pivot = pivot;
+        this.pixelsPerUnit = pixelsPerUnit;
+    }
+
+    public Texture2D texture { get; }
+
+    /// <summary>The sprite's part of the texture, in texture pixels from the bottom-left.</summary>
+    public Rect rect { get; }
+
+    public Rect textureRect => rect;
+
+    /// <summary>The pivot in pixels from the bottom-left corner of <see cref="rect"/>.</summary>
+    public Vector2 pivot { get; }
+
+    public float pixelsPerUnit { get; }
+
+    /// <summary>The sprite's extent in its own space, in world units around the pivot.</summary>
+    public Bounds bounds
+    {
+        get
+        {
+            Vector2 size = rect.size / pixelsPerUnit;
+            Vector2 center = size * 0.5f - pivot / pixelsPerUnit;
+            return new Bounds(new Vector3(center.x, center.y, 0f), new Vector3(size.x, size.y, 0f));
+        }
+    }
+
+    /// <param name="pivot">The pivot relative to the rectangle: (0, 0) bottom-left, (1, 1) top-right.</param>
+    /// <exception cref="ArgumentException">the rectangle leaves the texture, or pixels per unit is not positive</exception>
+    public static Sprite Create(Texture2D texture, Rect rect, Vector2 pivot, float pixelsPerUnit = 100f)
+    {
+        ArgumentNullException.ThrowIfNull(texture);
+        if (rect.xMin < 0 || rect.yMin < 0 || rect.xMax > texture.width || rect.yMax > texture.height || rect.width <= 0 || rect.height <= 0)
+            throw new ArgumentException($"Sprite rectangle {rect} does not lie inside the {texture.width}x{texture.height} texture.", nameof(rect));
+        if (!(pixelsPerUnit > 0)) throw new ArgumentException($"Pixels per unit must be positive, got {pixelsPerUnit}.", nameof(pixelsPerUnit));
+        return new Sprite(texture, rect, new Vector2(pivot.x * rect.width, pivot.y * rect.height), pixelsPerUnit) { name = texture.name };
+    }
+}

@@ -1,0 +1,28 @@
+namespace Engine;
+
+/// <summary>The graphics under a canvas in drawing order: depth-first, parents before children.</summary>
+internal static class CanvasWalk
+{
+    /// <param name="includeNestedCanvases">
+    /// true: the canvas's drawing group, which takes in nested canvases unless they sort by themselves;
+    /// false: only the graphics whose nearest canvas is this one.
+    /// </param>
+    public static List<Graphic> GraphicsOf(Canvas canvas, bool includeNestedCanvases)
+    {
+        var result = new List<Graphic>();
+        Visit(canvas.transform, canvas, includeNestedCanvases, result);
+        return result;
+    }
+
+    private static void Visit(Transform t, Canvas owner, bool includeNested, List<Graphic> result)
+    {
+        if (!t.gameObject.activeInHierarchy) return;
+        if (t != owner.transform && t.GetComponent<Canvas>() is { } nested && nested.Exists() && nested.enabled)
+        {
+            if (!includeNested || nested.overrideSorting) return;
+        }
+        foreach (var g in t.GetComponents<Graphic>())
+            if (g.isActiveAndEnabled) result.Add(g);
+        for (int i = 0; i < t.childCount; i++) Visit(t.GetChild(i), owner, includeNested, result);
+    }
+}

@@ -1,0 +1,201 @@
+namespace Engine;
+
+/// <summary>
+/// Turns the mouse (and so the first finger) into pointer events on UI objects every frame:
+/// enter and exit as the pointer moves over objects; down, up and click for a press; begin
+/// drag, drag and end drag once the pointer moves more than <see cref="pixelDragThreshold"/>
+/// pixels from where it was pressed. The enabled event system that was enabled last is the
+/// one that works.
+/// </summary>
+public class EventSystem : MonoBehaviour
+{
+    /// <summary>Pointer id of the left mouse button.</summary>
+    public const int MousePointerId = -1;
+
+    private const float DoubleClickTime = 0.3f;
+
+    private static readonly List<EventSystem> s_systems = [];
+
+    private PointerEventData? _pointer;
+    private bool _pointerSeen;
+
+    public EventSystem()
+    {
+        RenderPipeline.EnsureAttached();
+    }
+
+    public static EventSystem? current
+    {
+        get
+        {
+            s_systems.RemoveAll(s => !s.Exists());
+            return s_systems.Count > 0 ? s_systems[^1] : null;
+        }
+    }
+
+    public int pixelDragThreshold { get; set; } = 10;
+
+    public GameObject? currentSelectedGameObject { get; private set; }
+
+    public void SetSelectedGameObject(GameObject? selected) => currentSelectedGameObject = selected;
+
+    /// <summary>Whether the mouse pointer is over a UI object.</summary>
+    public bool IsPointerOverGameObject() => IsPointerOverGameObject(MousePointerId);
+
+    public bool IsPointerOverGameObject(int pointerId) =>
+        (pointerId == MousePointerId || pointerId == 0) && _pointer?.pointerEnter is { } go && go.Exists();
+
+    /// <summary>Every UI object under the pointer, front-most first.</summary>
+    public void RaycastAll(PointerEventData eventData, List<RaycastResult> raycastResults)
+    {
+        ArgumentNullException.ThrowIfNull(raycastResults);
+        raycastResults.Clear();
+        var raycasters = GraphicRaycaster.Live().Where(r => r.isActiveAndEnabled)
+            .OrderByDescending(r => r.sortOrderPriority).ToList();
+        foreach (var raycaster in raycasters) raycaster.Raycast(eventData, raycastResults);
+        // stable: within one raycaster the order it gave stands
+        var ordered = raycastResults.Select((r, i) => (r, i))
+            .OrderByDescending(x => x.r.module!.sortOrderPriority).ThenBy(x => x.i).Select(x => x.r).ToList();
+        raycastResults.Clear();
+        raycastResults.AddRange(ordered);
+    }
+
+    protected override void OnEnable()
+    {
+        s_systems.Remove(this);
+        s_systems.Add(this);
+    }
+
+    protected override void OnDisable() => s_systems.Remove(this);
+
+    protected override void Update()
+    {
+        if (current != this) return;
+        ProcessMouse();
+    }
+
+    internal static void ForgetAll() => s_systems.Clear();
+
+    private void ProcessMouse()
+    {
+        var data = _pointer ??= new PointerEventData(this) { pointerId = MousePointerId };
+        data.Reset();
+        Vector2 position = Input.mousePosition;
+        data.delta = _pointerSeen ? position - data.position : Vector2.zero;
+        data.position = position;
+        data.button = PointerEventData.InputButton.Left;
+        data.scrollDelta = Input.mouseScrollDelta;
+        _pointerSeen = true;
+
+        var results = new List<RaycastResult>();
+        RaycastAll(data, results);
+        data.pointerCurrentRaycast = results.FirstOrDefault(r => r.isValid);
+        GameObject? over = data.pointerCurrentRaycast.gameObject;
+
+        if (Input.GetMouseButtonDown(0)) Press(data, over);
+        if (Input.GetMouseButtonUp(0)) Release(data, over);
+        HandlePointerExitAndEnter(data, over);
+        Drag(data);
+    }
+
+    private static void Press(PointerEventData data, GameObject? over)
+    {
+        data.eligibleForClick = true;
+        data.delta = Vector2.zero;
+        data.dragging = false;
+        data.useDragThreshold = true;
+        data.pressPosition = data.position;
+        data.pointerPressRaycast = data.pointerCurrentRaycast;
+        HandlePointerExitAndEnter(data, over);
+
+        GameObject? pressed = ExecuteEvents.ExecuteHierarchy(over, data, ExecuteEvents.pointerDownHandler)
+            ?? ExecuteEvents.GetEventHandler<IPointerClickHandler>(over);
+        float now = Time.unscaledTime;
+        data.clickCount = pressed is not null && pressed == data.lastPress && now - data.clickTime < DoubleClickTime ? data.clickCount + 1 : 1;
+        data.clickTime = now;
+        data.pointerPress = pressed;
+        data.rawPointerPress = over;
+        data.pointerDrag = ExecuteEvents.GetEventHandler<IDragHandler>(over);
+        if (data.pointerDrag is not null) ExecuteEvents.Execute(data.pointerDrag, data, ExecuteEvents.initializePotentialDrag);
+    }
+
+    private static void Release(PointerEventData data, GameObject? over)
+    {
+        ExecuteEvents.Execute(data.pointerPress, data, ExecuteEvents.pointerUpHandler);
+        GameObject? clickHandler = ExecuteEvents.GetEventHandler<IPointerClickHandler>(over);
+        if (data.pointerPress.Exists() && data.pointerPress == clickHandler && data.eligibleForClick)
+            ExecuteEvents.Execute(data.pointerPress, data, ExecuteEvents.pointerClickHandler);
+        else if (data.pointerDrag.Exists() && data.dragging)
+            ExecuteEvents.ExecuteHierarchy(over, data, ExecuteEvents.dropHandler);
+
+        data.eligibleForClick = false;
+        data.lastPress = data.pointerPress;
+        data.pointerPress = null;
+        data.rawPointerPress = null;
+        if (data.pointerDrag.Exists() && data.dragging) ExecuteEvents.Execute(data.pointerDrag, data, ExecuteEvents.endDragHandler);
+        data.dragging = false;
+        data.pointerDrag = null;
+    }
+
+    private void Drag(PointerEventData data)
+    {
+        if (!data.IsPointerMoving() || !data.pointerDrag.Exists()) return;
+        if (!data.dragging && (!data.useDragThreshold || (data.pressPosition - data.position).sqrMagnitude >= (float)pixelDragThreshold * pixelDragThreshold))
+        {
+            ExecuteEvents.Execute(data.pointerDrag, data, ExecuteEvents.beginDragHandler);
+            data.dragging = true;
+        }
+        if (!data.dragging) return;
+        if (data.pointerPress != data.pointerDrag)
+        {
+            ExecuteEvents.Execute(data.pointerPress, data, ExecuteEvents.pointerUpHandler);
+            data.eligibleForClick = false;
+            data.pointerPress = null;
+            data.rawPointerPress = null;
+        }
+        ExecuteEvents.Execute(data.pointerDrag, data, ExecuteEvents.dragHandler);
+    }
+
+    // Exit events go to the old object and its parents up to the first parent shared with the
+    // new object; enter events to the new object and its parents up to that same parent.
+    private static void HandlePointerExitAndEnter(PointerEventData data, GameObject? newEnter)
+    {
+        if (!newEnter.Exists() || !data.pointerEnter.Exists())
+        {
+            foreach (var h in data.hovered.ToList()) ExecuteEvents.Execute(h, data, ExecuteEvents.pointerExitHandler);
+            data.hovered.Clear();
+            if (!newEnter.Exists())
+            {
+                data.pointerEnter = null;
+                return;
+            }
+        }
+        if (data.pointerEnter == newEnter && newEnter.Exists()) return;
+
+        GameObject? common = CommonRoot(data.pointerEnter, newEnter);
+        if (data.pointerEnter.Exists())
+        {
+            for (Transform? t = data.pointerEnter.transform; t is not null; t = t.parent)
+            {
+                if (common is not null && t == common.transform) break;
+                ExecuteEvents.Execute(t.gameObject, data, ExecuteEvents.pointerExitHandler);
+                data.hovered.Remove(t.gameObject);
+            }
+        }
+        data.pointerEnter = newEnter;
+        for (Transform? t = newEnter.transform; t is not null && t.gameObject != common; t = t.parent)
+        {
+            ExecuteEvents.Execute(t.gameObject, data, ExecuteEvents.pointerEnterHandler);
+            data.hovered.Add(t.gameObject);
+        }
+    }
+
+    private static GameObject? CommonRoot(GameObject? a, GameObject? b)
+    {
+        if (!a.Exists() || !b.Exists()) return null;
+        for (Transform? ta = a.transform; ta is not null; ta = ta.parent)
+            for (Transform? tb = b.transform; tb is not null; tb = tb.parent)
+                if (ta == tb) return ta.gameObject;
+        return null;
+    }
+}

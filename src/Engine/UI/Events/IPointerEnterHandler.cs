@@ -1,0 +1,7 @@
+namespace Engine;
+
+/// <summary>Told when the pointer moves onto the object.</summary>
+public interface IPointerEnterHandler : IEventSystemHandler
+{
+    void OnPointerEnter(PointerEventData eventData);
+}

@@ -1,0 +1,7 @@
+namespace Engine;
+
+/// <summary>Told when the press that began on the object ends.</summary>
+public interface IPointerUpHandler : IEventSystemHandler
+{
+    void OnPointerUp(PointerEventData eventData);
+}

@@ -1,0 +1,175 @@
+namespace Engine;
+
+/// <summary>
+/// Base of everything a canvas draws. A graphic builds its mesh in <see cref="OnPopulateMesh"/>
+/// when marked dirty; the canvas draws the last mesh built. Ray casts hit a graphic inside its
+/// rectangle while <see cref="raycastTarget"/> is on.
+/// </summary>
+public abstract class Graphic : MonoBehaviour
+{
+    private static Material? s_defaultMaterial;
+
+    private readonly VertexHelper _mesh = new();
+    private Color _color = Color.white;
+    private Material? _material;
+    private bool _verticesDirty = true;
+    private Rect _builtRect;
+
+    protected Graphic()
+    {
+        RenderPipeline.EnsureAttached();
+    }
+
+    public virtual Color color
+    {
+        get => _color;
+        set
+        {
+            if (_color == value) return;
+            _color = value;
+            SetVerticesDirty();
+        }
+    }
+
+    /// <summary>Whether UI ray casts can hit this graphic.</summary>
+    public virtual bool raycastTarget { get; set; } = true;
+
+    public static Material defaultGraphicMaterial =>
+        s_defaultMaterial.Exists() ? s_defaultMaterial : s_defaultMaterial = new Material(Shader.Find("UI/Default")!) { name = "Default UI Material" };
+
+    public virtual Material defaultMaterial => defaultGraphicMaterial;
+
+    public virtual Material material
+    {
+        get => _material.Exists() ? _material : defaultMaterial;
+        set
+        {
+            _material = value;
+            SetMaterialDirty();
+        }
+    }
+
+    public virtual Material materialForRendering => material;
+
+    /// <summary>The texture the mesh samples; none draws the vertex colours alone.</summary>
+    public virtual Texture2D? mainTexture => null;
+
+    public RectTransform rectTransform =>
+        transform as RectTransform ?? gameObject.AddComponent<RectTransform>();
+
+    /// <summary>The nearest enabled canvas at or above this object.</summary>
+    public Canvas? canvas
+    {
+        get
+        {
+            for (Transform? t = transform; t is not null; t = t.parent)
+            {
+                var c = t.GetComponent<Canvas>();
+                if (c.Exists() && c.enabled) return c;
+            }
+            return null;
+        }
+    }
+
+    /// <summary>Drawing order within its canvas in the last frame; -1 when it was not drawn.</summary>
+    public int depth { get; internal set; } = -1;
+
+    /// <summary>The mesh as last built, in local space.</summary>
+    internal VertexHelper Mesh => _mesh;
+
+    /// <summary>Whether the mesh's quads are characters to draw with <see cref="GlyphFont"/>.</summary>
+    internal virtual bool DrawsGlyphs => false;
+
+    internal virtual Font? GlyphFont => null;
+
+    public virtual void SetAllDirty()
+    {
+        SetLayoutDirty();
+        SetVerticesDirty();
+        SetMaterialDirty();
+    }
+
+    public virtual void SetVerticesDirty() => _verticesDirty = true;
+
+    public virtual void SetMaterialDirty()
+    {
+    }
+
+    public virtual void SetLayoutDirty()
+    {
+    }
+
+    public virtual void SetNativeSize()
+    {
+    }
+
+    /// <summary>Whether a screen point inside the rectangle counts as a hit: every ray-cast filter at or above this object must agree.</summary>
+    public virtual bool Raycast(Vector2 sp, Camera? eventCamera)
+    {
+        if (!isActiveAndEnabled) return false;
+        for (Transform? t = transform; t is not null; t = t.parent)
+        {
+            foreach (var filter in t.GetComponents<ICanvasRaycastFilter>())
+            {
+                if (filter is Behaviour { isActiveAndEnabled: false }) continue;
+                if (!filter.IsRaycastLocationValid(sp, eventCamera)) return false;
+            }
+            if (t.GetComponent<Canvas>() is { } c && c.Exists() && c.overrideSorting) break;
+        }
+        return true;
+    }
+
+    /// <summary>Snaps a local point to whole screen pixels when the canvas is pixel perfect.</summary>
+    public Vector2 PixelAdjustPoint(Vector2 point)
+    {
+        Canvas? c = canvas;
+        if (!c.Exists() || !c.rootCanvas.pixelPerfect) return point;
+        Vector3 world = transform.TransformPoint(new Vector3(point.x, point.y, 0f));
+        Vector3 snapped = transform.InverseTransformPoint(new Vector3(MathF.Round(world.x), MathF.Round(world.y), world.z));
+        return new Vector2(snapped.x, snapped.y);
+    }
+
+    /// <summary>Rebuilds the mesh if it was marked dirty or the rectangle changed size.</summary>
+    internal void RebuildIfDirty()
+    {
+        Rect now = rectTransform.rect;
+        if (now != _builtRect)
+        {
+            _builtRect = now;
+            SetVerticesDirty();
+        }
+        if (!_verticesDirty) return;
+        _verticesDirty = false;
+        _mesh.Clear();
+        OnPopulateMesh(_mesh);
+        foreach (var modifier in GetComponents<IMeshModifier>())
+        {
+            if (modifier is Behaviour { isActiveAndEnabled: false }) continue;
+            modifier.ModifyMesh(_mesh);
+        }
+    }
+
+    protected override void OnEnable() => SetAllDirty();
+
+    // A graphic lives in a rectangle: its object's transform becomes a rect transform before the graphic wakes.
+    internal override void OnHierarchyActivated()
+    {
+        _ = rectTransform;
+        base.OnHierarchyActivated();
+    }
+
+    /// <summary>Fills the mesh; the base graphic is its rectangle in its colour.</summary>
+    protected virtual void OnPopulateMesh(VertexHelper vh)
+    {
+        ArgumentNullException.ThrowIfNull(vh);
+        Rect r = rectTransform.rect;
+        Color32 c = color;
+        vh.Clear();
+        vh.AddVert(new Vector3(r.xMin, r.yMin), c, new Vector4(0f, 0f));
+        vh.AddVert(new Vector3(r.xMin, r.yMax), c, new Vector4(0f, 1f));
+        vh.AddVert(new Vector3(r.xMax, r.yMax), c, new Vector4(1f, 1f));
+        vh.AddVert(new Vector3(r.xMax, r.yMin), c, new Vector4(1f, 0f));
+        vh.AddTriangle(0, 1, 2);
+        vh.AddTriangle(2, 3, 0);
+    }
+}

@@ -1,0 +1,198 @@
+namespace Engine;
+
+/// <summary>
+/// A transform with a rectangle laid out in its parent's rectangle: anchors (fractions of the
+/// parent's rectangle), a pivot (fraction of its own) and a size relative to the anchors. The
+/// anchored position is the pivot's place relative to the anchor reference point; it is kept
+/// when the parent's rectangle changes, and follows the transform's position when that is set.
+/// </summary>
+public class RectTransform : Transform
+{
+    private Vector2 _anchorMin = new(0.5f, 0.5f);
+    private Vector2 _anchorMax = new(0.5f, 0.5f);
+    private Vector2 _pivot = new(0.5f, 0.5f);
+    private Vector2 _sizeDelta = new(100f, 100f);
+    private Vector2 _anchoredPosition;
+    private Vector2 _syncedLocal;
+    private Vector2 _syncedReference;
+
+    public enum Axis
+    {
+        Horizontal = 0,
+        Vertical = 1,
+    }
+
+    public enum Edge
+    {
+        Left = 0,
+        Right = 1,
+        Top = 2,
+        Bottom = 3,
+    }
+
+    public Vector2 anchorMin
+    {
+        get => _anchorMin;
+        set => KeepingAnchoredPosition(() => _anchorMin = value);
+    }
+
+    public Vector2 anchorMax
+    {
+        get => _anchorMax;
+        set => KeepingAnchoredPosition(() => _anchorMax = value);
+    }
+
+    public Vector2 pivot
+    {
+        get => _pivot;
+        set => KeepingAnchoredPosition(() => _pivot = value);
+    }
+
+    public Vector2 sizeDelta
+    {
+        get => _sizeDelta;
+        set => _sizeDelta = value;
+    }
+
+    public Vector2 anchoredPosition
+    {
+        get
+        {
+            Sync();
+            return _anchoredPosition;
+        }
+        set
+        {
+            Sync();
+            _anchoredPosition = value;
+            PlaceFromAnchoredPosition();
+        }
+    }
+
+    public Vector3 anchoredPosition3D
+    {
+        get => new(anchoredPosition.x, anchoredPosition.y, localPosition.z);
+        set
+        {
+            anchoredPosition = new Vector2(value.x, value.y);
+            Vector3 local = localPosition;
+            localPosition = new Vector3(local.x, local.y, value.z);
+            _syncedLocal = new Vector2(localPosition.x, localPosition.y);
+        }
+    }
+
+    /// <summary>The rectangle in local space: its origin is the pivot.</summary>
+    public Rect rect
+    {
+        get
+        {
+            Vector2 size = Size();
+            return new Rect(-_pivot.x * size.x, -_pivot.y * size.y, size.x, size.y);
+        }
+    }
+
+    /// <summary>The lower-left corner relative to the lower-left anchor.</summary>
+    public Vector2 offsetMin
+    {
+        get => anchoredPosition - Vector2.Scale(_sizeDelta, _pivot);
+        set
+        {
+            Vector2 offset = value - offsetMin;
+            _sizeDelta -= offset;
+            anchoredPosition += Vector2.Scale(offset, Vector2.one - _pivot);
+        }
+    }
+
+    /// <summary>The upper-right corner relative to the upper-right anchor.</summary>
+    public Vector2 offsetMax
+    {
+        get => anchoredPosition + Vector2.Scale(_sizeDelta, Vector2.one - _pivot);
+        set
+        {
+            Vector2 offset = value - offsetMax;
+            _sizeDelta += offset;
+            anchoredPosition += Vector2.Scale(offset, _pivot);
+        }
+    }
+
+    /// <summary>Makes the rectangle the given size along one axis, whatever the anchors.</summary>
+    public void SetSizeWithCurrentAnchors(Axis axis, float size)
+    {
+        int i = (int)axis;
+        Vector2 delta = _sizeDelta;
+        delta[i] = size - ParentSize()[i] * (_anchorMax[i] - _anchorMin[i]);
+        _sizeDelta = delta;
+    }
+
+    /// <summary>The rectangle's corners in local space: bottom-left, top-left, top-right, bottom-right.</summary>
+    public void GetLocalCorners(Vector3[] fourCornersArray)
+    {
+        CheckCorners(fourCornersArray);
+        Rect r = rect;
+        fourCornersArray[0] = new Vector3(r.xMin, r.yMin, 0f);
+        fourCornersArray[1] = new Vector3(r.xMin, r.yMax, 0f);
+        fourCornersArray[2] = new Vector3(r.xMax, r.yMax, 0f);
+        fourCornersArray[3] = new Vector3(r.xMax, r.yMin, 0f);
+    }
+
+    /// <summary>The rectangle's corners in world space, in the order of <see cref="GetLocalCorners"/>.</summary>
+    public void GetWorldCorners(Vector3[] fourCornersArray)
+    {
+        GetLocalCorners(fourCornersArray);
+        Matrix4x4 toWorld = localToWorldMatrix;
+        for (int i = 0; i < 4; i++) fourCornersArray[i] = toWorld.MultiplyPoint3x4(fourCornersArray[i]);
+    }
+
+    /// <summary>Moves the transform to keep its anchored position after the parent's rectangle changed.</summary>
+    internal void Sync()
+    {
+        Vector2 reference = AnchorReference();
+        var local = new Vector2(localPosition.x, localPosition.y);
+        if (local != _syncedLocal)
+        {
+            _anchoredPosition = local - reference;
+            _syncedLocal = local;
+            _syncedReference = reference;
+        }
+        else if (reference != _syncedReference)
+        {
+            _syncedReference = reference;
+            PlaceFromAnchoredPosition();
+        }
+    }
+
+    private void PlaceFromAnchoredPosition()
+    {
+        Vector2 reference = AnchorReference();
+        Vector2 local = reference + _anchoredPosition;
+        localPosition = new Vector3(local.x, local.y, localPosition.z);
+        _syncedLocal = new Vector2(localPosition.x, localPosition.y);
+        _syncedReference = reference;
+    }
+
+    private void KeepingAnchoredPosition(Action change)
+    {
+        Sync();
+        change();
+        PlaceFromAnchoredPosition();
+    }
+
+    private Vector2 Size() => Vector2.Scale(ParentSize(), _anchorMax - _anchorMin) + _sizeDelta;
+
+    private Vector2 ParentSize() => parent is RectTransform p ? p.rect.size : Vector2.zero;
+
+    // The point of the anchor rectangle at the pivot's fraction, in the parent's local space.
+    private Vector2 AnchorReference()
+    {
+        if (parent is not RectTransform p) return Vector2.zero;
+        Rect parentRect = p.rect;
+        Vector2 anchor = _anchorMin + Vector2.Scale(_anchorMax - _anchorMin, _pivot);
+        return parentRect.min + Vector2.Scale(parentRect.size, anchor);
+    }
+
+    private static void CheckCorners(Vector3[] corners)
+    {
+        ArgumentNullException.ThrowIfNull(corners);
+        if (corners.Length < 4) throw new ArgumentException("Corners need an array of at least four elements.", nameof(corners));
+    }
+}
