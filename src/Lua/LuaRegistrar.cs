@@ -76,10 +76,10 @@ public sealed unsafe class LuaRegistrar
 
     private enum Kind { Module, Class, StaticLib }
 
-    internal LuaRegistrar(LuaState state)
+    internal LuaRegistrar(LuaState state, IntPtr l)
     {
         _state = state;
-        _l = state.L;
+        _l = l;
     }
 
     /// <summary>The shared __tostring: the host object's text, or "nil" when there is none.</summary>
@@ -114,11 +114,11 @@ public sealed unsafe class LuaRegistrar
     {
         RequireModule();
         luaName ??= ShortName(type);
-        lua_rawgeti(_l, RegistryIndex, _state.ClassRef(type));
+        lua_rawgeti(_l, RegistryIndex, _state.ClassRef(type, _l));
         if (type != typeof(object))
         {
             PushString(_l, ".base");
-            lua_rawgeti(_l, RegistryIndex, _state.ClassRef(baseType ?? typeof(object)));
+            lua_rawgeti(_l, RegistryIndex, _state.ClassRef(baseType ?? typeof(object), _l));
             lua_rawset(_l, -3);
         }
         EnterInModule(luaName);

@@ -22,6 +22,8 @@ public sealed unsafe partial class LuaState : IDisposable
     private readonly HashSet<Type> _registered = [];
     private readonly Dictionary<Type, int> _pushRefs = [];
     private readonly Dictionary<IntPtr, Type> _classTypes = [];
+    private readonly Dictionary<Type, Action<LuaRegistrar>> _lazy = [];
+    private readonly HashSet<Type> _warned = [];
     private readonly Dictionary<IntPtr, WeakReference<LuaRef>> _refs = [];
     private readonly ConcurrentQueue<(int Reference, IntPtr Pointer)> _finalised = new();
     private List<LuaRef> _delayed = [];
@@ -81,7 +83,7 @@ public sealed unsafe partial class LuaState : IDisposable
         ?? throw new ObjectDisposedException(nameof(LuaState));
 
     /// <summary>Registration of classes into this state; see <see cref="LuaRegistrar"/>.</summary>
-    public LuaRegistrar CreateRegistrar() => new(this);
+    public LuaRegistrar CreateRegistrar() => new(this, L);
 
     /// <summary>Runs a chunk and returns its results read as any value.</summary>
     public object?[] DoString(string chunk, string chunkName = "chunk")
@@ -317,7 +319,7 @@ public sealed unsafe partial class LuaState : IDisposable
             }
             lua_pop(l, 2);
         }
-        int classRef = PushClassRef(obj.GetType());
+        int classRef = PushClassRef(obj.GetType(), l);
         // The slot is taken before the allocation, which may run finalisers of older user objects.
         slot = Objects.Add(obj);
         int* handle = (int*)lua_newuserdatauv(l, HandleSize, 0);
@@ -356,23 +358,28 @@ public sealed unsafe partial class LuaState : IDisposable
     // Class tables -----------------------------------------------------------------------------
 
     /// <summary>The registry reference of a class table, made empty (a placeholder) when the type has none yet.</summary>
-    internal int ClassRef(Type type)
+    internal int ClassRef(Type type, IntPtr l)
     {
         if (_classRefs.TryGetValue(type, out int reference)) return reference;
-        lua_createtable(L, 0, 8);
-        SetField(L, "__index", static l =>
+        lua_createtable(l, 0, 8);
+        SetField(l, ".get", static l => lua_createtable(l, 0, 4));
+        SetField(l, ".set", static l => lua_createtable(l, 0, 4));
+        // The index functions hold the class table and its accessor tables, made just above.
+        SetField(l, "__index", static l =>
         {
             lua_pushvalue(l, -2);
             bridge_pushindex(l);
         });
-        SetField(L, "__newindex", static l => bridge_pushnewindex(l));
-        SetField(L, "__gc", static l => bridge_pushfunction(l, &CollectHandle));
-        SetField(L, ".get", static l => lua_createtable(l, 0, 4));
-        SetField(L, ".set", static l => lua_createtable(l, 0, 4));
-        lua_rawgeti(L, RegistryIndex, _classMetaRef);
-        lua_setmetatable(L, -2);
-        _classTypes[lua_topointer(L, -1)] = type;
-        reference = luaL_ref(L, RegistryIndex);
+        SetField(l, "__newindex", static l =>
+        {
+            lua_pushvalue(l, -2);
+            bridge_pushnewindex(l);
+        });
+        SetField(l, "__gc", static l => bridge_pushfunction(l, &CollectHandle));
+        lua_rawgeti(l, RegistryIndex, _classMetaRef);
+        lua_setmetatable(l, -2);
+        _classTypes[lua_topointer(l, -1)] = type;
+        reference = luaL_ref(l, RegistryIndex);
         _classRefs[type] = reference;
         _pushRefs.Clear();
         return reference;
@@ -388,22 +395,37 @@ public sealed unsafe partial class LuaState : IDisposable
         _pushRefs.Clear();
     }
 
-    internal bool IsRegistered(Type type) => _registered.Contains(type);
+    /// <summary>
+    /// Defers a class's registration to the first push of one of its objects (the registration
+    /// opens its own module); a class registered by then is not registered again.
+    /// </summary>
+    public void RegisterOnFirstUse(Type type, Action<LuaRegistrar> register) => _lazy[type] = register;
+
+    private bool IsRegisteredNow(Type type, IntPtr l)
+    {
+        if (_registered.Contains(type)) return true;
+        if (!_lazy.Remove(type, out Action<LuaRegistrar>? register)) return false;
+        int top = lua_gettop(l);
+        register(new LuaRegistrar(this, l));
+        lua_settop(l, top);
+        return _registered.Contains(type);
+    }
 
     /// <summary>The class a pushed object shows: its own, else that of its nearest registered base.</summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    private int PushClassRef(Type type) => _pushRefs.TryGetValue(type, out int reference) ? reference : FindPushClassRef(type);
+    private int PushClassRef(Type type, IntPtr l) =>
+        _pushRefs.TryGetValue(type, out int reference) ? reference : FindPushClassRef(type, l);
 
-    private int FindPushClassRef(Type type)
+    private int FindPushClassRef(Type type, IntPtr l)
     {
         Type shown = type;
-        while (!_registered.Contains(shown) && shown.BaseType is { } baseType) shown = baseType;
+        while (!IsRegisteredNow(shown, l) && shown.BaseType is { } baseType) shown = baseType;
         if (!_registered.Contains(shown)) shown = typeof(object);
-        if (shown != type && shown != typeof(Enum) && shown != typeof(Array))
+        if (shown != type && shown != typeof(Enum) && shown != typeof(Array) && _warned.Add(type))
         {
             LuaLog.Warning($"Type {TypeNames.Of(type)} not wrap to lua, push as {TypeNames.Of(shown)}, the warning is only raised once");
         }
-        int reference = ClassRef(shown);
+        int reference = ClassRef(shown, l);
         _pushRefs[type] = reference;
         return reference;
     }

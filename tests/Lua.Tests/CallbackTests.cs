@@ -37,6 +37,18 @@ public class CallbackTests : IDisposable
     }
 
     [Fact]
+    public void A_callback_read_without_a_test_takes_functions_and_callbacks_only()
+    {
+        var sample = (Sample)_lua.Eval("s")!;
+        _lua.State.DoString("got = 0; s:Listen(function(n) got = n end)");
+        sample.Listener!(3);
+        Assert.Equal(3.0, _lua.Eval("got"));
+        Assert.Equal("Unable to cast object of type 'Lua.Tests.Fixtures.Sample' to type 'System.Action`1[System.Int32]'.", _lua.Error("s:Listen(s)"));
+        _lua.State.DoString("s:Listen(nil)");
+        Assert.Null(sample.Listener);
+    }
+
+    [Fact]
     public void A_callback_of_a_released_function_does_nothing()
     {
         _lua.State.DoString("got = 0; s.Listener = function(n) got = n end");

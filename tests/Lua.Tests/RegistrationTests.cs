@@ -2,7 +2,7 @@ using Lua.Tests.Fixtures;
 
 namespace Lua.Tests;
 
-public class RegistrationTests : IDisposable
+public unsafe class RegistrationTests : IDisposable
 {
     private readonly ScriptFixture _lua = new();
 
@@ -54,5 +54,22 @@ public class RegistrationTests : IDisposable
             ["Type Lua.Tests.Fixtures.Unregistered not wrap to lua, push as Lua.Tests.Fixtures.Sample, the warning is only raised once",
              "Type System.Version not wrap to lua, push as System.Object, the warning is only raised once"],
             logged.Select(entry => entry.Text));
+    }
+
+    [Fact]
+    public void A_class_set_up_for_first_use_registers_at_its_first_push()
+    {
+        _lua.State.RegisterOnFirstUse(typeof(LazySample), r =>
+        {
+            r.BeginModule("Test");
+            r.BeginClass(typeof(LazySample), null);
+            r.RegFunction("__tostring", LuaRegistrar.ToStringFunction);
+            r.EndClass();
+            r.EndModule();
+        });
+        Assert.Null(_lua.Eval("Test.LazySample"));
+        LuaFunction describe = (LuaFunction)_lua.Eval("function(x) return tostring(x), rawequal(getmetatable(x), Test.LazySample) end")!;
+        var logged = ScriptFixture.Logged(() => Assert.Equal(["Lua.Tests.Fixtures.LazySample", true], describe.Invoke(new LazySample())));
+        Assert.Empty(logged);
     }
 }

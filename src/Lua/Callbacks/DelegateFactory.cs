@@ -36,11 +36,6 @@ public static class DelegateFactory
     /// <summary>Registers the kind Action&lt;T1, T2&gt;.</summary>
     public static void RegisterAction<T1, T2>() => Register<Action<T1, T2>>(static c => c.Invoke, static (_, _) => { });
 
-    public static bool IsRegistered(Type kind)
-    {
-        lock (s_lock) return s_kinds.ContainsKey(kind);
-    }
-
     public static TDelegate Create<TDelegate>(LuaFunction? function) where TDelegate : Delegate =>
         (TDelegate)Create(typeof(TDelegate), function);
 

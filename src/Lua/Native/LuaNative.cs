@@ -16,8 +16,6 @@ public static unsafe partial class LuaNative
     public const int RegistryIndex = -1000000 - 1000;
     public const int RidxGlobals = 2;
     public const int MultipleReturns = -1;
-    public const int NoRef = -2;
-    public const int RefNil = -1;
 
     public const int GcCollect = 2;
     public const int GcCount = 3;
@@ -33,21 +31,17 @@ public static unsafe partial class LuaNative
     [LibraryImport(LuaLibrary)] public static partial IntPtr luaL_newstate();
     [LibraryImport(LuaLibrary)] public static partial void lua_close(IntPtr l);
     [LibraryImport(LuaLibrary)] public static partial void luaL_openlibs(IntPtr l);
-    [LibraryImport(LuaLibrary)] public static partial IntPtr lua_newthread(IntPtr l);
 
     // Stack
     [LibraryImport(LuaLibrary), SuppressGCTransition] public static partial int lua_gettop(IntPtr l);
     [LibraryImport(LuaLibrary), SuppressGCTransition] public static partial void lua_settop(IntPtr l, int idx);
     [LibraryImport(LuaLibrary), SuppressGCTransition] public static partial void lua_pushvalue(IntPtr l, int idx);
     [LibraryImport(LuaLibrary), SuppressGCTransition] public static partial void lua_rotate(IntPtr l, int idx, int n);
-    [LibraryImport(LuaLibrary), SuppressGCTransition] public static partial void lua_copy(IntPtr l, int from, int to);
     [LibraryImport(LuaLibrary), SuppressGCTransition] public static partial int lua_absindex(IntPtr l, int idx);
     [LibraryImport(LuaLibrary)] public static partial int lua_checkstack(IntPtr l, int n);
 
     // Reads
     [LibraryImport(LuaLibrary), SuppressGCTransition] public static partial int lua_type(IntPtr l, int idx);
-    [LibraryImport(LuaLibrary), SuppressGCTransition] public static partial int lua_isnumber(IntPtr l, int idx);
-    [LibraryImport(LuaLibrary), SuppressGCTransition] public static partial int lua_isstring(IntPtr l, int idx);
     [LibraryImport(LuaLibrary), SuppressGCTransition] public static partial double lua_tonumberx(IntPtr l, int idx, int* isnum);
     [LibraryImport(LuaLibrary), SuppressGCTransition] public static partial long lua_tointegerx(IntPtr l, int idx, int* isnum);
     [LibraryImport(LuaLibrary), SuppressGCTransition] public static partial int lua_toboolean(IntPtr l, int idx);
@@ -55,11 +49,9 @@ public static unsafe partial class LuaNative
     [LibraryImport(LuaLibrary), SuppressGCTransition] public static partial IntPtr lua_topointer(IntPtr l, int idx);
     [LibraryImport(LuaLibrary), SuppressGCTransition] public static partial nuint lua_rawlen(IntPtr l, int idx);
     [LibraryImport(LuaLibrary), SuppressGCTransition] public static partial int lua_rawequal(IntPtr l, int a, int b);
-    [LibraryImport(LuaLibrary), SuppressGCTransition] public static partial int lua_getmetatable(IntPtr l, int idx);
     [LibraryImport(LuaLibrary), SuppressGCTransition] public static partial int lua_rawgeti(IntPtr l, int idx, long n);
     [LibraryImport(LuaLibrary), SuppressGCTransition] public static partial int lua_rawget(IntPtr l, int idx);
     [LibraryImport(LuaLibrary), SuppressGCTransition] public static partial int lua_rawgetp(IntPtr l, int idx, void* p);
-    [LibraryImport(LuaLibrary), SuppressGCTransition] public static partial IntPtr lua_tothread(IntPtr l, int idx);
     /// <summary>Converts a number in place to a string; may allocate.</summary>
     [LibraryImport(LuaLibrary)] public static partial byte* lua_tolstring(IntPtr l, int idx, nuint* len);
     [LibraryImport(LuaLibrary)] public static partial int lua_next(IntPtr l, int idx);
@@ -117,13 +109,6 @@ public static unsafe partial class LuaNative
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static void lua_insert(IntPtr l, int idx) => lua_rotate(l, idx, 1);
-
-    [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    public static void lua_replace(IntPtr l, int idx)
-    {
-        lua_copy(l, -1, idx);
-        lua_settop(l, -2);
-    }
 
     public static int lua_pcall(IntPtr l, int nargs, int nresults, int errfunc) =>
         lua_pcallk(l, nargs, nresults, errfunc, IntPtr.Zero, IntPtr.Zero);

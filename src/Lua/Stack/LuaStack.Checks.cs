@@ -73,7 +73,7 @@ public readonly unsafe partial struct LuaStack
 
     public int CheckInt(int pos) => NumberConversions.ToInt32(CheckNumber(pos));
 
-    public float CheckFloat(int pos) => (float)CheckNumber(pos);
+    public float CheckFloat(int pos) => NumberConversions.ToSingle(CheckNumber(pos));
 
     /// <summary>A 64-bit integer value of the library, or a number truncated toward zero.</summary>
     public long CheckLong(int pos)

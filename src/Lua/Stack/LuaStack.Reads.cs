@@ -19,7 +19,7 @@ public readonly unsafe partial struct LuaStack
 
     public int ReadInt(int pos) => NumberConversions.ToInt32(lua_tonumberx(L, pos, null));
 
-    public float ReadFloat(int pos) => (float)lua_tonumberx(L, pos, null);
+    public float ReadFloat(int pos) => NumberConversions.ToSingle(lua_tonumberx(L, pos, null));
 
     public long ReadLong(int pos)
     {
@@ -43,6 +43,15 @@ public readonly unsafe partial struct LuaStack
     /// <summary>A function's shared reference; null for anything else.</summary>
     public LuaFunction? ReadFunction(int pos) =>
         lua_type(L, pos) == (int)LuaType.Function ? (LuaFunction)State.GetRef(L, pos, LuaType.Function) : null;
+
+    /// <summary>
+    /// A callback of kind TDelegate without a test: a function becomes a new Lua-backed callback;
+    /// anything else is read as a host object, which must be such a callback (a cast failure otherwise).
+    /// </summary>
+    public TDelegate? ReadDelegate<TDelegate>(int pos) where TDelegate : Delegate =>
+        lua_type(L, pos) == (int)LuaType.Function
+            ? DelegateFactory.Create<TDelegate>((LuaFunction)State.GetRef(L, pos, LuaType.Function))
+            : (TDelegate?)ReadObject(pos);
 
     /// <summary>A table's shared reference; null for anything else.</summary>
     public LuaTable? ReadTable(int pos) =>

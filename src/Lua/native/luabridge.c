@@ -177,15 +177,23 @@ static int lookup(lua_State *L, int skip_raw, int with_fallback)
     return 1;
 }
 
+/* The instance index functions also keep their class table and its accessor table. */
 #define CLASS_UPVALUE (KEY_NEWINDEX + 1)
+#define ACCESSORS_UPVALUE (KEY_NEWINDEX + 2)
 
 /* __index of instances: (object, key). */
 static int bridge_index(lua_State *L)
 {
-    /* Lua passes exactly (object, key). The fast path: a member of the object's own class,
-       which is this function's last upvalue. */
+    /* Lua passes exactly (object, key). The fast paths: a member or a getter of the object's
+       own class; then the whole chain. */
     lua_pushvalue(L, 2);
     if (lua_rawget(L, lua_upvalueindex(CLASS_UPVALUE)) != LUA_TNIL) return 1;
+    lua_pushvalue(L, 2);
+    if (lua_rawget(L, lua_upvalueindex(ACCESSORS_UPVALUE)) == LUA_TLIGHTUSERDATA) {
+        lua_CFunction getter = (lua_CFunction)lua_touserdata(L, -1);
+        lua_settop(L, 2);
+        return callhost(L, getter);
+    }
     lua_settop(L, 2);
     lua_pushvalue(L, lua_upvalueindex(CLASS_UPVALUE));
     return lookup(L, 1, 1);
@@ -237,8 +245,16 @@ static int assign(lua_State *L, int *readonly)
 static int bridge_newindex(lua_State *L)
 {
     int readonly = 0;
+    /* The fast path: a setter of the object's own class. */
+    lua_pushvalue(L, 2);
+    if (lua_rawget(L, lua_upvalueindex(ACCESSORS_UPVALUE)) == LUA_TLIGHTUSERDATA) {
+        lua_CFunction setter = (lua_CFunction)lua_touserdata(L, -1);
+        lua_settop(L, 3);
+        lua_rotate(L, 2, 1);
+        return callhost(L, setter);
+    }
     lua_settop(L, 3);
-    if (!lua_getmetatable(L, 1)) return 0;
+    lua_pushvalue(L, lua_upvalueindex(CLASS_UPVALUE));
     if (assign(L, &readonly)) return 0;
     lua_pushfstring(L, readonly ? "field or property %s is read-only" : "field or property %s does not exist",
                     keyname(L));
@@ -269,15 +285,21 @@ static int bridge_classnewindex(lua_State *L)
     return 0;
 }
 
-/* The __index of a class's instances; takes the class table from the top of the stack. */
-void bridge_pushindex(lua_State *L)
+/* The __index and __newindex of a class's instances; they take the class table from the top. */
+static void pushinstanceindexer(lua_State *L, lua_CFunction f, int accessors)
 {
     int key;
     for (key = KEY_GET; key <= KEY_NEWINDEX; key++) lua_pushstring(L, key_names[key]);
-    lua_rotate(L, -(KEY_NEWINDEX + 1), -1);
-    lua_pushcclosure(L, bridge_index, CLASS_UPVALUE);
+    lua_pushvalue(L, -(KEY_NEWINDEX + 1));
+    lua_pushstring(L, key_names[accessors]);
+    lua_rawget(L, -2);
+    lua_rotate(L, -(KEY_NEWINDEX + 3), -1);
+    lua_pop(L, 1);
+    lua_pushcclosure(L, f, ACCESSORS_UPVALUE);
 }
-void bridge_pushnewindex(lua_State *L) { pushindexer(L, bridge_newindex); }
+
+void bridge_pushindex(lua_State *L) { pushinstanceindexer(L, bridge_index, KEY_GET); }
+void bridge_pushnewindex(lua_State *L) { pushinstanceindexer(L, bridge_newindex, KEY_SET); }
 void bridge_pushclassindex(lua_State *L) { pushindexer(L, bridge_classindex); }
 void bridge_pushclassnewindex(lua_State *L) { pushindexer(L, bridge_classnewindex); }
 

@@ -60,3 +60,5 @@ public class Impostor;
 public class Unregistered : Sample;
 
 public class SampleComponent : Engine.Object;
+
+public class LazySample;

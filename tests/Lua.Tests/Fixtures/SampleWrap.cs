@@ -36,6 +36,7 @@ public static unsafe class SampleWrap
         r.RegVar("OnFire", &GetOnFire, &SetOnFire);
         r.RegVar("Listener", null, &SetListener);
         r.RegFunction("Keep", &Keep);
+        r.RegFunction("Listen", &Listen);
         r.EndClass();
         r.BeginClass(typeof(Plain), null, "Plain");
         r.RegFunction("New", &NewPlain);
@@ -399,6 +400,20 @@ public static unsafe class SampleWrap
             var s = new LuaStack(L);
             Sample? obj = s.CheckObject<Sample>(1);
             LuaEvents.Assign<Action>(s, typeof(Sample), "OnFire", obj?.FireListeners, d => obj!.OnFire += d, d => obj!.OnFire -= d);
+            return 0;
+        }
+        catch (Exception e) { return LuaStack.Fail(L, e); }
+    }
+
+    [UnmanagedCallersOnly]
+    private static int Listen(IntPtr L)
+    {
+        try
+        {
+            var s = new LuaStack(L);
+            s.CheckCount(2);
+            Sample? obj = s.CheckObject<Sample>(1);
+            obj!.Listener = s.ReadDelegate<Action<int>>(2);
             return 0;
         }
         catch (Exception e) { return LuaStack.Fail(L, e); }
