@@ -1,10 +1,35 @@
+using AppFramework;
+
 namespace Pack;
 
 public static class Program
 {
+    private const string Usage = "usage: Pack bundles <gameDir> <outDir>";
+
     public static int Main(string[] args)
     {
-        Console.Error.WriteLine("usage: Pack <command> … (no commands yet)");
-        return args.Length == 0 ? 0 : 2;
+        if (args.Length == 0)
+        {
+            Console.Error.WriteLine(Usage);
+            return 0;
+        }
+        try
+        {
+            switch (args[0])
+            {
+                case "bundles" when args.Length == 3:
+                    var names = new BundlePacker(AppConst.ExtName, AppConst.Dependence_file).Pack(args[1], args[2]);
+                    Console.WriteLine($"{names.Count} bundles and {AppConst.Dependence_file} written to {args[2]}");
+                    return 0;
+                default:
+                    Console.Error.WriteLine(Usage);
+                    return 2;
+            }
+        }
+        catch (Exception e) when (e is IOException or InvalidDataException or UnauthorizedAccessException or ArgumentException)
+        {
+            Console.Error.WriteLine("Pack: " + e.Message);
+            return 1;
+        }
     }
 }

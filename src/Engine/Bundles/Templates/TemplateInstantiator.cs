@@ -1,0 +1,61 @@
+using System.Collections.Concurrent;
+
+namespace Engine;
+
+/// <summary>Builds game objects from templates: components and their values first, activation last, so creation steps see their data.</summary>
+internal static class TemplateInstantiator
+{
+    private static readonly ConcurrentDictionary<string, Type> s_componentTypes = new(StringComparer.Ordinal);
+
+    /// <summary>Builds the object under <paramref name="parent"/> (at a scene root when none).</summary>
+    /// <exception cref="InvalidDataException">a component type or value of the template is wrong</exception>
+    public static GameObject Build(ObjectTemplate template, Transform? parent, Func<string, Type, Object?> findAsset)
+    {
+        var go = new GameObject(template.Name ?? "GameObject");
+        try
+        {
+            go.SetActive(false);
+            if (parent.Exists()) go.transform.SetParent(parent, false);
+            go.layer = template.Layer;
+            go.tag = template.Tag;
+            if (template.Position is { } p) go.transform.localPosition = Vector(p, "position");
+            if (template.Rotation is { } r) go.transform.localEulerAngles = Vector(r, "rotation");
+            if (template.Scale is { } s) go.transform.localScale = Vector(s, "scale");
+            foreach (var componentTemplate in template.Components)
+            {
+                var component = go.AddComponent(ComponentType(componentTemplate.Type));
+                foreach (var (member, value) in componentTemplate.Fields)
+                    TemplateValues.Assign(component, member, value, findAsset);
+            }
+            foreach (var child in template.Children) Build(child, go.transform, findAsset);
+            go.SetActive(template.Active);
+            return go;
+        }
+        catch
+        {
+            Object.DestroyImmediate(go);
+            throw;
+        }
+    }
+
+    private static Vector3 Vector(float[] values, string what)
+    {
+        if (values.Length != 3) throw new InvalidDataException($"The {what} of a template takes 3 numbers.");
+        return new Vector3(values[0], values[1], values[2]);
+    }
+
+    private static Type ComponentType(string fullName)
+    {
+        if (!s_componentTypes.TryGetValue(fullName, out var type))
+        {
+            // not cached when absent: the assembly that has it may load later
+            type = AppDomain.CurrentDomain.GetAssemblies()
+                .Select(a => a.GetType(fullName, throwOnError: false))
+                .FirstOrDefault(t => t is not null);
+            if (type is not null) s_componentTypes[fullName] = type;
+        }
+        if (type is null || !typeof(Component).IsAssignableFrom(type) || type.IsAbstract)
+            throw new InvalidDataException($"'{fullName}' is no component type that a template can add.");
+        return type;
+    }
+}

@@ -1,0 +1,54 @@
+using System.Reflection;
+using System.Text.Json;
+
+namespace Engine;
+
+/// <summary>Turns the JSON values of a component template into the values of the component's members.</summary>
+internal static class TemplateValues
+{
+    /// <summary>Sets one public field or settable property of <paramref name="component"/>.</summary>
+    public static void Assign(Component component, string member, JsonElement value, Func<string, Type, Object?> findAsset)
+    {
+        Type type = component.GetType();
+        const BindingFlags flags = BindingFlags.Public | BindingFlags.Instance;
+        try
+        {
+            if (type.GetField(member, flags) is { IsInitOnly: false, IsLiteral: false } field)
+                field.SetValue(component, Convert(value, field.FieldType, findAsset));
+            else if (type.GetProperty(member, flags) is { CanWrite: true, SetMethod.IsPublic: true } property)
+                property.SetValue(component, Convert(value, property.PropertyType, findAsset));
+            else
+                throw new InvalidDataException("there is no public field or settable property of that name");
+        }
+        catch (Exception e) when (e is InvalidDataException or JsonException or FormatException or ArgumentException or InvalidOperationException)
+        {
+            throw new InvalidDataException($"The member '{member}' of '{type.FullName}' cannot take {value.GetRawText()}: {e.Message}", e);
+        }
+    }
+
+    private static object? Convert(JsonElement value, Type target, Func<string, Type, Object?> findAsset)
+    {
+        if (value.ValueKind == JsonValueKind.Null) return null;
+        if (typeof(Object).IsAssignableFrom(target))
+        {
+            if (value.ValueKind != JsonValueKind.Object || !value.TryGetProperty("asset", out var assetName) || assetName.ValueKind != JsonValueKind.String)
+                throw new InvalidDataException("an engine object is given as { \"asset\": \"name\" }");
+            return findAsset(assetName.GetString()!, target)
+                ?? throw new InvalidDataException($"the bundle has no {target.Name} named '{assetName.GetString()}'");
+        }
+        if (target.IsEnum && value.ValueKind == JsonValueKind.String) return Enum.Parse(target, value.GetString()!, ignoreCase: true);
+        if (target == typeof(Vector2)) { var v = Numbers(value, 2); return new Vector2(v[0], v[1]); }
+        if (target == typeof(Vector3)) { var v = Numbers(value, 3); return new Vector3(v[0], v[1], v[2]); }
+        if (target == typeof(Vector4)) { var v = Numbers(value, 4); return new Vector4(v[0], v[1], v[2], v[3]); }
+        if (target == typeof(Quaternion)) { var v = Numbers(value, 4); return new Quaternion(v[0], v[1], v[2], v[3]); }
+        if (target == typeof(Color)) { var v = Numbers(value, 4); return new Color(v[0], v[1], v[2], v[3]); }
+        return value.Deserialize(target, ObjectTemplate.JsonOptions);
+    }
+
+    public static float[] Numbers(JsonElement value, int count)
+    {
+        if (value.ValueKind != JsonValueKind.Array || value.GetArrayLength() != count)
+            throw new InvalidDataException($"{count} numbers are expected");
+        return [.. value.EnumerateArray().Select(n => n.GetSingle())];
+    }
+}

@@ -1,0 +1,11 @@
+using Object = Engine.Object;
+
+namespace AppFramework;
+
+/// <summary>One asynchronous load: the asset names (empty for all assets) and whom to answer.</summary>
+public sealed class LoadAssetRequest
+{
+    public string[] assetNames = [];
+
+    public Action<Object?[]>? action;
+}

@@ -1,0 +1,173 @@
+using System.IO.Compression;
+using Engine;
+
+namespace Engine.Tests.Bundles;
+
+public sealed class AssetBundleTests : EngineTest
+{
+    private readonly string _folder = Directory.CreateTempSubdirectory("bundle-tests").FullName;
+
+    protected override void Cleanup() => Directory.Delete(_folder, recursive: true);
+
+    /// <summary>Steps frames until the operation is done; worker threads may need a few.</summary>
+    internal static void StepUntilDone(AsyncOperation operation)
+    {
+        for (int i = 0; i < 500 && !operation.isDone; i++)
+        {
+            Step();
+            if (!operation.isDone) Thread.Sleep(2);
+        }
+        Assert.True(operation.isDone);
+    }
+
+    private static byte[] SampleBundle() => new AssetBundleBuilder()
+        .AddText("UI/Hello.txt", "héllo")
+        .AddBytes("data/blob.bin", [0, 1, 2, 255])
+        .AddText("other/hello.json", "{}")
+        .ToArray();
+
+    [Theory]
+    [InlineData("ui/hello.txt")]
+    [InlineData("UI/HELLO.TXT")]
+    [InlineData("ui/hello")]
+    [InlineData("hello.txt")]
+    [InlineData("Hello")]
+    public void Assets_are_found_by_full_or_file_name_ignoring_case(string requested)
+    {
+        var bundle = AssetBundle.LoadFromMemory(SampleBundle())!;
+
+        var text = bundle.LoadAsset<TextAsset>(requested);
+
+        Assert.Equal("héllo", text!.text);
+        Assert.Equal("hello", text.name);
+        bundle.Unload(true);
+    }
+
+    [Fact]
+    public void Loads_give_the_same_object_and_filter_by_type()
+    {
+        var bundle = AssetBundle.LoadFromMemory(SampleBundle())!;
+
+        var blob = bundle.LoadAsset("blob");
+
+        Assert.Same(blob, bundle.LoadAsset("data/blob.bin", typeof(TextAsset)));
+        Assert.Equal(new byte[] { 0, 1, 2, 255 }, ((TextAsset)blob!).bytes);
+        Assert.Null(bundle.LoadAsset("blob", typeof(AssetBundleManifest)));
+        Assert.Null(bundle.LoadAsset("absent"));
+        Assert.Equal(["ui/hello.txt", "data/blob.bin", "other/hello.json"], bundle.GetAllAssetNames());
+        Assert.Equal(3, bundle.LoadAllAssets().Length);
+        Assert.Empty(bundle.LoadAllAssets<AssetBundleManifest>());
+        bundle.Unload(true);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Unload_destroys_loaded_objects_only_when_asked(bool unloadAllLoadedObjects)
+    {
+        string path = Path.Combine(_folder, "sample.bundle");
+        File.WriteAllBytes(path, SampleBundle());
+        var bundle = AssetBundle.LoadFromFile(path)!;
+        var text = bundle.LoadAsset<TextAsset>("hello")!;
+
+        bundle.Unload(unloadAllLoadedObjects);
+
+        Assert.True(bundle == null);
+        Assert.Equal(unloadAllLoadedObjects, text == null);
+        Assert.Throws<InvalidOperationException>(() => bundle!.LoadAsset("hello"));
+    }
+
+    [Fact]
+    public void Data_that_is_no_bundle_gives_none_and_logs_why()
+    {
+        string notZip = Path.Combine(_folder, "plain.bundle");
+        File.WriteAllText(notZip, "not a bundle");
+        using var zipWithoutIndex = new MemoryStream();
+        using (var zip = new ZipArchive(zipWithoutIndex, ZipArchiveMode.Create, leaveOpen: true))
+            zip.CreateEntry("something");
+
+        Assert.Null(AssetBundle.LoadFromFile(notZip));
+        Assert.Null(AssetBundle.LoadFromFile(Path.Combine(_folder, "absent.bundle")));
+        Assert.Null(AssetBundle.LoadFromMemory(zipWithoutIndex.ToArray()));
+
+        var errors = LoggedOf(LogType.Error).ToList();
+        Assert.Equal(3, errors.Count);
+        Assert.All(errors, e => Assert.StartsWith("Unable to open the asset bundle", e));
+        Assert.Contains("index.json", errors[2]);
+    }
+
+    [Fact]
+    public void Asynchronous_opens_and_loads_answer_in_a_later_frame()
+    {
+        string path = Path.Combine(_folder, "sample.bundle");
+        File.WriteAllBytes(path, SampleBundle());
+
+        var open = AssetBundle.LoadFromFileAsync(path);
+        StepUntilDone(open);
+        var bundle = open.assetBundle!;
+        var one = bundle.LoadAssetAsync<TextAsset>("hello");
+        var all = bundle.LoadAllAssetsAsync();
+        var absent = bundle.LoadAssetAsync("absent");
+        Assert.False(one.isDone);
+        Step();
+
+        Assert.Equal("héllo", ((TextAsset)one.asset!).text);
+        Assert.Equal(3, all.allAssets.Length);
+        Assert.True(absent.isDone);
+        Assert.Null(absent.asset);
+        bundle.Unload(true);
+    }
+
+    [Fact]
+    public void An_asynchronous_open_that_fails_gives_none_and_logs_why()
+    {
+        var open = AssetBundle.LoadFromMemoryAsync([1, 2, 3]);
+        StepUntilDone(open);
+
+        Assert.Null(open.assetBundle);
+        Assert.Single(LoggedOf(LogType.Error), e => e.StartsWith("Unable to open the asset bundle"));
+    }
+
+    [Fact]
+    public void Saving_replaces_a_bundle_file_whole()
+    {
+        string path = Path.Combine(_folder, "out", "b.bundle");
+        new AssetBundleBuilder().AddText("a.txt", "first").Save(path);
+        new AssetBundleBuilder().AddText("a.txt", "second").Save(path);
+
+        var bundle = AssetBundle.LoadFromFile(path)!;
+
+        Assert.Equal("second", bundle.LoadAsset<TextAsset>("a")!.text);
+        Assert.Equal(["b.bundle"], Directory.GetFiles(Path.GetDirectoryName(path)!).Select(Path.GetFileName));
+        bundle.Unload(true);
+    }
+
+    [Fact]
+    public void Images_become_textures_and_a_damaged_one_is_a_clear_error()
+    {
+        var source = new Texture2D(3, 2, TextureFormat.RGBA32, false);
+        byte[] pixels = Enumerable.Range(0, 3 * 2 * 4).Select(i => (byte)(i * 10)).ToArray();
+        source.LoadRawTextureData(pixels);
+        var bundle = AssetBundle.LoadFromMemory(new AssetBundleBuilder()
+            .AddTexture("icons/star.png", source.EncodeToPNG())
+            .AddTexture("broken.png", [1, 2, 3])
+            .ToArray())!;
+
+        var texture = bundle.LoadAsset<Texture2D>("star")!;
+
+        Assert.Equal((3, 2, "star"), (texture.width, texture.height, texture.name));
+        Assert.Equal(pixels, texture.GetRawTextureData());
+        var error = Assert.Throws<InvalidDataException>(() => bundle.LoadAsset("broken"));
+        Assert.Contains("broken", error.Message);
+        bundle.Unload(true);
+    }
+
+    [Fact]
+    public void A_name_may_not_hold_one_kind_twice()
+    {
+        var builder = new AssetBundleBuilder().AddText("a.txt", "x");
+
+        Assert.Throws<ArgumentException>(() => builder.AddText("A.TXT", "y"));
+        Assert.Throws<ArgumentException>(() => builder.Add("b", "unknown-kind", []));
+    }
+}
