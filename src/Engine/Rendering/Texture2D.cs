@@ -74,7 +74,7 @@ public class Texture2D : Object
     public bool Reinitialize(int width, int height) => Reinitialize(width, height, format, mipmapCount > 1);
 
     /// <summary>The pixels as RGBA bytes, top row first: the order image files and GPUs use.</summary>
-    public byte[] GetPixelsRgbaTopDown()
+    internal byte[] GetPixelsRgbaTopDown()
     {
         var rgba = new byte[width * height * 4];
         int bpp = bytesPerPixel;

@@ -1,0 +1,43 @@
+using Engine;
+
+namespace Engine.Tests.UI;
+
+/// <summary>A 400x300 screen with an overlay canvas, its ray caster and an event system.</summary>
+internal sealed class UiScene
+{
+    public UiScene()
+    {
+        Screen.SetResolution(400, 300, false);
+        Canvas = new GameObject("Canvas").AddComponent<Canvas>();
+        Raycaster = Canvas.gameObject.AddComponent<GraphicRaycaster>();
+        Events = new GameObject("EventSystem").AddComponent<EventSystem>();
+    }
+
+    public Canvas Canvas { get; }
+
+    public GraphicRaycaster Raycaster { get; }
+
+    public EventSystem Events { get; }
+
+    /// <summary>An image whose rectangle spans the given screen pixels (the canvas is the screen).</summary>
+    public T Add<T>(string name, float x, float y, float width, float height, Transform? parent = null) where T : Graphic, new()
+    {
+        var go = new GameObject(name);
+        go.transform.SetParent(parent ?? Canvas.transform, false);
+        var graphic = go.AddComponent<T>();
+        RectTransform rt = graphic.rectTransform;
+        rt.anchorMin = Vector2.zero;
+        rt.anchorMax = Vector2.zero;
+        rt.pivot = Vector2.zero;
+        rt.sizeDelta = new Vector2(width, height);
+        rt.position = new Vector3(x, y, 0f);
+        return graphic;
+    }
+
+    public List<GameObject> HitsAt(float x, float y)
+    {
+        var results = new List<RaycastResult>();
+        Events.RaycastAll(new PointerEventData(Events) { position = new Vector2(x, y) }, results);
+        return [.. results.Select(r => r.gameObject!)];
+    }
+}
