@@ -1,0 +1,121 @@
+using System.Runtime.InteropServices;
+using static Lua.Native.LuaNative;
+
+namespace Lua;
+
+/// <summary>
+/// The library's own Lua classes: the root object class and the shared enumeration and array
+/// classes (module System), the 64-bit integer classes, and the functions every class shares.
+/// </summary>
+internal static unsafe class BaseTypes
+{
+    public static void Register(LuaState state)
+    {
+        LuaRegistrar r = state.CreateRegistrar();
+        r.BeginModule("System");
+        r.BeginClass(typeof(object), null, "Object");
+        r.RegFunction("__tostring", &ToText);
+        r.EndClass();
+        r.BeginClass(typeof(Enum), typeof(object), "Enum");
+        r.RegFunction("__tostring", &ToText);
+        r.RegFunction("ToInt", &EnumToInt);
+        r.EndClass();
+        r.BeginClass(typeof(Array), typeof(object), "Array");
+        r.RegFunction("__tostring", &ToText);
+        r.EndClass();
+        r.EndModule();
+        state.Int64ClassRef = Int64Class(state.L, "int64", &Int64Value.NewSigned);
+        state.UInt64ClassRef = Int64Class(state.L, "uint64", &Int64Value.NewUnsigned);
+    }
+
+    private static int Int64Class(IntPtr l, string globalName, delegate* unmanaged<IntPtr, int> constructor)
+    {
+        lua_createtable(l, 0, 16);
+        Set(l, "__add", &Int64Value.Add);
+        Set(l, "__sub", &Int64Value.Sub);
+        Set(l, "__mul", &Int64Value.Mul);
+        Set(l, "__div", &Int64Value.Div);
+        Set(l, "__idiv", &Int64Value.Div);
+        Set(l, "__mod", &Int64Value.Mod);
+        Set(l, "__unm", &Int64Value.Unm);
+        Set(l, "__eq", &Int64Value.Eq);
+        Set(l, "__lt", &Int64Value.Lt);
+        Set(l, "__le", &Int64Value.Le);
+        Set(l, "__tostring", &Int64Value.ToText);
+        Set(l, "tostring", &Int64Value.ToText);
+        Set(l, "tonumber", &Int64Value.ToNumber);
+        Set(l, "new", constructor);
+        PushString(l, "__index");
+        lua_pushvalue(l, -2);
+        lua_rawset(l, -3);
+        lua_rawgeti(l, RegistryIndex, RidxGlobals);
+        PushString(l, globalName);
+        lua_pushvalue(l, -3);
+        lua_rawset(l, -3);
+        lua_pop(l, 1);
+        return luaL_ref(l, RegistryIndex);
+    }
+
+    private static void Set(IntPtr l, string name, delegate* unmanaged<IntPtr, int> function)
+    {
+        PushString(l, name);
+        bridge_pushfunction(l, function);
+        lua_rawset(l, -3);
+    }
+
+    /// <summary>Shared __tostring: the host object's text form; "nil" when the object is gone (Lua 5.4 wants a string).</summary>
+    [UnmanagedCallersOnly]
+    internal static int ToText(IntPtr l)
+    {
+        var s = new LuaStack(l);
+        object? obj = s.ReadObject(1);
+        if (obj is null) return s.Push("nil");
+        string? text;
+        try
+        {
+            text = obj.ToString();
+            // A class without a text form of its own shows its class name, nested classes joined by ".".
+            if (text == obj.GetType().ToString()) text = TypeNames.Of(obj.GetType());
+        }
+        catch (Exception)
+        {
+            text = TypeNames.Of(obj.GetType());
+        }
+        return s.Push(text ?? "");
+    }
+
+    /// <summary>Shared __eq of engine objects: both read as any value, cast to the engine object, compared by the engine.</summary>
+    [UnmanagedCallersOnly]
+    internal static int EngineEquals(IntPtr l)
+    {
+        try
+        {
+            var s = new LuaStack(l);
+            s.CheckCount(2);
+            var left = (Engine.Object?)s.ReadAny(1);
+            var right = (Engine.Object?)s.ReadAny(2);
+            return s.Push(left == right);
+        }
+        catch (Exception e)
+        {
+            return LuaStack.Fail(l, e);
+        }
+    }
+
+    [UnmanagedCallersOnly]
+    private static int EnumToInt(IntPtr l)
+    {
+        try
+        {
+            var s = new LuaStack(l);
+            s.CheckCount(1);
+            var value = s.CheckObject<Enum>(1) ?? throw new NullReferenceException();
+            lua_pushinteger(l, Convert.ToInt64(value, System.Globalization.CultureInfo.InvariantCulture));
+            return 1;
+        }
+        catch (Exception e)
+        {
+            return LuaStack.Fail(l, e);
+        }
+    }
+}

@@ -1,0 +1,160 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
+
+namespace Lua.Native;
+
+/// <summary>
+/// Our own declarations of the Lua 5.4 C API and of the native bridge. The calls that
+/// neither allocate nor can run Lua code skip the GC transition: they sit on every binding call.
+/// None of these may be used in a way that raises a Lua error while managed frames are on the stack.
+/// </summary>
+public static unsafe partial class LuaNative
+{
+    public const string LuaLibrary = "lua54";
+    public const string BridgeLibrary = "luabridge";
+
+    public const int RegistryIndex = -1000000 - 1000;
+    public const int RidxGlobals = 2;
+    public const int MultipleReturns = -1;
+    public const int NoRef = -2;
+    public const int RefNil = -1;
+
+    public const int GcCollect = 2;
+    public const int GcCount = 3;
+
+    static LuaNative() => NativeLoader.Load();
+
+    /// <summary>Loads the Lua core (globally) and the bridge; safe to call more than once.</summary>
+    public static void EnsureLoaded() { }
+
+    public static int UpvalueIndex(int i) => RegistryIndex - i;
+
+    // State
+    [LibraryImport(LuaLibrary)] public static partial IntPtr luaL_newstate();
+    [LibraryImport(LuaLibrary)] public static partial void lua_close(IntPtr l);
+    [LibraryImport(LuaLibrary)] public static partial void luaL_openlibs(IntPtr l);
+    [LibraryImport(LuaLibrary)] public static partial IntPtr lua_newthread(IntPtr l);
+
+    // Stack
+    [LibraryImport(LuaLibrary), SuppressGCTransition] public static partial int lua_gettop(IntPtr l);
+    [LibraryImport(LuaLibrary), SuppressGCTransition] public static partial void lua_settop(IntPtr l, int idx);
+    [LibraryImport(LuaLibrary), SuppressGCTransition] public static partial void lua_pushvalue(IntPtr l, int idx);
+    [LibraryImport(LuaLibrary), SuppressGCTransition] public static partial void lua_rotate(IntPtr l, int idx, int n);
+    [LibraryImport(LuaLibrary), SuppressGCTransition] public static partial void lua_copy(IntPtr l, int from, int to);
+    [LibraryImport(LuaLibrary), SuppressGCTransition] public static partial int lua_absindex(IntPtr l, int idx);
+    [LibraryImport(LuaLibrary)] public static partial int lua_checkstack(IntPtr l, int n);
+
+    // Reads
+    [LibraryImport(LuaLibrary), SuppressGCTransition] public static partial int lua_type(IntPtr l, int idx);
+    [LibraryImport(LuaLibrary), SuppressGCTransition] public static partial int lua_isnumber(IntPtr l, int idx);
+    [LibraryImport(LuaLibrary), SuppressGCTransition] public static partial int lua_isstring(IntPtr l, int idx);
+    [LibraryImport(LuaLibrary), SuppressGCTransition] public static partial double lua_tonumberx(IntPtr l, int idx, int* isnum);
+    [LibraryImport(LuaLibrary), SuppressGCTransition] public static partial long lua_tointegerx(IntPtr l, int idx, int* isnum);
+    [LibraryImport(LuaLibrary), SuppressGCTransition] public static partial int lua_toboolean(IntPtr l, int idx);
+    [LibraryImport(LuaLibrary), SuppressGCTransition] public static partial void* lua_touserdata(IntPtr l, int idx);
+    [LibraryImport(LuaLibrary), SuppressGCTransition] public static partial IntPtr lua_topointer(IntPtr l, int idx);
+    [LibraryImport(LuaLibrary), SuppressGCTransition] public static partial nuint lua_rawlen(IntPtr l, int idx);
+    [LibraryImport(LuaLibrary), SuppressGCTransition] public static partial int lua_rawequal(IntPtr l, int a, int b);
+    [LibraryImport(LuaLibrary), SuppressGCTransition] public static partial int lua_getmetatable(IntPtr l, int idx);
+    [LibraryImport(LuaLibrary), SuppressGCTransition] public static partial int lua_rawgeti(IntPtr l, int idx, long n);
+    [LibraryImport(LuaLibrary), SuppressGCTransition] public static partial int lua_rawget(IntPtr l, int idx);
+    [LibraryImport(LuaLibrary), SuppressGCTransition] public static partial int lua_rawgetp(IntPtr l, int idx, void* p);
+    [LibraryImport(LuaLibrary), SuppressGCTransition] public static partial IntPtr lua_tothread(IntPtr l, int idx);
+    /// <summary>Converts a number in place to a string; may allocate.</summary>
+    [LibraryImport(LuaLibrary)] public static partial byte* lua_tolstring(IntPtr l, int idx, nuint* len);
+    [LibraryImport(LuaLibrary)] public static partial int lua_next(IntPtr l, int idx);
+
+    // Pushes
+    [LibraryImport(LuaLibrary), SuppressGCTransition] public static partial void lua_pushnil(IntPtr l);
+    [LibraryImport(LuaLibrary), SuppressGCTransition] public static partial void lua_pushnumber(IntPtr l, double n);
+    [LibraryImport(LuaLibrary), SuppressGCTransition] public static partial void lua_pushinteger(IntPtr l, long n);
+    [LibraryImport(LuaLibrary), SuppressGCTransition] public static partial void lua_pushboolean(IntPtr l, int b);
+    [LibraryImport(LuaLibrary), SuppressGCTransition] public static partial void lua_pushlightuserdata(IntPtr l, void* p);
+    [LibraryImport(LuaLibrary)] public static partial byte* lua_pushlstring(IntPtr l, byte* s, nuint len);
+    [LibraryImport(LuaLibrary)] public static partial byte* lua_pushstring(IntPtr l, byte* s);
+    [LibraryImport(LuaLibrary)] public static partial void lua_createtable(IntPtr l, int narr, int nrec);
+    [LibraryImport(LuaLibrary)] public static partial void* lua_newuserdatauv(IntPtr l, nuint size, int nuvalue);
+    [LibraryImport(LuaLibrary)] public static partial void lua_pushcclosure(IntPtr l, IntPtr fn, int n);
+
+    // Writes (raw: they never run metamethods)
+    [LibraryImport(LuaLibrary)] public static partial void lua_rawset(IntPtr l, int idx);
+    [LibraryImport(LuaLibrary)] public static partial void lua_rawseti(IntPtr l, int idx, long n);
+    [LibraryImport(LuaLibrary)] public static partial void lua_rawsetp(IntPtr l, int idx, void* p);
+    [LibraryImport(LuaLibrary)] public static partial int lua_setmetatable(IntPtr l, int idx);
+
+    // Calls and chunks
+    [LibraryImport(LuaLibrary)] public static partial int lua_pcallk(IntPtr l, int nargs, int nresults, int errfunc, IntPtr ctx, IntPtr k);
+    [LibraryImport(LuaLibrary)] public static partial int luaL_loadbufferx(IntPtr l, byte* buff, nuint size, byte* name, byte* mode);
+    [LibraryImport(LuaLibrary)] public static partial int luaL_ref(IntPtr l, int t);
+    [LibraryImport(LuaLibrary)] public static partial void luaL_unref(IntPtr l, int t, int r);
+    [LibraryImport(LuaLibrary)] public static partial int lua_getstack(IntPtr l, int level, void* ar);
+    [LibraryImport(LuaLibrary)] public static partial int lua_getinfo(IntPtr l, byte* what, void* ar);
+
+    // Bridge
+    [LibraryImport(BridgeLibrary)] public static partial void bridge_pushfunction(IntPtr l, delegate* unmanaged<IntPtr, int> fn);
+    [LibraryImport(BridgeLibrary)] public static partial void bridge_pushtraceback(IntPtr l);
+    [LibraryImport(BridgeLibrary)] public static partial void* bridge_tracebackkey();
+    [LibraryImport(BridgeLibrary)] public static partial int bridge_gc(IntPtr l, int what, int arg);
+    [LibraryImport(BridgeLibrary)] public static partial void bridge_pushindex(IntPtr l);
+    [LibraryImport(BridgeLibrary)] public static partial void bridge_pushnewindex(IntPtr l);
+    [LibraryImport(BridgeLibrary)] public static partial void bridge_pushclassindex(IntPtr l);
+    [LibraryImport(BridgeLibrary)] public static partial void bridge_pushclassnewindex(IntPtr l);
+    [LibraryImport(BridgeLibrary)] public static partial int bridge_valuekind(IntPtr l, int idx);
+    [LibraryImport(BridgeLibrary)] public static partial void bridge_readfloats(IntPtr l, int idx, byte* keys, int n, float* values);
+    [LibraryImport(BridgeLibrary)] public static partial void bridge_pushfloats(IntPtr l, int metatable, byte* keys, int n, float* values);
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public static void lua_pop(IntPtr l, int n) => lua_settop(l, -n - 1);
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public static void lua_remove(IntPtr l, int idx)
+    {
+        lua_rotate(l, idx, -1);
+        lua_settop(l, -2);
+    }
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public static void lua_insert(IntPtr l, int idx) => lua_rotate(l, idx, 1);
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public static void lua_replace(IntPtr l, int idx)
+    {
+        lua_copy(l, -1, idx);
+        lua_settop(l, -2);
+    }
+
+    public static int lua_pcall(IntPtr l, int nargs, int nresults, int errfunc) =>
+        lua_pcallk(l, nargs, nresults, errfunc, IntPtr.Zero, IntPtr.Zero);
+
+    /// <summary>Pushes a managed string as UTF-8, cut at its first NUL as C strings are.</summary>
+    public static void PushString(IntPtr l, string s)
+    {
+        int max = System.Text.Encoding.UTF8.GetMaxByteCount(s.Length) + 1;
+        if (max <= 512)
+        {
+            byte* buffer = stackalloc byte[max];
+            int n = System.Text.Encoding.UTF8.GetBytes(s, new Span<byte>(buffer, max));
+            buffer[n] = 0;
+            lua_pushstring(l, buffer);
+            return;
+        }
+        byte[] bytes = new byte[max];
+        int count = System.Text.Encoding.UTF8.GetBytes(s, bytes);
+        bytes[count] = 0;
+        fixed (byte* p = bytes) lua_pushstring(l, p);
+    }
+
+    /// <summary>Pushes exactly these bytes, NULs included.</summary>
+    public static void PushBytes(IntPtr l, ReadOnlySpan<byte> bytes)
+    {
+        fixed (byte* p = bytes) lua_pushlstring(l, p, (nuint)bytes.Length);
+    }
+
+    /// <summary>The string at idx as UTF-8 text, or null when the value is no string or number.</summary>
+    public static string? ToManagedString(IntPtr l, int idx)
+    {
+        nuint len;
+        byte* p = lua_tolstring(l, idx, &len);
+        return p == null ? null : System.Text.Encoding.UTF8.GetString(p, (int)len);
+    }
+}

@@ -1,0 +1,179 @@
+using Engine;
+using static Lua.Native.LuaNative;
+
+namespace Lua;
+
+// Engine value types as the tagged Lua tables of the start-up script, read and pushed without
+// managed allocation.
+public readonly unsafe partial struct LuaStack
+{
+    private static ReadOnlySpan<byte> Xyzw => "xyzw"u8;
+    private static ReadOnlySpan<byte> Rgba => "rgba"u8;
+
+    /// <summary>The value-type tag of the table at pos; None for untagged tables and other values.</summary>
+    public ValueKind ValueKindAt(int pos) => (ValueKind)bridge_valuekind(L, pos);
+
+    public Vector3 ReadVector3(int pos)
+    {
+        Vector3 v;
+        fixed (byte* keys = Xyzw) bridge_readfloats(L, pos, keys, 3, (float*)&v);
+        return v;
+    }
+
+    public Vector2 ReadVector2(int pos)
+    {
+        Vector2 v;
+        fixed (byte* keys = Xyzw) bridge_readfloats(L, pos, keys, 2, (float*)&v);
+        return v;
+    }
+
+    public Vector4 ReadVector4(int pos)
+    {
+        Vector4 v;
+        fixed (byte* keys = Xyzw) bridge_readfloats(L, pos, keys, 4, (float*)&v);
+        return v;
+    }
+
+    public Quaternion ReadQuaternion(int pos)
+    {
+        Quaternion q;
+        fixed (byte* keys = Xyzw) bridge_readfloats(L, pos, keys, 4, (float*)&q);
+        return q;
+    }
+
+    public Color ReadColor(int pos)
+    {
+        Color c;
+        fixed (byte* keys = Rgba) bridge_readfloats(L, pos, keys, 4, (float*)&c);
+        return c;
+    }
+
+    /// <summary>A ray table: its origin and direction vectors.</summary>
+    public Ray ReadRay(int pos)
+    {
+        pos = lua_absindex(L, pos);
+        Vector3 origin = ReadField(pos, "origin"u8);
+        Vector3 direction = ReadField(pos, "direction"u8);
+        return new Ray(origin, direction);
+    }
+
+    /// <summary>A bounds table: its centre and extents.</summary>
+    public Bounds ReadBounds(int pos)
+    {
+        pos = lua_absindex(L, pos);
+        Vector3 center = ReadField(pos, "center"u8);
+        Vector3 extents = ReadField(pos, "extents"u8);
+        return new Bounds(center, extents * 2f);
+    }
+
+    /// <summary>A layer-mask table's value.</summary>
+    public int ReadLayerMask(int pos)
+    {
+        pos = lua_absindex(L, pos);
+        PushKey("value"u8);
+        lua_rawget(L, pos);
+        int value = ReadInt(-1);
+        lua_pop(L, 1);
+        return value;
+    }
+
+    public int Push(Vector3 v) => PushFloats(ValueKind.Vector3, Xyzw, (float*)&v, 3);
+
+    public int Push(Vector2 v) => PushFloats(ValueKind.Vector2, Xyzw, (float*)&v, 2);
+
+    public int Push(Vector4 v) => PushFloats(ValueKind.Vector4, Xyzw, (float*)&v, 4);
+
+    public int Push(Quaternion q) => PushFloats(ValueKind.Quaternion, Xyzw, (float*)&q, 4);
+
+    public int Push(Color c) => PushFloats(ValueKind.Color, Rgba, (float*)&c, 4);
+
+    public int Push(Ray ray)
+    {
+        lua_createtable(L, 0, 2);
+        PushKey("origin"u8);
+        Push(ray.origin);
+        lua_rawset(L, -3);
+        PushKey("direction"u8);
+        Push(ray.direction);
+        lua_rawset(L, -3);
+        lua_rawgeti(L, RegistryIndex, State.ValueMetatable(ValueKind.Ray));
+        lua_setmetatable(L, -2);
+        return 1;
+    }
+
+    public int Push(Bounds bounds)
+    {
+        lua_createtable(L, 0, 2);
+        PushKey("center"u8);
+        Push(bounds.center);
+        lua_rawset(L, -3);
+        PushKey("extents"u8);
+        Push(bounds.extents);
+        lua_rawset(L, -3);
+        lua_rawgeti(L, RegistryIndex, State.ValueMetatable(ValueKind.Bounds));
+        lua_setmetatable(L, -2);
+        return 1;
+    }
+
+    /// <summary>Pushes a layer mask's value as a layer-mask table.</summary>
+    public int PushLayerMask(int value)
+    {
+        lua_createtable(L, 0, 1);
+        PushKey("value"u8);
+        lua_pushinteger(L, value);
+        lua_rawset(L, -3);
+        lua_rawgeti(L, RegistryIndex, State.ValueMetatable(ValueKind.LayerMask));
+        lua_setmetatable(L, -2);
+        return 1;
+    }
+
+    /// <summary>The engine value of a tagged table; touch and hit records have none.</summary>
+    private object? ReadValue(int pos, ValueKind kind) => kind switch
+    {
+        ValueKind.Vector3 => ReadVector3(pos),
+        ValueKind.Quaternion => ReadQuaternion(pos),
+        ValueKind.Vector2 => ReadVector2(pos),
+        ValueKind.Color => ReadColor(pos),
+        ValueKind.Vector4 => ReadVector4(pos),
+        ValueKind.Ray => ReadRay(pos),
+        ValueKind.Bounds => ReadBounds(pos),
+        ValueKind.LayerMask => ReadLayerMask(pos),
+        _ => null,
+    };
+
+    /// <summary>Pushes an engine value of one of the tagged kinds; false for any other value.</summary>
+    private bool TryPushValue(object value)
+    {
+        switch (value)
+        {
+            case Vector3 v3: Push(v3); return true;
+            case Vector2 v2: Push(v2); return true;
+            case Vector4 v4: Push(v4); return true;
+            case Quaternion q: Push(q); return true;
+            case Color c: Push(c); return true;
+            case Ray r: Push(r); return true;
+            case Bounds b: Push(b); return true;
+            default: return false;
+        }
+    }
+
+    private int PushFloats(ValueKind kind, ReadOnlySpan<byte> keys, float* values, int n)
+    {
+        fixed (byte* k = keys) bridge_pushfloats(L, State.ValueMetatable(kind), k, n, values);
+        return 1;
+    }
+
+    private Vector3 ReadField(int table, ReadOnlySpan<byte> key)
+    {
+        PushKey(key);
+        lua_rawget(L, table);
+        Vector3 v = ReadVector3(-1);
+        lua_pop(L, 1);
+        return v;
+    }
+
+    private void PushKey(ReadOnlySpan<byte> key)
+    {
+        fixed (byte* k = key) lua_pushlstring(L, k, (nuint)key.Length);
+    }
+}
