@@ -1,4 +1,3 @@
-using System.Net;
 using System.Text;
 
 namespace Engine;
@@ -27,6 +26,7 @@ public class WebRequest : IDisposable
     private CancellationTokenSource? _abort;
     private TransferProgress? _progress;
     private TransferResponse? _response;
+    private WebRequestResult _result = WebRequestResult.InProgress;
     private string? _error;
     private bool _disposed;
 
@@ -76,7 +76,7 @@ public class WebRequest : IDisposable
         get => _timeout;
         set
         {
-            ArgumentOutOfRangeException.ThrowIfNegative(value);
+            if (value < 0) throw new ArgumentOutOfRangeException(nameof(timeout), value, "timeout must be 0 (no limit) or a number of seconds");
             EnsureModifiable();
             _timeout = value;
         }
@@ -111,9 +111,7 @@ public class WebRequest : IDisposable
 
     public bool isDone => Alive()._operation?.isDone == true;
 
-    public WebRequestResult result => Alive()._response is { } response
-        ? (_error is null || response.Result != WebRequestResult.Success ? response.Result : WebRequestResult.DataProcessingError)
-        : WebRequestResult.InProgress;
+    public WebRequestResult result => Alive()._result;
 
     /// <summary>Why the request failed, or null after a success and while in progress.</summary>
     public string? error => Alive()._error;
@@ -141,9 +139,9 @@ public class WebRequest : IDisposable
         }
     }
 
-    public ulong downloadedBytes => (ulong)Math.Max(0, Alive()._progress?.Received ?? 0);
+    public ulong downloadedBytes => (ulong)(Alive()._progress?.Received ?? 0);
 
-    public ulong uploadedBytes => (ulong)Math.Max(0, Alive()._progress?.Sent ?? 0);
+    public ulong uploadedBytes => (ulong)(Alive()._progress?.Sent ?? 0);
 
     public bool isNetworkError => result == WebRequestResult.ConnectionError;
 
@@ -158,14 +156,6 @@ public class WebRequest : IDisposable
     /// <summary>A POST of <paramref name="postData"/> as UTF-8, sent as it is, with the given content type.</summary>
     public static WebRequest Post(string url, string postData, string contentType) =>
         WithBody(url, kHttpVerbPOST, Encoding.UTF8.GetBytes(postData ?? ""), contentType);
-
-    /// <summary>A POST of the fields as an "application/x-www-form-urlencoded" form.</summary>
-    public static WebRequest Post(string url, IReadOnlyDictionary<string, string> formFields)
-    {
-        ArgumentNullException.ThrowIfNull(formFields);
-        string form = string.Join("&", formFields.Select(field => WebUtility.UrlEncode(field.Key) + "=" + WebUtility.UrlEncode(field.Value)));
-        return WithBody(url, kHttpVerbPOST, Encoding.UTF8.GetBytes(form), "application/x-www-form-urlencoded");
-    }
 
     public static WebRequest Put(string url, byte[] bodyData) => WithBody(url, kHttpVerbPUT, bodyData, null);
 
@@ -247,10 +237,15 @@ public class WebRequest : IDisposable
         if (!_disposed)
         {
             _response = response;
+            _result = response.Result;
             _error = response.Error;
             if (_uploadHandler is not null) _uploadHandler.progress = 1f;
-            _downloadHandler?.Receive(response.Body, response.Result == WebRequestResult.Success);
-            if (_error is null && _downloadHandler?.error is { } processingError) _error = processingError;
+            _downloadHandler?.Receive(response.Body, _result == WebRequestResult.Success);
+            if (_result == WebRequestResult.Success && _downloadHandler?.error is { } processingError)
+            {
+                _result = WebRequestResult.DataProcessingError;
+                _error = processingError;
+            }
         }
         _operation!.Complete();
     }

@@ -1,5 +1,9 @@
 using System.IO.Compression;
 using System.Net;
+using System.Net.Security;
+using System.Net.Sockets;
+using System.Security.Cryptography;
+using System.Security.Cryptography.X509Certificates;
 using System.Text;
 
 namespace Engine.Tests.Networking;
@@ -71,6 +75,27 @@ public sealed class TransportTests
     }
 
     [Fact]
+    public async Task A_server_whose_certificate_is_not_trusted_is_refused()
+    {
+        using X509Certificate2 certificate = SelfSigned();
+        using var listener = new TcpListener(IPAddress.Loopback, 0);
+        listener.Start();
+        int port = ((IPEndPoint)listener.LocalEndpoint).Port;
+        Task serve = Task.Run(async () =>
+        {
+            using TcpClient client = await listener.AcceptTcpClientAsync();
+            using var tls = new SslStream(client.GetStream());
+            try { await tls.AuthenticateAsServerAsync(certificate); }
+            catch (Exception ex) when (ex is IOException or System.Security.Authentication.AuthenticationException) { }
+        });
+
+        TransferResponse response = await Send(Get($"https://127.0.0.1:{port}/"));
+        await serve.WaitAsync(TimeSpan.FromSeconds(10));
+
+        Assert.Equal((WebRequestResult.ConnectionError, WebRequestErrors.SecureConnection), (response.Result, response.Error));
+    }
+
+    [Fact]
     public async Task A_slow_answer_ends_with_the_time_out_and_an_abort_with_its_own_text()
     {
         using var release = new CancellationTokenSource();
@@ -87,6 +112,17 @@ public sealed class TransportTests
 
         Assert.Equal((WebRequestResult.ConnectionError, WebRequestErrors.Timeout), (timedOut.Result, timedOut.Error));
         Assert.Equal((WebRequestResult.ConnectionError, WebRequestErrors.Aborted), (aborted.Result, aborted.Error));
+    }
+
+    private static X509Certificate2 SelfSigned()
+    {
+        using var key = RSA.Create(2048);
+        var request = new CertificateRequest("CN=127.0.0.1", key, HashAlgorithmName.SHA256, RSASignaturePadding.Pkcs1);
+        var names = new SubjectAlternativeNameBuilder();
+        names.AddIpAddress(IPAddress.Loopback);
+        request.CertificateExtensions.Add(names.Build());
+        using X509Certificate2 made = request.CreateSelfSigned(DateTimeOffset.UtcNow.AddDays(-1), DateTimeOffset.UtcNow.AddDays(1));
+        return X509CertificateLoader.LoadPkcs12(made.Export(X509ContentType.Pfx), null);
     }
 
     [Fact]

@@ -1,0 +1,62 @@
+using Engine;
+using Lua;
+
+namespace Host.Tests.Framework;
+
+/// <summary>
+/// A fresh engine world with the manager object and a Lua state holding the web and location
+/// classes, for tests that drive requests from Lua.
+/// </summary>
+internal sealed class WebWorld : IDisposable
+{
+    public WebWorld()
+    {
+        EngineLoop.Reset();
+        Managers = new GameObject("GameManager");
+        Lua = new LuaState();
+        LuaRegistrar r = Lua.CreateRegistrar();
+        r.BeginModule("AppFramework");
+        AppFramework.WebRequestManagerWrap.Register(r);
+        AppFramework.LocationManagerWrap.Register(r);
+        r.EndModule();
+        r.BeginModule("Engine");
+        AppFramework.EngineWebWraps.Register(r);
+        r.EndModule();
+        Application.logMessageReceived += OnLog;
+    }
+
+    public GameObject Managers { get; }
+
+    public LuaState Lua { get; }
+
+    public List<string> Errors { get; } = [];
+
+    public object?[] Run(string chunk) => Lua.DoString(chunk);
+
+    /// <summary>The message of the error that a chunk raises.</summary>
+    public string ErrorOf(string chunk) => Assert.Throws<LuaException>(() => Lua.DoString(chunk)).Message;
+
+    /// <summary>Runs frames of <paramref name="seconds"/> until the condition holds.</summary>
+    public static void Pump(Func<bool> done, float seconds = 0.02f)
+    {
+        DateTime giveUp = DateTime.UtcNow.AddSeconds(20);
+        while (!done())
+        {
+            Assert.True(DateTime.UtcNow < giveUp, "the condition was not reached");
+            Thread.Sleep(2);
+            EngineLoop.Step(seconds);
+        }
+    }
+
+    public void Dispose()
+    {
+        Application.logMessageReceived -= OnLog;
+        Lua.Dispose();
+        EngineLoop.Reset();
+    }
+
+    private void OnLog(string condition, string stackTrace, LogType type)
+    {
+        if (type is LogType.Error or LogType.Exception) Errors.Add(condition);
+    }
+}
