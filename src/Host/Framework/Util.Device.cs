@@ -15,9 +15,17 @@ public partial class Util
 
     public static void LogError(string str) => Debug.LogError(str);
 
-    /// <summary>Collects the host's garbage, starts unloading unused assets, then collects the Lua garbage.</summary>
+    /// <summary>Collects the host's garbage and starts unloading the assets nothing uses.</summary>
     public static void ClearMemory()
     {
         GC.Collect();
+        Resources.UnloadUnusedAssets();
     }
+
+    public static void Vibrate() => Handheld.Vibrate();
+
+    /// <summary>Plays a movie file full-screen; the engine's flag tells whether it was played.</summary>
+    public static bool PlayFullScreenMovie(string path) => Handheld.PlayFullScreenMovie(path);
+
+    public static bool PlayFullScreenMovie(string path, Color bgColor) => Handheld.PlayFullScreenMovie(path, bgColor);
 }

@@ -1,5 +1,6 @@
 using System.Security.Cryptography;
 using System.Text;
+using Lua;
 
 namespace AppFramework;
 
@@ -18,10 +19,10 @@ public partial class Util
         ArgumentNullException.ThrowIfNull(source);
         ArgumentNullException.ThrowIfNull(encoding);
         byte[] digest = MD5.HashData(encoding.GetBytes(source));
-        return raw ? digest : ToHex(digest);
+        return raw ? new LuaByteBuffer(digest) : ToHex(digest);
     }
 
-    public static byte[] md5RawData(byte[] data) => MD5.HashData(data);
+    public static LuaByteBuffer md5RawData(LuaByteBuffer data) => new(MD5.HashData(data.Buffer));
 
     public static string md5file(string file)
     {
@@ -37,15 +38,15 @@ public partial class Util
     }
 
     /// <summary>DES-ECB of the text's UTF-8 bytes, zero-padded to whole blocks; null on any failure.</summary>
-    public static byte[]? EncryptDES(byte[] key, string text)
+    public static LuaByteBuffer? EncryptDES(LuaByteBuffer key, string text)
     {
         try
         {
             byte[] plain = Encoding.UTF8.GetBytes(text);
             byte[] padded = new byte[(plain.Length + 7) / 8 * 8];
             plain.CopyTo(padded, 0);
-            using var des = CreateDes(key);
-            return des.EncryptEcb(padded, PaddingMode.None);
+            using var des = CreateDes(key.Buffer);
+            return new LuaByteBuffer(des.EncryptEcb(padded, PaddingMode.None));
         }
         catch (Exception)
         {
@@ -57,12 +58,12 @@ public partial class Util
     /// Inverse of <see cref="EncryptDES"/>. The zero padding stays, so it comes back as NUL
     /// characters at the end; null on any failure.
     /// </summary>
-    public static string? DecryptDES(byte[] key, byte[] data)
+    public static string? DecryptDES(LuaByteBuffer key, LuaByteBuffer data)
     {
         try
         {
-            using var des = CreateDes(key);
-            byte[] plain = des.DecryptEcb(data, PaddingMode.None);
+            using var des = CreateDes(key.Buffer);
+            byte[] plain = des.DecryptEcb(data.Buffer, PaddingMode.None);
             ReadOnlySpan<byte> text = plain;
             if (text.StartsWith(Encoding.UTF8.Preamble)) text = text[Encoding.UTF8.Preamble.Length..];
             return Encoding.UTF8.GetString(text);
@@ -73,9 +74,9 @@ public partial class Util
         }
     }
 
-    public static byte[] Base64String2LuaByteBuffer(string base64) => Convert.FromBase64String(base64);
+    public static LuaByteBuffer Base64String2LuaByteBuffer(string base64) => new(Convert.FromBase64String(base64));
 
-    public static string LuaByteBuffer2Base64String(byte[] data) => Convert.ToBase64String(data);
+    public static string LuaByteBuffer2Base64String(LuaByteBuffer data) => Convert.ToBase64String(data.Buffer);
 
     public static byte[] UTF8GetBytes(string text)
     {

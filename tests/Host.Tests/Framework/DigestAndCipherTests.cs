@@ -1,11 +1,12 @@
 using System.Text;
 using AppFramework;
+using Lua;
 
 namespace Host.Tests.Framework;
 
 public sealed class DigestAndCipherTests : IDisposable
 {
-    private static readonly byte[] s_key = "gamehost"u8.ToArray();
+    private static readonly LuaByteBuffer s_key = new("gamehost"u8.ToArray());
 
     private readonly TempFolder _temp = new();
 
@@ -39,9 +40,9 @@ public sealed class DigestAndCipherTests : IDisposable
 
         Assert.Equal(hex, Util.md5(text));
         Assert.Equal(hex, Util.md5(text, false));
-        Assert.Equal(Convert.FromHexString(hex), (byte[])Util.md5(text, true));
-        Assert.Equal(Convert.FromHexString(hex), Util.md5RawData(Encoding.UTF8.GetBytes(text)));
-        Assert.Equal(Util.md5RawData(Encoding.Unicode.GetBytes(text)), (byte[])Util.md5(text, true, Encoding.Unicode));
+        Assert.Equal(Convert.FromHexString(hex), ((LuaByteBuffer)Util.md5(text, true)).Buffer);
+        Assert.Equal(Convert.FromHexString(hex), Util.md5RawData(new(Encoding.UTF8.GetBytes(text))).Buffer);
+        Assert.Equal(Util.md5RawData(new(Encoding.Unicode.GetBytes(text))).Buffer, ((LuaByteBuffer)Util.md5(text, true, Encoding.Unicode)).Buffer);
         Assert.Equal("d41d8cd98f00b204e9800998ecf8427e", Util.md5(""));
     }
 
@@ -60,32 +61,32 @@ public sealed class DigestAndCipherTests : IDisposable
     [MemberData(nameof(OpensslCiphers))]
     public void EncryptDES_equals_openssl_on_zero_padded_input(string text, string fixtureHex)
     {
-        byte[] cipher = Util.EncryptDES(s_key, text)!;
+        byte[] cipher = Util.EncryptDES(s_key, text)!.Value.Buffer;
 
         Assert.Equal(fixtureHex, Convert.ToHexStringLower(cipher));
         byte[] plain = Encoding.UTF8.GetBytes(text);
         byte[] padded = new byte[(plain.Length + 7) / 8 * 8];
         plain.CopyTo(padded, 0);
         string[] legacy = ["-provider", "legacy", "-provider", "default"];
-        byte[]? byOpenssl = ExternalTool.Run("openssl", ["enc", "-des-ecb", "-nopad", "-K", Convert.ToHexString(s_key), .. legacy], padded);
+        byte[]? byOpenssl = ExternalTool.Run("openssl", ["enc", "-des-ecb", "-nopad", "-K", Convert.ToHexString(s_key.Buffer), .. legacy], padded);
         if (byOpenssl is not null) Assert.Equal(byOpenssl, cipher);
     }
 
     [Fact]
     public void DecryptDES_gives_the_text_back_with_its_padding_as_NUL_characters()
     {
-        byte[] cipher = Util.EncryptDES(s_key, "hello")!;
+        LuaByteBuffer cipher = Util.EncryptDES(s_key, "hello")!.Value;
 
-        Assert.Equal(8, cipher.Length);
+        Assert.Equal(8, cipher.Buffer.Length);
         Assert.Equal("hello\0\0\0", Util.DecryptDES(s_key, cipher));
-        Assert.Empty(Util.EncryptDES(s_key, "")!);
-        Assert.Equal("abcdefgh", Util.DecryptDES(s_key, Util.EncryptDES(s_key, "abcdefgh")!));
+        Assert.Empty(Util.EncryptDES(s_key, "")!.Value.Buffer);
+        Assert.Equal("abcdefgh", Util.DecryptDES(s_key, Util.EncryptDES(s_key, "abcdefgh")!.Value));
     }
 
     [Fact]
     public void DecryptDES_drops_a_leading_byte_order_mark()
     {
-        byte[] cipher = Util.EncryptDES(s_key, "\uFEFFhi!!!")!;
+        LuaByteBuffer cipher = Util.EncryptDES(s_key, "\uFEFFhi!!!")!.Value;
 
         Assert.Equal("hi!!!", Util.DecryptDES(s_key, cipher));
     }
@@ -95,7 +96,7 @@ public sealed class DigestAndCipherTests : IDisposable
         { "7-byte key", "gamehos"u8.ToArray(), 8 },
         { "9-byte key", "gamehost!"u8.ToArray(), 8 },
         { "weak key", Convert.FromHexString("0101010101010101"), 8 },
-        { "data not whole blocks", s_key, 7 },
+        { "data not whole blocks", s_key.Buffer, 7 },
     };
 
     [Theory]
@@ -103,8 +104,8 @@ public sealed class DigestAndCipherTests : IDisposable
     public void DES_failures_give_nothing(string fault, byte[] key, int dataLength)
     {
         Assert.NotNull(fault);
-        if (dataLength == 8) Assert.Null(Util.EncryptDES(key, "hello"));
-        Assert.Null(Util.DecryptDES(key, new byte[dataLength]));
+        if (dataLength == 8) Assert.Null(Util.EncryptDES(new(key), "hello"));
+        Assert.Null(Util.DecryptDES(new(key), new(new byte[dataLength])));
     }
 
     [Fact]
@@ -112,8 +113,8 @@ public sealed class DigestAndCipherTests : IDisposable
     {
         byte[] bytes = [0, 1, 2, 250, 251, 252, 253, 254, 255];
 
-        Assert.Equal("AAEC+vv8/f7/", Util.LuaByteBuffer2Base64String(bytes));
-        Assert.Equal(bytes, Util.Base64String2LuaByteBuffer("AAEC +vv8\n/f7/"));
+        Assert.Equal("AAEC+vv8/f7/", Util.LuaByteBuffer2Base64String(new(bytes)));
+        Assert.Equal(bytes, Util.Base64String2LuaByteBuffer("AAEC +vv8\n/f7/").Buffer);
         Assert.Throws<FormatException>(() => Util.Base64String2LuaByteBuffer("not base64!"));
         Assert.Equal("é\uFFFD", Util.UTF8GetString([0xC3, 0xA9, 0xFF]));
         Assert.Equal(new byte[] { 0xC3, 0xA9 }, Util.UTF8GetBytes("é"));

@@ -66,6 +66,20 @@ public sealed class LzmaFileTests : IDisposable
         Assert.Equal(original, File.ReadAllBytes(restored));
     }
 
+    [Fact]
+    public void A_huge_dictionary_field_in_a_small_file_decodes_without_a_huge_window()
+    {
+        byte[] packed = Fixtures.Read("sample.txt.xz.lzma");
+        BinaryPrimitives.WriteUInt32LittleEndian(packed.AsSpan(1), uint.MaxValue);
+        string source = _temp.Write("huge-dictionary.lzma", packed);
+        long before = GC.GetTotalAllocatedBytes(precise: true);
+
+        Util.DecompressFileLZMA(source, _temp.File("restored.txt"));
+
+        Assert.InRange(GC.GetTotalAllocatedBytes(precise: true) - before, 0, 16 << 20);
+        Assert.Equal(Fixtures.Read("sample.txt"), File.ReadAllBytes(_temp.File("restored.txt")));
+    }
+
     public static TheoryData<string, int, string> UntrustedHeaders => new()
     {
         // case, bytes kept (-1: all), the part of the message that names the fault
