@@ -24,6 +24,9 @@ internal static unsafe class BaseTypes
         r.RegFunction("__tostring", &ToText);
         r.EndClass();
         r.EndModule();
+        r.BeginModule(null);
+        LuaEvents.Register(r);
+        r.EndModule();
         state.Int64ClassRef = Int64Class(state.L, "int64", &Int64Value.NewSigned);
         state.UInt64ClassRef = Int64Class(state.L, "uint64", &Int64Value.NewUnsigned);
     }
@@ -95,6 +98,40 @@ internal static unsafe class BaseTypes
             var left = (Engine.Object?)s.ReadAny(1);
             var right = (Engine.Object?)s.ReadAny(2);
             return s.Push(left == right);
+        }
+        catch (Exception e)
+        {
+            return LuaStack.Fail(l, e);
+        }
+    }
+
+    /// <summary>Getter of an enumeration's value: the class table (or a value of it) at 1, the name at 2.</summary>
+    [UnmanagedCallersOnly]
+    internal static int EnumValue(IntPtr l)
+    {
+        try
+        {
+            var s = new LuaStack(l);
+            Type type = s.State.ClassTypeAt(l, 1) ?? s.ReadObject(1)?.GetType() ?? throw new NullReferenceException();
+            var value = (Enum)Enum.Parse(type, s.ReadString(2)!);
+            return s.PushObject(EnumBoxes.Get(value));
+        }
+        catch (Exception e)
+        {
+            return LuaStack.Fail(l, e);
+        }
+    }
+
+    /// <summary>E.IntToEnum(n): the value of number n (read without a check, truncated); the class table is upvalue 2.</summary>
+    [UnmanagedCallersOnly]
+    internal static int IntToEnum(IntPtr l)
+    {
+        try
+        {
+            var s = new LuaStack(l);
+            Type type = s.State.ClassTypeAt(l, UpvalueIndex(2))!;
+            var value = (Enum)Enum.ToObject(type, s.ReadInt(1));
+            return s.PushObject(EnumBoxes.Get(value));
         }
         catch (Exception e)
         {

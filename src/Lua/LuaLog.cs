@@ -1,16 +1,9 @@
 namespace Lua;
 
-/// <summary>
-/// Where the binding library reports what it cannot raise (warnings, failures of callbacks).
-/// The host points these at its log; by default they go to the standard error stream.
-/// </summary>
-public static class LuaLog
+/// <summary>Where the binding library reports what it does not raise: the engine's log.</summary>
+internal static class LuaLog
 {
-    public static Action<string> WarningSink { get; set; } = message => Console.Error.WriteLine(message);
+    public static void Warning(string message) => Engine.Debug.LogWarning(message);
 
-    public static Action<Exception> ErrorSink { get; set; } = error => Console.Error.WriteLine(error);
-
-    internal static void Warning(string message) => WarningSink(message);
-
-    internal static void Error(Exception error) => ErrorSink(error);
+    public static void Error(Exception error) => Engine.Debug.LogException(error);
 }

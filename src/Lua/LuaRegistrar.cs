@@ -66,6 +66,7 @@ namespace Lua;
 /// Overloads: <c>if (s.Count == 2 &amp;&amp; s.CheckTypes(1, typeof(Foo), typeof(int))) …</c>, then the plain
 /// <c>Read…</c> forms, and <c>throw LuaStack.OverloadError(typeof(Foo), "Name")</c> when none fits.
 /// Instance getters receive the object at 1 (and the name at 2); static getters the class table.
+/// Setters receive the object (or class table) at 1 and the value at 2.
 /// </summary>
 public sealed unsafe class LuaRegistrar
 {
@@ -127,6 +128,24 @@ public sealed unsafe class LuaRegistrar
 
     public void EndClass() => Close(Kind.Class);
 
+    /// <summary>
+    /// Opens the class of an enumeration: its values as read-only static variables, IntToEnum
+    /// (a number to the value) and the text form; the caller may add members before EndEnum.
+    /// </summary>
+    public void BeginEnum(Type enumType, string? luaName = null)
+    {
+        if (!enumType.IsEnum) throw new ArgumentException($"{enumType} is no enumeration", nameof(enumType));
+        BeginClass(enumType, typeof(Enum), luaName);
+        foreach (string name in Enum.GetNames(enumType)) SetAccessor(".get", name, &BaseTypes.EnumValue);
+        PushString(_l, "IntToEnum");
+        lua_pushvalue(_l, -2);
+        bridge_pushboundfunction(_l, &BaseTypes.IntToEnum);
+        lua_rawset(_l, -3);
+        RegFunction("__tostring", ToStringFunction);
+    }
+
+    public void EndEnum() => EndClass();
+
     /// <summary>Opens a plain table of functions inside the open module.</summary>
     public void BeginStaticLib(string name)
     {
@@ -166,12 +185,13 @@ public sealed unsafe class LuaRegistrar
         if (setter != null) SetRaw(".newindex", setter);
     }
 
+    /// <summary>Accessors are kept as bare function pointers: the native lookup calls them in place.</summary>
     private void SetAccessor(string table, string name, delegate* unmanaged<IntPtr, int> function)
     {
         PushString(_l, table);
         lua_rawget(_l, -2);
         PushString(_l, name);
-        bridge_pushfunction(_l, function);
+        lua_pushlightuserdata(_l, function);
         lua_rawset(_l, -3);
         lua_pop(_l, 1);
     }

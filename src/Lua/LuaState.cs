@@ -21,6 +21,7 @@ public sealed unsafe partial class LuaState : IDisposable
     private readonly Dictionary<Type, int> _classRefs = [];
     private readonly HashSet<Type> _registered = [];
     private readonly Dictionary<Type, int> _pushRefs = [];
+    private readonly Dictionary<IntPtr, Type> _classTypes = [];
     private readonly Dictionary<IntPtr, WeakReference<LuaRef>> _refs = [];
     private readonly ConcurrentQueue<(int Reference, IntPtr Pointer)> _finalised = new();
     private List<LuaRef> _delayed = [];
@@ -333,13 +334,7 @@ public sealed unsafe partial class LuaState : IDisposable
 
     /// <summary>The slot a user object at idx carries, or -1 when the value is none of ours.</summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    internal static int SlotAt(IntPtr l, int idx)
-    {
-        if (lua_type(l, idx) != (int)LuaType.UserData) return -1;
-        int* handle = (int*)lua_touserdata(l, idx);
-        if (lua_rawlen(l, idx) != HandleSize || handle[0] != HandleMagic) return -1;
-        return handle[1];
-    }
+    internal static int SlotAt(IntPtr l, int idx) => bridge_slot(l, idx, HandleMagic);
 
     /// <summary>__gc of user objects: lets go of the host object and marks the user object empty.</summary>
     [UnmanagedCallersOnly]
@@ -373,11 +368,16 @@ public sealed unsafe partial class LuaState : IDisposable
         SetField(L, ".set", static l => lua_createtable(l, 0, 4));
         lua_rawgeti(L, RegistryIndex, _classMetaRef);
         lua_setmetatable(L, -2);
+        _classTypes[lua_topointer(L, -1)] = type;
         reference = luaL_ref(L, RegistryIndex);
         _classRefs[type] = reference;
         _pushRefs.Clear();
         return reference;
     }
+
+    /// <summary>The host type whose class table is at idx, or null for any other value.</summary>
+    internal Type? ClassTypeAt(IntPtr l, int idx) =>
+        lua_type(l, idx) == (int)LuaType.Table && _classTypes.TryGetValue(lua_topointer(l, idx), out Type? type) ? type : null;
 
     internal void MarkRegistered(Type type)
     {

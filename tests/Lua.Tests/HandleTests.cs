@@ -31,13 +31,13 @@ public class HandleTests : IDisposable
     [Fact]
     public void A_user_object_whose_host_object_is_gone_reads_as_no_object()
     {
-        _lua.State.DoString("gone = Test.Plain.New()");
+        _lua.State.DoString("gone = Test.Impostor.New()");
         int slot = _lua.State.Objects.TryGetSlot(_lua.Eval("gone")!, out int s) ? s : -1;
         _lua.State.Objects.Free(slot);
 
         Assert.Equal("nil", _lua.Eval("tostring(gone)"));
         Assert.Equal("Object reference not set to an instance of an object.", _lua.Error("Sample.TakeInt(gone, 1)"));
-        Assert.Equal("attempt to index Number on a nil value", _lua.Error("local _ = rawget(Sample, '.get').Number(gone)"));
+        Assert.Equal("attempt to index Number on a nil value", _lua.Error("local _ = gone.Number"));
     }
 
     [Theory]

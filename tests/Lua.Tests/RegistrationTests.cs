@@ -43,22 +43,16 @@ public class RegistrationTests : IDisposable
     [Fact]
     public void Objects_of_unregistered_classes_show_their_nearest_registered_base_and_warn_once()
     {
-        var warnings = new List<string>();
-        Action<string> previous = LuaLog.WarningSink;
-        LuaLog.WarningSink = warnings.Add;
-        try
+        var logged = ScriptFixture.Logged(() =>
         {
             LuaFunction f = (LuaFunction)_lua.State.DoString("return function(x, y) return x:TakeInt(3), tostring(y) end")[0]!;
             Assert.Equal([3.0, "1.2"], f.Invoke(new Unregistered(), new Version(1, 2)));
             f.Call(new Unregistered(), new Unregistered());
-        }
-        finally
-        {
-            LuaLog.WarningSink = previous;
-        }
+        });
+        Assert.All(logged, entry => Assert.Equal(Engine.LogType.Warning, entry.Type));
         Assert.Equal(
             ["Type Lua.Tests.Fixtures.Unregistered not wrap to lua, push as Lua.Tests.Fixtures.Sample, the warning is only raised once",
              "Type System.Version not wrap to lua, push as System.Object, the warning is only raised once"],
-            warnings);
+            logged.Select(entry => entry.Text));
     }
 }

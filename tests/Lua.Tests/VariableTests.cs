@@ -25,12 +25,11 @@ public class VariableTests : IDisposable
 
     [Theory]
     [InlineData("local _ = Sample.Number", "attempt to index Number on a nil value")]
-    [InlineData("rawget(Sample, '.get').Number(nil)", "attempt to index Number on a nil value")]
-    [InlineData("rawget(Sample, '.set').Number({}, 'abc')", "attempt to index Number on a nil value")]
-    [InlineData("rawget(Sample, '.get').Number(Test.Plain.New())", "Unable to cast object of type 'Lua.Tests.Fixtures.Plain' to type 'Lua.Tests.Fixtures.Sample'.")]
-    [InlineData("s.Number = 'abc'", "bad argument #2 to '?' (number expected, got string)")]
-    [InlineData("s.Flag = 0", "bad argument #2 to '?' (boolean expected, got number)")]
-    [InlineData("s.Other = Test.Plain.New()", "bad argument #2 to '?' (Lua.Tests.Fixtures.Sample expected, got Lua.Tests.Fixtures.Plain)")]
+    [InlineData("Sample.Number = 'abc'", "attempt to index Number on a nil value")]
+    [InlineData("local _ = Test.Impostor.New().Number", "Unable to cast object of type 'Lua.Tests.Fixtures.Impostor' to type 'Lua.Tests.Fixtures.Sample'.")]
+    [InlineData("s.Number = 'abc'", "bad argument #2 to 'Number' (number expected, got string)")]
+    [InlineData("s.Flag = 0", "bad argument #2 to 'Flag' (boolean expected, got number)")]
+    [InlineData("s.Other = Test.Plain.New()", "bad argument #2 to 'Other' (Lua.Tests.Fixtures.Sample expected, got Lua.Tests.Fixtures.Plain)")]
     [InlineData("s.ReadOnlyValue = 1", "field or property ReadOnlyValue is read-only")]
     [InlineData("s.NoSuchMember = 1", "field or property NoSuchMember does not exist")]
     [InlineData("Sample.ReadOnlyValue = 1", "field or property ReadOnlyValue is read-only")]
@@ -45,7 +44,7 @@ public class VariableTests : IDisposable
         ScriptFixture.Destroy(sample.Component!);
 
         Assert.Null(_lua.Eval("s.Component"));
-        Assert.Equal("bad argument #2 to '?' (Lua.Tests.Fixtures.SampleComponent expected, got nil)", _lua.Error("s.Component = c"));
+        Assert.Equal("bad argument #2 to 'Component' (Lua.Tests.Fixtures.SampleComponent expected, got nil)", _lua.Error("s.Component = c"));
         Assert.NotNull(sample.Component);
         _lua.State.DoString("s.Component = nil");
         Assert.Null(sample.Component);

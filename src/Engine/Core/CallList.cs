@@ -1,8 +1,8 @@
 namespace Engine;
 
 /// <summary>
-/// The behaviours that receive one per-frame message. Removal during a pass leaves a hole that
-/// is closed after the pass; members added during a pass wait for the next one.
+/// The behaviours that receive one per-frame message. Removal leaves a hole that is closed after
+/// the next pass; members added during a pass wait for the next one.
 /// </summary>
 internal sealed class CallList(int slotIndex)
 {
@@ -23,8 +23,7 @@ internal sealed class CallList(int slotIndex)
         if (slot < 0) return;
         behaviour.ListSlots[slotIndex] = -1;
         _items[slot] = null;
-        _hasHoles = true;
-        if (_passDepth == 0) Compact();
+        _hasHoles = true; // closed after the next pass, so mass removals stay linear
     }
 
     public void ForEach(Action<MonoBehaviour> call)

@@ -11,6 +11,8 @@ public sealed class GameObject : Object
 
     internal List<Component> ComponentList { get; private set; } = [];
 
+    internal LinkedListNode<GameObject> WorldNode => _worldNode;
+
     /// <summary>The scene of this object when it is a root; children take their root's.</summary>
     internal int SceneHandle { get; set; }
 
@@ -66,6 +68,7 @@ public sealed class GameObject : Object
     /// <summary>Brings the cached hierarchy state up to date and runs the enable or disable steps it implies.</summary>
     internal void RefreshActiveInHierarchy()
     {
+        if (IsDestroyed) return;
         Transform? parent = _transform.parent;
         bool active = _activeSelf && (parent is null || parent.gameObject._activeInHierarchy);
         if (active == _activeInHierarchy) return;
@@ -162,12 +165,7 @@ public sealed class GameObject : Object
         return component is not null;
     }
 
-    public T[] GetComponents<T>() where T : class
-    {
-        var found = new List<T>();
-        CollectOwn(found);
-        return [.. found];
-    }
+    public T[] GetComponents<T>() where T : class => Cast<T>(GetComponents(typeof(T)));
 
     public Component[] GetComponents(Type type)
     {
@@ -176,81 +174,67 @@ public sealed class GameObject : Object
         return [.. found];
     }
 
-    public T? GetComponentInChildren<T>(bool includeInactive = false) where T : class
-    {
-        foreach (GameObject go in SelfAndDescendants(includeInactive))
-        {
-            T? found = go.GetComponent<T>();
-            if (found is not null) return found;
-        }
-        return null;
-    }
+    public T? GetComponentInChildren<T>(bool includeInactive = false) where T : class =>
+        GetComponentInChildren(typeof(T), includeInactive) as T;
 
+    /// <summary>First match on this object or its descendants, depth-first in sibling order.</summary>
     public Component? GetComponentInChildren(Type type, bool includeInactive = false)
     {
-        foreach (GameObject go in SelfAndDescendants(includeInactive))
+        if (!includeInactive && !_activeInHierarchy) return null;
+        Component? found = GetComponent(type);
+        if (found is not null) return found;
+        foreach (Transform child in _transform.Children)
         {
-            Component? found = go.GetComponent(type);
+            found = child.gameObject.GetComponentInChildren(type, includeInactive);
             if (found is not null) return found;
         }
         return null;
     }
 
-    public T[] GetComponentsInChildren<T>(bool includeInactive = false) where T : class
-    {
-        var found = new List<T>();
-        foreach (GameObject go in SelfAndDescendants(includeInactive)) go.CollectOwn(found);
-        return [.. found];
-    }
+    public T[] GetComponentsInChildren<T>(bool includeInactive = false) where T : class =>
+        Cast<T>(GetComponentsInChildren(typeof(T), includeInactive));
 
+    /// <summary>Matches on this object first, then on its descendants depth-first in sibling order.</summary>
     public Component[] GetComponentsInChildren(Type type, bool includeInactive = false)
     {
         var found = new List<Component>();
-        foreach (GameObject go in SelfAndDescendants(includeInactive)) go.CollectOwn(type, found);
+        CollectInChildren(type, includeInactive, found);
         return [.. found];
+    }
+
+    private void CollectInChildren(Type type, bool includeInactive, List<Component> found)
+    {
+        if (!includeInactive && !_activeInHierarchy) return;
+        CollectOwn(type, found);
+        foreach (Transform child in _transform.Children) child.gameObject.CollectInChildren(type, includeInactive, found);
     }
 
     /// <summary>First match on this object or its parents, active objects only.</summary>
-    public T? GetComponentInParent<T>() where T : class
-    {
-        foreach (GameObject go in SelfAndAncestors(false))
-        {
-            T? found = go.GetComponent<T>();
-            if (found is not null) return found;
-        }
-        return null;
-    }
+    public T? GetComponentInParent<T>() where T : class => GetComponentInParent(typeof(T)) as T;
 
     public Component? GetComponentInParent(Type type)
     {
-        foreach (GameObject go in SelfAndAncestors(false))
+        for (Transform? t = _transform; t is not null; t = t.parent)
         {
-            Component? found = go.GetComponent(type);
+            if (!t.gameObject._activeInHierarchy) continue;
+            Component? found = t.gameObject.GetComponent(type);
             if (found is not null) return found;
         }
         return null;
     }
 
-    public T[] GetComponentsInParent<T>(bool includeInactive = false) where T : class
-    {
-        var found = new List<T>();
-        foreach (GameObject go in SelfAndAncestors(includeInactive)) go.CollectOwn(found);
-        return [.. found];
-    }
+    public T[] GetComponentsInParent<T>(bool includeInactive = false) where T : class =>
+        Cast<T>(GetComponentsInParent(typeof(T), includeInactive));
 
+    /// <summary>Matches on this object first, then on each parent upward.</summary>
     public Component[] GetComponentsInParent(Type type, bool includeInactive = false)
     {
         var found = new List<Component>();
-        foreach (GameObject go in SelfAndAncestors(includeInactive)) go.CollectOwn(type, found);
-        return [.. found];
-    }
-
-    private void CollectOwn<T>(List<T> found) where T : class
-    {
-        foreach (Component component in ComponentList)
+        for (Transform? t = _transform; t is not null; t = t.parent)
         {
-            if (component is T match) found.Add(match);
+            if (includeInactive || t.gameObject._activeInHierarchy) t.gameObject.CollectOwn(type, found);
         }
+        return [.. found];
     }
 
     private void CollectOwn(Type type, List<Component> found)
@@ -261,23 +245,11 @@ public sealed class GameObject : Object
         }
     }
 
-    /// <summary>This object, then its descendants depth-first in sibling order.</summary>
-    private IEnumerable<GameObject> SelfAndDescendants(bool includeInactive)
+    private static T[] Cast<T>(Component[] components) where T : class
     {
-        if (!includeInactive && !_activeInHierarchy) yield break;
-        yield return this;
-        foreach (Transform child in _transform.ChildrenSnapshot())
-        {
-            foreach (GameObject go in child.gameObject.SelfAndDescendants(includeInactive)) yield return go;
-        }
-    }
-
-    private IEnumerable<GameObject> SelfAndAncestors(bool includeInactive)
-    {
-        for (Transform? t = _transform; t is not null; t = t.parent)
-        {
-            if (includeInactive || t.gameObject._activeInHierarchy) yield return t.gameObject;
-        }
+        var typed = new T[components.Length];
+        for (int i = 0; i < components.Length; i++) typed[i] = (T)(object)components[i];
+        return typed;
     }
 
     /// <summary>
@@ -312,15 +284,18 @@ public sealed class GameObject : Object
     {
         var subtree = new List<GameObject>();
         CollectSubtree(subtree);
-        foreach (GameObject go in subtree) go.IsBeingDestroyed = true;
+        var components = new List<Component>();
         foreach (GameObject go in subtree)
         {
-            foreach (Component component in go.ComponentList.ToArray()) component.RunDisableForDestruction();
+            go.IsBeingDestroyed = true;
+            foreach (Component component in go.ComponentList)
+            {
+                component.IsBeingDestroyed = true;
+                components.Add(component);
+            }
         }
-        foreach (GameObject go in subtree)
-        {
-            foreach (Component component in go.ComponentList.ToArray()) component.RunOnDestroy();
-        }
+        foreach (Component component in components) component.RunDisableForDestruction();
+        foreach (Component component in components) component.RunOnDestroy();
         _transform.DetachFromParent();
         subtree.Clear();
         CollectSubtree(subtree); // objects parented here during the callbacks go too
@@ -335,7 +310,18 @@ public sealed class GameObject : Object
 
     private void MarkDestroyed()
     {
-        foreach (Component component in ComponentList) component.IsDestroyed = true;
+        IsBeingDestroyed = true;
+        foreach (Component component in ComponentList.ToArray())
+        {
+            // Added by a destruction callback: it still gets its own, so it leaves no registration behind.
+            if (!component.IsBeingDestroyed)
+            {
+                component.IsBeingDestroyed = true;
+                component.RunDisableForDestruction();
+                component.RunOnDestroy();
+            }
+            component.IsDestroyed = true;
+        }
         IsDestroyed = true;
         World.Unregister(_worldNode);
     }

@@ -137,8 +137,6 @@ public abstract class MonoBehaviour : Behaviour
         if (Has(LifecycleMethod.Start)) Guard(static b => b.Start());
     }
 
-    internal bool HasStarted => _started;
-
     internal void RunUpdate()
     {
         if (_started) Guard(static b => b.Update());
@@ -154,29 +152,9 @@ public abstract class MonoBehaviour : Behaviour
         if (_started) Guard(static b => b.LateUpdate());
     }
 
-    internal void RunApplicationFocus(bool hasFocus)
-    {
-        try
-        {
-            OnApplicationFocus(hasFocus);
-        }
-        catch (Exception e)
-        {
-            Debug.LogException(e);
-        }
-    }
+    internal void RunApplicationFocus(bool hasFocus) => Guard(static (b, focus) => b.OnApplicationFocus(focus), hasFocus);
 
-    internal void RunApplicationPause(bool paused)
-    {
-        try
-        {
-            OnApplicationPause(paused);
-        }
-        catch (Exception e)
-        {
-            Debug.LogException(e);
-        }
-    }
+    internal void RunApplicationPause(bool paused) => Guard(static (b, pause) => b.OnApplicationPause(pause), paused);
 
     internal void RunApplicationQuit() => Guard(static b => b.OnApplicationQuit());
 
@@ -187,6 +165,18 @@ public abstract class MonoBehaviour : Behaviour
         try
         {
             step(this);
+        }
+        catch (Exception e)
+        {
+            Debug.LogException(e);
+        }
+    }
+
+    private void Guard<TArg>(Action<MonoBehaviour, TArg> step, TArg arg)
+    {
+        try
+        {
+            step(this, arg);
         }
         catch (Exception e)
         {

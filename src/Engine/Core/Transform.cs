@@ -287,6 +287,9 @@ public class Transform : Component, IEnumerable
 
     internal Transform[] ChildrenSnapshot() => [.. _children];
 
+    /// <summary>The live child list, for walks that run no outside code.</summary>
+    internal List<Transform> Children => _children;
+
     public int GetSiblingIndex() => _parent is null ? RootSiblingIndex() : _parent._children.IndexOf(this);
 
     private int RootSiblingIndex()
@@ -300,10 +303,14 @@ public class Transform : Component, IEnumerable
         return -1;
     }
 
-    /// <summary>Moves this transform among its siblings; the index is clamped to the valid range.</summary>
+    /// <summary>Moves this transform among its siblings (the roots of its scene for a root); the index is clamped.</summary>
     public void SetSiblingIndex(int index)
     {
-        if (_parent is null) return;
+        if (_parent is null)
+        {
+            World.MoveRoot(gameObject, index);
+            return;
+        }
         List<Transform> siblings = _parent._children;
         siblings.Remove(this);
         siblings.Insert(Math.Clamp(index, 0, siblings.Count), this);
@@ -367,7 +374,8 @@ public class Transform : Component, IEnumerable
         Vector3 worldScale = lossyScale;
         _parent?._children.Remove(this);
         _parent = newParent;
-        newParent?._children.Add(this);
+        if (newParent is null) World.MoveRoot(gameObject, int.MaxValue); // a new root comes last
+        else newParent._children.Add(this);
         if (worldPositionStays)
         {
             _localPosition = newParent is null ? worldPosition : newParent.InverseTransformPoint(worldPosition);

@@ -14,6 +14,19 @@ internal static class World
 
     public static IEnumerable<GameObject> All => s_objects;
 
+    /// <summary>Moves a root among the roots of its scene; roots keep their order in the object list.</summary>
+    public static void MoveRoot(GameObject root, int index)
+    {
+        int scene = root.SceneHandle;
+        List<GameObject> siblings = [.. Roots(go => go.SceneHandle == scene && go != root)];
+        if (siblings.Count == 0) return;
+        LinkedListNode<GameObject> node = root.WorldNode;
+        s_objects.Remove(node);
+        index = Math.Clamp(index, 0, siblings.Count);
+        if (index < siblings.Count) s_objects.AddBefore(siblings[index].WorldNode, node);
+        else s_objects.AddAfter(siblings[^1].WorldNode, node);
+    }
+
     public static IEnumerable<GameObject> Roots(Func<GameObject, bool> predicate)
     {
         foreach (GameObject go in s_objects)

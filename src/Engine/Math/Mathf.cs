@@ -159,6 +159,13 @@ public static class Mathf
         return delta;
     }
 
+    public static float SmoothDamp(float current, float target, ref float currentVelocity, float smoothTime) =>
+        SmoothDamp(current, target, ref currentVelocity, smoothTime, Infinity, Time.deltaTime);
+
+    public static float SmoothDamp(float current, float target, ref float currentVelocity, float smoothTime,
+        float maxSpeed) =>
+        SmoothDamp(current, target, ref currentVelocity, smoothTime, maxSpeed, Time.deltaTime);
+
     /// <summary>
     /// Critically damped spring towards target: reaches it in roughly smoothTime without overshoot.
     /// </summary>
@@ -186,6 +193,13 @@ public static class Mathf
 
     /// <summary>Polynomial fit of e^-x used by the damped springs; x = spring rate × time step.</summary>
     internal static float SpringDecay(float x) => 1f / (1f + x + 0.48f * x * x + 0.235f * x * x * x);
+
+    public static float SmoothDampAngle(float current, float target, ref float currentVelocity, float smoothTime) =>
+        SmoothDampAngle(current, target, ref currentVelocity, smoothTime, Infinity, Time.deltaTime);
+
+    public static float SmoothDampAngle(float current, float target, ref float currentVelocity, float smoothTime,
+        float maxSpeed) =>
+        SmoothDampAngle(current, target, ref currentVelocity, smoothTime, maxSpeed, Time.deltaTime);
 
     public static float SmoothDampAngle(float current, float target, ref float currentVelocity, float smoothTime,
         float maxSpeed, float deltaTime)

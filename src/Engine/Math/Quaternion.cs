@@ -307,7 +307,8 @@ public struct Quaternion : IEquatable<Quaternion>, IFormattable
     private static float WrapDegrees(double radians)
     {
         double degrees = radians * (180d / System.Math.PI) % 360d;
-        if (degrees < 0d) degrees += 360d;
+        // "<=" also sends -0 through here, so that no angle comes back as "-0.00".
+        if (degrees <= 0d) degrees += 360d;
         var result = (float)degrees;
         return result >= 360f ? 0f : result;
     }

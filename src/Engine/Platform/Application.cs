@@ -112,13 +112,17 @@ public static partial class Application
     public static void Quit()
     {
         if (Interlocked.Exchange(ref s_quitRequested, 1) != 0) return;
-        try
+        // Each listener separately, so one that throws does not keep the others from hearing it.
+        foreach (Delegate listener in quitting?.GetInvocationList() ?? [])
         {
-            quitting?.Invoke();
-        }
-        catch (Exception e)
-        {
-            Debug.LogException(e);
+            try
+            {
+                ((Action)listener)();
+            }
+            catch (Exception e)
+            {
+                Debug.LogException(e);
+            }
         }
         PlayerPrefs.Save();
     }

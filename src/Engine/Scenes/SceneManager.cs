@@ -22,8 +22,6 @@ public static class SceneManager
     /// <summary>Raised after a scene's builder has run.</summary>
     public static event Action<Scene>? sceneLoaded;
 
-    public static int sceneCountInBuildSettings => s_added.Count;
-
     /// <summary>Adds (or replaces) the builder of a scene; scenes are numbered in the order they are first added.</summary>
     public static void AddScene(string name, Action build)
     {

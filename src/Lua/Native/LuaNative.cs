@@ -92,6 +92,7 @@ public static unsafe partial class LuaNative
 
     // Bridge
     [LibraryImport(BridgeLibrary)] public static partial void bridge_pushfunction(IntPtr l, delegate* unmanaged<IntPtr, int> fn);
+    [LibraryImport(BridgeLibrary)] public static partial void bridge_pushboundfunction(IntPtr l, delegate* unmanaged<IntPtr, int> fn);
     [LibraryImport(BridgeLibrary)] public static partial void bridge_pushtraceback(IntPtr l);
     [LibraryImport(BridgeLibrary)] public static partial void* bridge_tracebackkey();
     [LibraryImport(BridgeLibrary)] public static partial int bridge_gc(IntPtr l, int what, int arg);
@@ -100,6 +101,7 @@ public static unsafe partial class LuaNative
     [LibraryImport(BridgeLibrary)] public static partial void bridge_pushclassindex(IntPtr l);
     [LibraryImport(BridgeLibrary)] public static partial void bridge_pushclassnewindex(IntPtr l);
     [LibraryImport(BridgeLibrary)] public static partial int bridge_valuekind(IntPtr l, int idx);
+    [LibraryImport(BridgeLibrary), SuppressGCTransition] public static partial int bridge_slot(IntPtr l, int idx, int magic);
     [LibraryImport(BridgeLibrary)] public static partial void bridge_readfloats(IntPtr l, int idx, byte* keys, int n, float* values);
     [LibraryImport(BridgeLibrary)] public static partial void bridge_pushfloats(IntPtr l, int metatable, byte* keys, int n, float* values);
 

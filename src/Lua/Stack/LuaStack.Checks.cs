@@ -257,6 +257,16 @@ public readonly unsafe partial struct LuaStack
         throw TypeError(pos, "table");
     }
 
+    /// <summary>
+    /// A callback of kind TDelegate: a function becomes a new Lua-backed callback of the kind
+    /// (<see cref="DelegateFactory"/>), a user object must hold such a callback; nil gives null.
+    /// </summary>
+    public TDelegate? CheckDelegate<TDelegate>(int pos) where TDelegate : Delegate
+    {
+        if (lua_type(L, pos) == (int)LuaType.Function) return DelegateFactory.Create<TDelegate>(CheckFunction(pos));
+        return CheckObject<TDelegate>(pos);
+    }
+
     private byte[] ToBytes(int pos)
     {
         nuint length;

@@ -66,8 +66,8 @@ public readonly unsafe partial struct LuaStack
         return new Bounds(center, extents * 2f);
     }
 
-    /// <summary>A layer-mask table's value.</summary>
-    public int ReadLayerMask(int pos)
+    /// <summary>A layer-mask table (its value).</summary>
+    public LayerMask ReadLayerMask(int pos)
     {
         pos = lua_absindex(L, pos);
         PushKey("value"u8);
@@ -115,12 +115,11 @@ public readonly unsafe partial struct LuaStack
         return 1;
     }
 
-    /// <summary>Pushes a layer mask's value as a layer-mask table.</summary>
-    public int PushLayerMask(int value)
+    public int Push(LayerMask mask)
     {
         lua_createtable(L, 0, 1);
         PushKey("value"u8);
-        lua_pushinteger(L, value);
+        lua_pushinteger(L, mask.value);
         lua_rawset(L, -3);
         lua_rawgeti(L, RegistryIndex, State.ValueMetatable(ValueKind.LayerMask));
         lua_setmetatable(L, -2);
@@ -153,6 +152,7 @@ public readonly unsafe partial struct LuaStack
             case Color c: Push(c); return true;
             case Ray r: Push(r); return true;
             case Bounds b: Push(b); return true;
+            case LayerMask m: Push(m); return true;
             default: return false;
         }
     }

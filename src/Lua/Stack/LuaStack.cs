@@ -73,6 +73,8 @@ public readonly unsafe partial struct LuaStack
         // lua_Debug begins with: int event; const char *name; const char *namewhat.
         string? name = ReadCString(*(byte**)(debug + 8));
         string? nameWhat = ReadCString(*(byte**)(debug + 16));
+        // A variable's accessor runs inside the index metamethod, which passes the name at 3.
+        if (nameWhat == "metamethod" && lua_type(L, 3) == (int)LuaType.String) name = ToManagedString(L, 3);
         if (nameWhat == "method")
         {
             pos--;

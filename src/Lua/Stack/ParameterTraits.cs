@@ -62,10 +62,11 @@ internal sealed class ParameterTraits
         if (type == typeof(Vector4)) return ValueKind.Vector4;
         if (type == typeof(Ray)) return ValueKind.Ray;
         if (type == typeof(Bounds)) return ValueKind.Bounds;
+        if (type == typeof(LayerMask)) return ValueKind.LayerMask;
+        // The input and physics types come with their own engine parts; matched by name until then.
         return type.FullName switch
         {
             "Engine.Touch" => ValueKind.Touch,
-            "Engine.LayerMask" => ValueKind.LayerMask,
             "Engine.RaycastHit" or "Engine.RaycastHit2D" => ValueKind.RaycastHit,
             _ => ValueKind.None,
         };

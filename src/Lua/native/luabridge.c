@@ -23,10 +23,12 @@ typedef int (*lua_KFunction)(lua_State *L, int status, lua_KContext ctx);
 #define LUA_REGISTRYINDEX (-LUAI_MAXSTACK - 1000)
 #define lua_upvalueindex(i) (LUA_REGISTRYINDEX - (i))
 #define LUA_TNIL 0
+#define LUA_TLIGHTUSERDATA 2
 #define LUA_TNUMBER 3
 #define LUA_TSTRING 4
 #define LUA_TTABLE 5
 #define LUA_TFUNCTION 6
+#define LUA_TUSERDATA 7
 
 extern int lua_gettop(lua_State *L);
 extern void lua_settop(lua_State *L, int idx);
@@ -35,6 +37,7 @@ extern void lua_rotate(lua_State *L, int idx, int n);
 extern void lua_copy(lua_State *L, int from, int to);
 extern int lua_type(lua_State *L, int idx);
 extern void *lua_touserdata(lua_State *L, int idx);
+extern size_t lua_rawlen(lua_State *L, int idx);
 extern const char *lua_tolstring(lua_State *L, int idx, size_t *len);
 extern lua_Number lua_tonumberx(lua_State *L, int idx, int *isnum);
 extern lua_Integer lua_tointegerx(lua_State *L, int idx, int *isnum);
@@ -62,19 +65,32 @@ extern void luaL_traceback(lua_State *L, lua_State *L1, const char *msg, int lev
 #define lua_replace(L, idx) (lua_copy(L, -1, (idx)), lua_pop(L, 1))
 #define lua_call(L, n, r) lua_callk(L, (n), (r), 0, NULL)
 
-/* Calls the host function held in upvalue 1; a negative count means "raise the value on top". */
-static int bridge_call(lua_State *L)
+/* Runs a host function; a negative count means "raise the value on top". */
+static int callhost(lua_State *L, lua_CFunction host)
 {
-    lua_CFunction host = (lua_CFunction)lua_touserdata(L, lua_upvalueindex(1));
     int n = host(L);
     if (n < 0) return lua_error(L);
     return n;
+}
+
+/* The C function of every registered host function: the host function is upvalue 1. */
+static int bridge_call(lua_State *L)
+{
+    return callhost(L, (lua_CFunction)lua_touserdata(L, lua_upvalueindex(1)));
 }
 
 void bridge_pushfunction(lua_State *L, lua_CFunction host)
 {
     lua_pushlightuserdata(L, (void *)host);
     lua_pushcclosure(L, bridge_call, 1);
+}
+
+/* As bridge_pushfunction, with the value on top as the function's upvalue 2. */
+void bridge_pushboundfunction(lua_State *L, lua_CFunction host)
+{
+    lua_pushlightuserdata(L, (void *)host);
+    lua_rotate(L, -2, 1);
+    lua_pushcclosure(L, bridge_call, 2);
 }
 
 /* Message handler of protected calls from the host: keeps the traceback aside and passes the message on. */
@@ -100,20 +116,31 @@ int bridge_gc(lua_State *L, int what, int arg) { return lua_gc(L, what, arg); }
  * (the base class table) and optionally ".index"/".newindex", fallbacks for keys no class
  * of the chain knows (used by containers for element access).
  */
-static int rawfield(lua_State *L, int t, const char *name)
+/* The index functions keep their key strings in upvalues: no string is made on a lookup. */
+enum { KEY_GET = 1, KEY_SET, KEY_BASE, KEY_INDEX, KEY_NEWINDEX };
+static const char *const key_names[] = { NULL, ".get", ".set", ".base", ".index", ".newindex" };
+
+static int rawfield(lua_State *L, int t, int key)
 {
-    lua_pushstring(L, name);
+    lua_pushvalue(L, lua_upvalueindex(key));
     return lua_rawget(L, t < 0 ? t - 1 : t);
 }
 
+static void pushindexer(lua_State *L, lua_CFunction f)
+{
+    int key;
+    for (key = KEY_GET; key <= KEY_NEWINDEX; key++) lua_pushstring(L, key_names[key]);
+    lua_pushcclosure(L, f, KEY_NEWINDEX);
+}
+
 /*
- * Looks key (at 2) up along the chain starting at the table at 3: functions and fields, then
- * getters (called with the value at 1 and the key), then the base. Slot 4 keeps the first ".index"
+ * Looks key (at 2) up along the chain starting at the table at 3: functions and fields (the
+ * first level's raw lookup is skipped when the caller made it), then getters, then the base.
+ * A getter is a host function (light userdata) called in place with (value, key). Slot 4 keeps the first ".index"
  * fallback met, tried when the whole chain misses. Leaves the result on top.
  */
-static int lookup(lua_State *L, int from_class)
+static int lookup(lua_State *L, int skip_raw, int with_fallback)
 {
-    int skip_raw = from_class;
     lua_pushnil(L);
     for (;;) {
         if (!skip_raw) {
@@ -122,21 +149,20 @@ static int lookup(lua_State *L, int from_class)
             lua_pop(L, 1);
         }
         skip_raw = 0;
-        if (rawfield(L, 3, ".get") == LUA_TTABLE) {
+        if (rawfield(L, 3, KEY_GET) == LUA_TTABLE) {
             lua_pushvalue(L, 2);
-            if (lua_rawget(L, -2) == LUA_TFUNCTION) {
-                lua_pushvalue(L, 1);
-                lua_pushvalue(L, 2);
-                lua_call(L, 2, 1);
-                return 1;
+            if (lua_rawget(L, -2) == LUA_TLIGHTUSERDATA) {
+                lua_CFunction getter = (lua_CFunction)lua_touserdata(L, -1);
+                lua_settop(L, 2);
+                return callhost(L, getter);
             }
         }
         lua_settop(L, 4);
-        if (!from_class && lua_type(L, 4) == LUA_TNIL) {
-            if (rawfield(L, 3, ".index") == LUA_TFUNCTION) lua_replace(L, 4);
+        if (with_fallback && lua_type(L, 4) == LUA_TNIL) {
+            if (rawfield(L, 3, KEY_INDEX) == LUA_TFUNCTION) lua_replace(L, 4);
             else lua_pop(L, 1);
         }
-        if (rawfield(L, 3, ".base") != LUA_TTABLE) break;
+        if (rawfield(L, 3, KEY_BASE) != LUA_TTABLE) break;
         lua_replace(L, 3);
     }
     lua_settop(L, 4);
@@ -153,9 +179,12 @@ static int lookup(lua_State *L, int from_class)
 /* __index of instances: (object, key). */
 static int bridge_index(lua_State *L)
 {
-    lua_settop(L, 2);
+    /* Lua passes exactly (object, key). The fast path: a member of the object's own class. */
     if (!lua_getmetatable(L, 1)) return 0;
-    return lookup(L, 0);
+    lua_pushvalue(L, 2);
+    if (lua_rawget(L, 3) != LUA_TNIL) return 1;
+    lua_settop(L, 3);
+    return lookup(L, 1, 1);
 }
 
 static const char *keyname(lua_State *L)
@@ -165,26 +194,29 @@ static const char *keyname(lua_State *L)
     return "?";
 }
 
-/* Finds the setter of key (at 2) along the chain from the table at 4; 1 when called, 0 when none. */
+/* Finds the setter of key (at 2) along the chain from the table at 4; 1 when called, 0 when none.
+   A setter is a host function (light userdata) called in place with (object, value, key). */
 static int assign(lua_State *L, int *readonly)
 {
     for (;;) {
-        if (rawfield(L, 4, ".set") == LUA_TTABLE) {
+        if (rawfield(L, 4, KEY_SET) == LUA_TTABLE) {
             lua_pushvalue(L, 2);
-            if (lua_rawget(L, -2) == LUA_TFUNCTION) {
-                lua_pushvalue(L, 1);
-                lua_pushvalue(L, 3);
-                lua_call(L, 2, 0);
+            if (lua_rawget(L, -2) == LUA_TLIGHTUSERDATA) {
+                lua_CFunction setter = (lua_CFunction)lua_touserdata(L, -1);
+                /* The setter sees (object, value, key). */
+                lua_settop(L, 3);
+                lua_rotate(L, 2, 1);
+                callhost(L, setter);
                 return 1;
             }
         }
         lua_settop(L, 4);
-        if (rawfield(L, 4, ".get") == LUA_TTABLE) {
+        if (rawfield(L, 4, KEY_GET) == LUA_TTABLE) {
             lua_pushvalue(L, 2);
             if (lua_rawget(L, -2) != LUA_TNIL) *readonly = 1;
         }
         lua_settop(L, 4);
-        if (rawfield(L, 4, ".newindex") == LUA_TFUNCTION) {
+        if (!*readonly && rawfield(L, 4, KEY_NEWINDEX) == LUA_TFUNCTION) {
             lua_pushvalue(L, 1);
             lua_pushvalue(L, 2);
             lua_pushvalue(L, 3);
@@ -192,7 +224,7 @@ static int assign(lua_State *L, int *readonly)
             return 1;
         }
         lua_settop(L, 4);
-        if (rawfield(L, 4, ".base") != LUA_TTABLE) return 0;
+        if (rawfield(L, 4, KEY_BASE) != LUA_TTABLE) return 0;
         lua_replace(L, 4);
     }
 }
@@ -214,7 +246,7 @@ static int bridge_classindex(lua_State *L)
 {
     lua_settop(L, 2);
     lua_pushvalue(L, 1);
-    return lookup(L, 1);
+    return lookup(L, 1, 0);
 }
 
 /* __newindex of class tables: static setters, else a plain field of the class table. */
@@ -233,17 +265,27 @@ static int bridge_classnewindex(lua_State *L)
     return 0;
 }
 
-void bridge_pushindex(lua_State *L) { lua_pushcclosure(L, bridge_index, 0); }
-void bridge_pushnewindex(lua_State *L) { lua_pushcclosure(L, bridge_newindex, 0); }
-void bridge_pushclassindex(lua_State *L) { lua_pushcclosure(L, bridge_classindex, 0); }
-void bridge_pushclassnewindex(lua_State *L) { lua_pushcclosure(L, bridge_classnewindex, 0); }
+void bridge_pushindex(lua_State *L) { pushindexer(L, bridge_index); }
+void bridge_pushnewindex(lua_State *L) { pushindexer(L, bridge_newindex); }
+void bridge_pushclassindex(lua_State *L) { pushindexer(L, bridge_classindex); }
+void bridge_pushclassnewindex(lua_State *L) { pushindexer(L, bridge_classnewindex); }
+
+/* The slot of one of our user objects at idx (magic, slot), or -1 for any other value. */
+int bridge_slot(lua_State *L, int idx, int magic)
+{
+    int *handle;
+    if (lua_type(L, idx) != LUA_TUSERDATA || lua_rawlen(L, idx) != 2 * sizeof(int)) return -1;
+    handle = (int *)lua_touserdata(L, idx);
+    return handle[0] == magic ? handle[1] : -1;
+}
 
 /* The value-type kind of a table: the integer "__kind" of its metatable, 0 for any other value. */
 int bridge_valuekind(lua_State *L, int idx)
 {
     int kind = 0;
     if (lua_type(L, idx) != LUA_TTABLE || !lua_getmetatable(L, idx)) return 0;
-    if (rawfield(L, -1, "__kind") == LUA_TNUMBER) kind = (int)lua_tointegerx(L, -1, NULL);
+    lua_pushstring(L, "__kind");
+    if (lua_rawget(L, -2) == LUA_TNUMBER) kind = (int)lua_tointegerx(L, -1, NULL);
     lua_pop(L, 2);
     return kind;
 }

@@ -94,4 +94,29 @@ public class InstantiateTests : EngineTest
         Assert.Equal("enemy(Clone)", copiedHolder.gameObject.name);
         Assert.Equal(2, Object.FindObjectsOfType<Holder>().Count(h => h.gameObject.name == "enemy(Clone)"));
     }
+
+    private sealed class SizedTransform : Transform
+    {
+        public Vector2 Size;
+    }
+
+    [Fact]
+    public void A_derived_transform_is_copied_with_its_fields_and_links()
+    {
+        var root = new GameObject("panel");
+        var sized = root.AddComponent<SizedTransform>();
+        sized.Size = new Vector2(4, 3);
+        var label = new GameObject("label");
+        label.AddComponent<SizedTransform>();
+        label.transform.SetParent(root.transform, false);
+
+        GameObject copy = Object.Instantiate(root);
+        var copiedSized = Assert.IsType<SizedTransform>(copy.transform);
+        Assert.Equal(new Vector2(4, 3), copiedSized.Size);
+        Transform copiedLabel = copy.transform.GetChild(0);
+        Assert.IsType<SizedTransform>(copiedLabel);
+        Assert.Same(copiedSized, copiedLabel.parent);
+        Assert.Same(root.transform, label.transform.parent);
+        Assert.Equal(1, root.transform.childCount);
+    }
 }

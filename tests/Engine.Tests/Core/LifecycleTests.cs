@@ -99,6 +99,14 @@ public class LifecycleTests : EngineTest
             Object.DestroyImmediate(parent);
         }, ["p.OnDisable", "c.OnDisable", "p.OnDestroy", "c.OnDestroy"]),
 
+        ["component added by OnDestroy goes with its object and never updates"] = (() =>
+        {
+            var probe = new GameObject("a").AddComponent<Probe>();
+            probe.OnDestroyed = p => p.gameObject.AddComponent<Probe>();
+            Object.DestroyImmediate(probe.gameObject);
+            Step();
+        }, ["a.Awake", "a.OnEnable", "a.OnDisable", "a.OnDestroy", "a.Awake", "a.OnEnable", "a.OnDisable", "a.OnDestroy"]),
+
         ["never-activated behaviour gets no OnDestroy"] = (() =>
         {
             var go = new GameObject("a");

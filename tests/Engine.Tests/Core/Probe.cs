@@ -9,6 +9,7 @@ public class Probe : MonoBehaviour
 
     public Action<Probe>? OnAwake { get; set; }
     public Action<Probe>? OnUpdate { get; set; }
+    public Action<Probe>? OnDestroyed { get; set; }
     public string? ThrowIn { get; set; }
 
     public static Action<Probe>? NextAwake { get; set; }
@@ -40,5 +41,9 @@ public class Probe : MonoBehaviour
 
     protected override void LateUpdate() => Record(nameof(LateUpdate));
     protected override void OnDisable() => Record(nameof(OnDisable));
-    protected override void OnDestroy() => Record(nameof(OnDestroy));
+    protected override void OnDestroy()
+    {
+        Record(nameof(OnDestroy));
+        OnDestroyed?.Invoke(this);
+    }
 }

@@ -147,6 +147,11 @@ public class TransformTests : EngineTest
         Assert.Throws<ArgumentException>(() => root.SetParent(deep));
 
         root.DetachChildren();
+        Assert.Equal(["root", "b", "a", "c"], SceneManager.GetActiveScene().GetRootGameObjects().Select(g => g.name));
+        kids[0].SetAsFirstSibling();
+        kids[1].SetSiblingIndex(2);
+        Assert.Equal(["a", "root", "b", "c"], SceneManager.GetActiveScene().GetRootGameObjects().Select(g => g.name));
+        Assert.Equal(2, kids[1].GetSiblingIndex());
         Assert.Equal(0, root.childCount);
         Assert.Null(kids[1].parent);
         Assert.Same(kids[1], deep.parent);

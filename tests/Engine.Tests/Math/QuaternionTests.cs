@@ -137,6 +137,10 @@ public class QuaternionTests
     }
 
     [Fact]
-    public void Text_form_uses_five_decimals() =>
+    public void Text_forms()
+    {
         Assert.Equal("(0.00000, 0.00000, 0.00000, 1.00000)", Quaternion.identity.ToString());
+        // Negative zero components must not turn into "-0.00" angles.
+        Assert.Equal("(0.00, 0.00, 0.00)", new Quaternion(-0f, -0f, -0f, 1f).eulerAngles.ToString());
+    }
 }

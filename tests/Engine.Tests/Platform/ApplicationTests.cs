@@ -50,7 +50,7 @@ public sealed class ApplicationTests : IDisposable
     }
 
     [Fact]
-    public void Quit_raises_quitting_once_and_stores_the_settings()
+    public void Quit_raises_quitting_once_to_every_listener_and_stores_the_settings()
     {
         using var folder = new TempFolder();
         int raised = 0;
@@ -59,6 +59,8 @@ public sealed class ApplicationTests : IDisposable
             raised++;
             PlayerPrefs.SetInt("saved_on_quit", 1);
         };
+        Action failing = () => throw new InvalidOperationException("listener");
+        Application.quitting += failing;
         Application.quitting += onQuit;
         try
         {
@@ -68,8 +70,10 @@ public sealed class ApplicationTests : IDisposable
         }
         finally
         {
+            Application.quitting -= failing;
             Application.quitting -= onQuit;
         }
+        // The failing listener neither stopped the next one nor the save.
         Assert.Equal(1, raised);
         Assert.True(Application.IsQuitRequested);
         Assert.Contains("saved_on_quit", File.ReadAllText(Path.Combine(folder.Path, "prefs.json")));

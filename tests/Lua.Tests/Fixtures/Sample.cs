@@ -39,12 +39,23 @@ public class Sample
 
     public int Count(object?[]? values) => values?.Length ?? -1;
 
+    public event Action? OnFire;
+
+    public Action<int>? Listener;
+
+    public IReadOnlyList<Delegate> FireListeners => OnFire?.GetInvocationList() ?? [];
+
+    public void Fire() => OnFire?.Invoke();
+
     public override string ToString() => "Sample " + Number;
 }
 
 public class DerivedSample : Sample;
 
 public class Plain;
+
+/// <summary>Registered with the Lua class of Sample as its base, though it is no Sample.</summary>
+public class Impostor;
 
 public class Unregistered : Sample;
 

@@ -33,9 +33,16 @@ public static unsafe class SampleWrap
         r.RegVar("Component", &GetComponent, &SetComponent);
         r.RegVar("ReadOnlyValue", &GetReadOnlyValue, null);
         r.RegVar("Version", &GetVersion, &SetVersion);
+        r.RegVar("OnFire", &GetOnFire, &SetOnFire);
+        r.RegVar("Listener", null, &SetListener);
+        r.RegFunction("Keep", &Keep);
         r.EndClass();
         r.BeginClass(typeof(Plain), null, "Plain");
         r.RegFunction("New", &NewPlain);
+        r.RegFunction("__tostring", LuaRegistrar.ToStringFunction);
+        r.EndClass();
+        r.BeginClass(typeof(Impostor), typeof(Sample), "Impostor");
+        r.RegFunction("New", &NewImpostor);
         r.RegFunction("__tostring", LuaRegistrar.ToStringFunction);
         r.EndClass();
         r.BeginClass(typeof(SampleComponent), typeof(Engine.Object), "SampleComponent");
@@ -211,6 +218,13 @@ public static unsafe class SampleWrap
     }
 
     [UnmanagedCallersOnly]
+    private static int NewImpostor(IntPtr L)
+    {
+        try { return new LuaStack(L).PushObject(new Impostor()); }
+        catch (Exception e) { return LuaStack.Fail(L, e); }
+    }
+
+    [UnmanagedCallersOnly]
     private static int NewComponent(IntPtr L)
     {
         try
@@ -349,6 +363,56 @@ public static unsafe class SampleWrap
             return 0;
         }
         catch (Exception e) { return LuaStack.Fail(L, e); }
+    }
+
+    /// <summary>What Sample.Keep was given: the references its checks made.</summary>
+    public static List<LuaRef?> Kept { get; } = [];
+
+    [UnmanagedCallersOnly]
+    private static int Keep(IntPtr L)
+    {
+        try
+        {
+            var s = new LuaStack(L);
+            s.CheckCount(1);
+            Kept.Add(s.TypeAt(1) == LuaType.Table ? s.CheckTable(1) : s.CheckFunction(1));
+            return 0;
+        }
+        catch (Exception e) { return LuaStack.Fail(L, e); }
+    }
+
+    [UnmanagedCallersOnly]
+    private static int GetOnFire(IntPtr L)
+    {
+        try { return new LuaStack(L).PushObject(new EventObject("Lua.Tests.Fixtures.Sample.OnFire")); }
+        catch (Exception e) { return LuaStack.Fail(L, e); }
+    }
+
+    [UnmanagedCallersOnly]
+    private static int SetOnFire(IntPtr L)
+    {
+        try
+        {
+            var s = new LuaStack(L);
+            Sample? obj = s.CheckObject<Sample>(1);
+            LuaEvents.Assign<Action>(s, typeof(Sample), "OnFire", obj?.FireListeners, d => obj!.OnFire += d, d => obj!.OnFire -= d);
+            return 0;
+        }
+        catch (Exception e) { return LuaStack.Fail(L, e); }
+    }
+
+    [UnmanagedCallersOnly]
+    private static int SetListener(IntPtr L)
+    {
+        try
+        {
+            var s = new LuaStack(L);
+            object? obj = s.ReadObject(1);
+            Action<int>? value = s.CheckDelegate<Action<int>>(2);
+            ((Sample)obj!).Listener = value;
+            return 0;
+        }
+        catch (Exception e) { return LuaStack.FailVar(L, e, "Listener"); }
     }
 
     [UnmanagedCallersOnly]

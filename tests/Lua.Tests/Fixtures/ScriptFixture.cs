@@ -24,9 +24,21 @@ public sealed class ScriptFixture : IDisposable
         return (string)results[1]!;
     }
 
-    /// <summary>Marks an engine object destroyed, as the engine's destruction does.</summary>
-    public static void Destroy(Engine.Object obj) =>
-        typeof(Engine.Object).GetProperty(nameof(Engine.Object.IsDestroyed))!.SetValue(obj, true);
+    public static void Destroy(Engine.Object obj) => Engine.Object.DestroyImmediate(obj);
+
+    /// <summary>Runs the action and returns what it logged, as (type, text).</summary>
+    public static List<(Engine.LogType Type, string Text)> Logged(Action action)
+    {
+        var logged = new List<(Engine.LogType, string)>();
+        void Listen(string condition, string stackTrace, Engine.LogType type)
+        {
+            lock (logged) logged.Add((type, condition));
+        }
+        Engine.Application.logMessageReceivedThreaded += Listen;
+        try { action(); }
+        finally { Engine.Application.logMessageReceivedThreaded -= Listen; }
+        return logged;
+    }
 
     public void Dispose() => State.Dispose();
 }

@@ -1,0 +1,68 @@
+using Engine;
+
+namespace Lua.Tests.Fixtures;
+
+/// <summary>
+/// A state with the engine's Lua classes, scripts read from an in-memory set of files, the lines
+/// the engine logged, and a fresh engine world afterwards.
+/// </summary>
+public sealed class EngineScriptFixture : IDisposable
+{
+    public EngineScriptFixture()
+    {
+        EngineLoop.Reset();
+        State = new LuaState();
+        EngineLuaClasses.Register(State);
+        State.ScriptLoader = Scripts;
+        Application.logMessageReceived += OnLogged;
+    }
+
+    public LuaState State { get; }
+
+    public MemoryScripts Scripts { get; } = new();
+
+    public List<(string Text, LogType Type)> Logged { get; } = [];
+
+    public object? Eval(string expression) => State.DoString("return " + expression)[0];
+
+    /// <summary>The message of the error the statements raise (they must raise one).</summary>
+    public string Error(string statements)
+    {
+        object?[] results = State.DoString($"return pcall(function() {statements} end)");
+        Assert.False((bool)results[0]!, $"expected an error from: {statements}");
+        return (string)results[1]!;
+    }
+
+    /// <summary>Makes a host value a global of the state.</summary>
+    public void Set(string name, object? value)
+    {
+        using var setter = (LuaFunction)State.DoString($"return function(v) {name} = v end")[0]!;
+        setter.Call(value);
+    }
+
+    public void Dispose()
+    {
+        Application.logMessageReceived -= OnLogged;
+        State.Dispose();
+        EngineLoop.Reset();
+    }
+
+    private void OnLogged(string condition, string stackTrace, LogType type) => Logged.Add((condition, type));
+}
+
+/// <summary>Scripts by name, as a file loader would find them; the report lists one made-up place.</summary>
+public sealed class MemoryScripts : ILuaScriptLoader
+{
+    public Dictionary<string, string> Files { get; } = [];
+
+    public List<string> Reads { get; } = [];
+
+    public byte[]? ReadFile(string name)
+    {
+        Reads.Add(name);
+        string key = name.EndsWith(".lua", StringComparison.Ordinal) ? name[..^4] : name;
+        return Files.TryGetValue(key, out string? text) ? System.Text.Encoding.UTF8.GetBytes(text) : null;
+    }
+
+    public string NotFoundReport(string name) => $"\n\tno file 'memory/{name}.lua'";
+}
