@@ -10,7 +10,7 @@ packages=(
   gcc libc6-dev
   lua-cjson lua-lpeg lua-bitop lua-socket
   xz-utils openssl coreutils
-  libgl1 libx11-6 libxrandr2 libxi6 libxcursor1 libxinerama1
+  libgl1 libgl1-mesa-dri libglx-mesa0 libx11-6 libxrandr2 libxi6 libxcursor1 libxinerama1
 )
 
 missing=()

@@ -9,12 +9,13 @@ public sealed record HostOptions
     public const int DefaultHeight = 1280;
 
     public const string Usage =
-        "Usage: GameHost [--headless] [--frames N] [--app-data DIR] [--size WxH] [--screenshot FILE]\n" +
+        "Usage: GameHost [--headless] [--frames N] [--app-data DIR] [--size WxH] [--screenshot FILE] [--scene NAME]\n" +
         "  --headless         run without a window\n" +
         "  --frames N         quit after N frames\n" +
         "  --app-data DIR     the application data folder\n" +
         "  --size WxH         screen size in pixels (default 720x1280, window scaled to fit the display)\n" +
-        "  --screenshot FILE  capture the last frame to FILE (.jpg gives JPEG, anything else PNG)";
+        "  --screenshot FILE  capture the last frame to FILE (.jpg gives JPEG, anything else PNG)\n" +
+        "  --scene NAME       the built-in scene to show (default and only one so far: demo)";
 
     public bool Headless { get; init; }
 
@@ -28,6 +29,8 @@ public sealed record HostOptions
     public int Height { get; init; } = DefaultHeight;
 
     public string? Screenshot { get; init; }
+
+    public string Scene { get; init; } = "demo";
 
     public bool ShowHelp { get; init; }
 
@@ -46,6 +49,7 @@ public sealed record HostOptions
                 "--app-data" => options with { AppData = ParseNonEmpty(arg, ValueOf(args, ref i)) },
                 "--screenshot" => options with { Screenshot = ParseNonEmpty(arg, ValueOf(args, ref i)) },
                 "--size" => ParseSize(options, ValueOf(args, ref i)),
+                "--scene" => options with { Scene = ParseNonEmpty(arg, ValueOf(args, ref i)) },
                 _ => throw new ArgumentException($"unknown option '{arg}'"),
             };
         }

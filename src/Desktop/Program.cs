@@ -1,10 +1,53 @@
+using Desktop.Scenes;
+using Engine;
+
 namespace Desktop;
 
 public static class Program
 {
-    public static int Main()
+    public static int Main(string[] args)
     {
-        Console.WriteLine("The host is being assembled; see README.md.");
-        return 0;
+        HostOptions options;
+        try
+        {
+            options = HostOptions.Parse(args);
+        }
+        catch (ArgumentException ex)
+        {
+            Console.Error.WriteLine($"GameHost: {ex.Message}");
+            Console.Error.WriteLine(HostOptions.Usage);
+            return 2;
+        }
+        if (options.ShowHelp)
+        {
+            Console.WriteLine(HostOptions.Usage);
+            return 0;
+        }
+        if (!SceneCatalog.Builders.TryGetValue(options.Scene, out Action? buildScene))
+        {
+            Console.Error.WriteLine($"GameHost: unknown scene '{options.Scene}'; known: {string.Join(", ", SceneCatalog.Builders.Keys)}");
+            return 2;
+        }
+
+        if (options.AppData is { } appData && !Directory.Exists(appData))
+        {
+            Console.Error.WriteLine($"GameHost: the application data folder '{appData}' does not exist");
+            return 2;
+        }
+
+        ConsoleLog.Attach();
+        try
+        {
+            return new DesktopHost(options, buildScene).Run();
+        }
+        catch (Exception ex)
+        {
+            Debug.LogException(ex);
+            return 1;
+        }
+        finally
+        {
+            ConsoleLog.Detach();
+        }
     }
 }

@@ -36,6 +36,13 @@ internal sealed class RaylibRenderer : IDisposable
     public void Draw(DrawList list)
     {
         ForgetDestroyed();
+        if (list.width > 0 && list.height > 0 && (list.width != Width || list.height != Height))
+        {
+            // the game changed the screen size
+            Raylib.UnloadRenderTexture(_target);
+            _target = Raylib.LoadRenderTexture(list.width, list.height);
+            Raylib.SetTextureFilter(_target.Texture, TextureFilter.Bilinear);
+        }
         Raylib.BeginTextureMode(_target);
         Rlgl.DisableBackfaceCulling();
         int h = Height;
@@ -47,14 +54,16 @@ internal sealed class RaylibRenderer : IDisposable
                     Raylib.ClearBackground(new Color(command.r, command.g, command.b, command.a));
                     break;
                 case DrawKind.Triangles:
+                    // raylib keeps a texture across primitives only in quad mode, so each
+                    // triangle goes out as a quad whose last corner repeats the third
                     Rlgl.SetTexture(command.texture is null ? Rlgl.GetTextureIdDefault() : TextureOf(command.texture).Id);
-                    Rlgl.Begin((int)DrawMode.Triangles);
-                    for (int i = command.start; i < command.start + command.count; i++)
+                    Rlgl.Begin((int)DrawMode.Quads);
+                    for (int i = command.start; i < command.start + command.count; i += 3)
                     {
-                        var v = list.vertices[i];
-                        Rlgl.Color4ub(v.r, v.g, v.b, v.a);
-                        Rlgl.TexCoord2f(v.u, 1f - v.v);
-                        Rlgl.Vertex2f(v.x, h - v.y);
+                        Emit(list.vertices[i], h);
+                        Emit(list.vertices[i + 1], h);
+                        Emit(list.vertices[i + 2], h);
+                        Emit(list.vertices[i + 2], h);
                     }
                     Rlgl.End();
                     Rlgl.SetTexture(0);
@@ -72,6 +81,13 @@ internal sealed class RaylibRenderer : IDisposable
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableBackfaceCulling();
         Raylib.EndTextureMode();
+    }
+
+    private static void Emit(in Engine.ScreenVertex v, int screenHeight)
+    {
+        Rlgl.Color4ub(v.r, v.g, v.b, v.a);
+        Rlgl.TexCoord2f(v.u, 1f - v.v);
+        Rlgl.Vertex2f(v.x, screenHeight - v.y);
     }
 
     /// <summary>Reads the drawn frame as RGB bytes, bottom row first, from the rectangle given in screen pixels (y up).</summary>

@@ -35,8 +35,16 @@ public static class ScreenCapture
             byte[] bytes = Path.GetExtension(filename).Equals(".jpg", StringComparison.OrdinalIgnoreCase) ? tex.EncodeToJPG() : tex.EncodeToPNG();
             string full = Path.GetFullPath(filename);
             string temporary = full + ".tmp";
-            File.WriteAllBytes(temporary, bytes);
-            File.Move(temporary, full, overwrite: true);
+            try
+            {
+                File.WriteAllBytes(temporary, bytes);
+                File.Move(temporary, full, overwrite: true);
+            }
+            catch
+            {
+                if (File.Exists(temporary)) File.Delete(temporary); // a failed capture leaves no partial file behind
+                throw;
+            }
         }
         finally
         {

@@ -20,7 +20,7 @@ public class Texture2D : Object
         this.width = width;
         this.height = height;
         format = textureFormat;
-        mipmapCount = mipChain ? 1 + (int)Math.Floor(Math.Log2(Math.Max(width, height))) : 1;
+        mipmapCount = MipCount(width, height, mipChain);
         _data = new byte[width * height * bytesPerPixel];
     }
 
@@ -30,7 +30,7 @@ public class Texture2D : Object
 
     public TextureFormat format { get; private set; }
 
-    public int mipmapCount { get; }
+    public int mipmapCount { get; private set; }
 
     public bool isReadable { get; private set; } = true;
 
@@ -66,6 +66,7 @@ public class Texture2D : Object
         this.width = width;
         this.height = height;
         this.format = format;
+        mipmapCount = MipCount(width, height, hasMipMap);
         _data = new byte[width * height * bytes];
         contentVersion++;
         return true;
@@ -207,6 +208,9 @@ public class Texture2D : Object
         TextureFormat.RGBA32 => 4,
         _ => throw new ArgumentException($"Texture format {format} is not supported; use RGB24 or RGBA32.", nameof(format)),
     };
+
+    private static int MipCount(int width, int height, bool mipChain) =>
+        mipChain ? 1 + (int)Math.Floor(Math.Log2(Math.Max(width, height))) : 1;
 
     private static void CheckSize(int width, int height)
     {

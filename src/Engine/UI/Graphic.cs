@@ -151,6 +151,13 @@ public abstract class Graphic : MonoBehaviour
 
     protected override void OnEnable() => SetAllDirty();
 
+    // A graphic lives in a rectangle: its object's transform becomes a rect transform before the graphic wakes.
+    internal override void OnHierarchyActivated()
+    {
+        _ = rectTransform;
+        base.OnHierarchyActivated();
+    }
+
     /// <summary>Fills the mesh; the base graphic is its rectangle in its colour.</summary>
     protected virtual void OnPopulateMesh(VertexHelper vh)
     {

@@ -16,7 +16,11 @@ internal static class ImageMesh
         vh.AddTriangle(start + 2, start + 3, start);
     }
 
-    /// <summary>A fan around the fill's centre (rectangle centre, edge middle or corner) over the filled angle.</summary>
+    /// <summary>
+    /// A fan around the fill's centre (rectangle centre, edge middle or corner) over the filled
+    /// angle. Angles are measured in the rectangle's own 0..1 space, so a quarter of a full
+    /// turn from the bottom middle always ends in a corner, whatever the rectangle's shape.
+    /// </summary>
     public static void AddRadial(VertexHelper vh, Rect r, Rect uv, Color color, Image.FillMethod method, int origin, float amount, bool clockwise)
     {
         var (cx, cy, startAngle, sweep) = Layout(method, origin & 3);
@@ -25,7 +29,7 @@ internal static class ImageMesh
         var angles = new List<float>();
         const int steps = 48;
         for (int i = 0; i <= steps; i++) angles.Add(from + (to - from) * i / steps);
-        for (float corner = -315f; corner <= 405f; corner += 90f)
+        foreach (float corner in CornerAngles(cx, cy))
             if (corner > from && corner < to) angles.Add(corner); // keeps the rectangle's corners sharp
         angles.Sort();
 
@@ -35,7 +39,7 @@ internal static class ImageMesh
         foreach (float angle in angles)
         {
             float rad = angle * Mathf.Deg2Rad;
-            var (fx, fy) = ToEdge(cx, cy, MathF.Cos(rad) * r.height, MathF.Sin(rad) * r.width);
+            var (fx, fy) = ToEdge(cx, cy, MathF.Cos(rad), MathF.Sin(rad));
             AddVert(vh, r, uv, c, fx, fy);
         }
         for (int i = 1; i < angles.Count; i++) vh.AddTriangle(centre, centre + i + 1, centre + i);
@@ -67,8 +71,18 @@ internal static class ImageMesh
         },
     };
 
-    // Where a ray from the centre (fractions) along the direction leaves the unit square. The
-    // direction is scaled by the other side's length so that angles are true on the screen.
+    // The directions, in degrees, from the centre to the square's corners, over the two turns a fill can span.
+    private static IEnumerable<float> CornerAngles(float cx, float cy)
+    {
+        foreach (var (x, y) in new[] { (0f, 0f), (1f, 0f), (1f, 1f), (0f, 1f) })
+        {
+            if (x == cx && y == cy) continue;
+            float angle = MathF.Atan2(y - cy, x - cx) * Mathf.Rad2Deg;
+            for (int turn = -1; turn <= 1; turn++) yield return angle + 360f * turn;
+        }
+    }
+
+    // Where a ray from the centre (fractions) along the direction leaves the unit square.
     private static (float X, float Y) ToEdge(float cx, float cy, float dx, float dy)
     {
         float t = float.MaxValue;

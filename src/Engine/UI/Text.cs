@@ -98,13 +98,13 @@ public class Text : MaskableGraphic
 
     public TextGenerator cachedTextGeneratorForLayout => _layoutGenerator ??= new TextGenerator();
 
-    /// <summary>Generator units per local unit: the canvas's scale factor.</summary>
+    /// <summary>Generator units per local unit: the root canvas's scale factor.</summary>
     public float pixelsPerUnit
     {
         get
         {
             Canvas? c = canvas;
-            return c.Exists() ? c.scaleFactor : 1f;
+            return c.Exists() ? c.rootCanvas.scaleFactor : 1f;
         }
     }
 

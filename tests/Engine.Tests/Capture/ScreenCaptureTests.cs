@@ -117,6 +117,26 @@ public class ScreenCaptureTests : EngineTest
     }
 
     [Fact]
+    public void Line_renderers_draw_over_sprites_with_their_width_in_world_units()
+    {
+        BuildScene();
+        var line = new GameObject("line").AddComponent<LineRenderer>();
+        line.startWidth = line.endWidth = 0.6f; // 6 px
+        line.startColor = line.endColor = Color.yellow;
+        line.sortingOrder = -5; // lines still come after sprites
+        line.SetPositions([new Vector3(-8f, 0f, 0f), new Vector3(8f, 0f, 0f)]);
+        Step();
+        Texture2D shot = ScreenCapture.CaptureScreenshotAsTexture();
+
+        Color32 yellow = Color.yellow;
+        Assert.Equal((yellow.r, yellow.g, yellow.b), Rgb(shot, 100, 50));
+        Assert.Equal((yellow.r, yellow.g, yellow.b), Rgb(shot, 30, 52));
+        Assert.Equal(((byte)255, (byte)0, (byte)0), Rgb(shot, 100, 54)); // the sprite above the line
+        Assert.Equal(((byte)0, (byte)0, (byte)255), Rgb(shot, 30, 54));
+        Assert.Equal(((byte)0, (byte)0, (byte)255), Rgb(shot, 10, 50)); // the line ends at x = -8
+    }
+
+    [Fact]
     public void Reading_outside_the_screen_keeps_the_inside_part_and_says_so()
     {
         BuildScene();
@@ -146,6 +166,7 @@ public class ScreenCaptureTests : EngineTest
         Assert.True(loaded.LoadImage(File.ReadAllBytes(png)));
         Assert.Equal((200, 100), (loaded.width, loaded.height));
         Assert.Equal(["shot.JPG", "shot.png"], Directory.GetFiles(dir.Path).Select(Path.GetFileName).Order());
+        Assert.Throws<DirectoryNotFoundException>(() => ScreenCapture.CaptureScreenshot(Path.Combine(dir.Path, "missing", "shot.png")));
     }
 
     private sealed class TempDir : IDisposable

@@ -75,4 +75,28 @@ public class UiRaycastTests : EngineTest
 
         Assert.Equal(["high", "low"], ui.HitsAt(50f, 50f).Select(g => g.name));
     }
+
+    [Fact]
+    public void A_nested_canvas_that_overrides_sorting_comes_before_canvases_sorted_lower()
+    {
+        var ui = new UiScene();
+        var middle = new GameObject("Middle").AddComponent<Canvas>();
+        middle.sortingOrder = 5;
+        middle.gameObject.AddComponent<GraphicRaycaster>();
+        ui.Add<Image>("middle", 0f, 0f, 100f, 100f, middle.transform);
+        var popup = new GameObject("Popup");
+        popup.transform.SetParent(ui.Canvas.transform, false);
+        var nested = popup.AddComponent<Canvas>();
+        nested.overrideSorting = true;
+        nested.sortingOrder = 10;
+        popup.AddComponent<GraphicRaycaster>();
+        ui.Add<Image>("popup", 0f, 0f, 100f, 100f, popup.transform);
+        ui.Add<Image>("root", 0f, 0f, 100f, 100f);
+        Step();
+
+        Assert.Equal(["popup", "middle", "root"], ui.HitsAt(50f, 50f).Select(g => g.name));
+        Assert.Equal([ui.Canvas, middle, nested], Canvas.GroupsInDrawingOrder());
+        nested.overrideSorting = false;
+        Assert.Equal(0, nested.sortingOrder); // takes its root's order again
+    }
 }

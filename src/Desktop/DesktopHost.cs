@@ -1,0 +1,79 @@
+using Desktop.Window;
+using Engine;
+
+namespace Desktop;
+
+/// <summary>
+/// Runs the engine for one session: sets the screen and paths up, builds the first scene,
+/// then steps the engine loop with the real clock until the window closes, the game quits
+/// or the frame count is reached. Headless it runs the same loop without a window.
+/// </summary>
+internal sealed class DesktopHost(HostOptions options, Action buildScene)
+{
+    public int Run()
+    {
+        Screen.SetResolution(options.Width, options.Height, false);
+        Application.platform = RuntimePlatform.LinuxPlayer;
+        if (options.AppData is { } appData) Application.dataPath = Path.GetFullPath(appData);
+
+        RaylibWindow? window = options.Headless ? null : new RaylibWindow(options.Width, options.Height, Application.productName);
+        try
+        {
+            if (window is not null)
+            {
+                ScreenCapture.screenReader = window.Renderer.ReadRgb;
+                RenderPipeline.FrameDrawn += window.Renderer.Draw;
+            }
+            buildScene();
+            RunFrames(window);
+            if (options.Screenshot is { } file)
+            {
+                ScreenCapture.CaptureScreenshot(file);
+                Debug.Log($"Screenshot written to {Path.GetFullPath(file)}");
+            }
+            return 0;
+        }
+        finally
+        {
+            if (window is not null)
+            {
+                RenderPipeline.FrameDrawn -= window.Renderer.Draw;
+                ScreenCapture.screenReader = null;
+                window.Dispose();
+            }
+        }
+    }
+
+    private void RunFrames(RaylibWindow? window)
+    {
+        var pacer = new FramePacer();
+        bool focused = true, paused = false;
+        for (int frame = 0; ; frame++)
+        {
+            if (window is not null)
+            {
+                if (window.CloseRequested) Application.Quit();
+                if (window.Focused != focused)
+                {
+                    focused = !focused;
+                    Application.NotifyFocus(focused);
+                }
+                if (window.Minimized != paused)
+                {
+                    paused = !paused;
+                    Application.NotifyPause(paused);
+                }
+                window.FeedInput();
+            }
+            if (options.Frames is int limit && frame >= limit) Application.Quit();
+            if (Application.IsQuitRequested)
+            {
+                Application.DeliverQuit();
+                return;
+            }
+            EngineLoop.Step(pacer.NextDelta());
+            window?.Present();
+            pacer.WaitForNextFrame();
+        }
+    }
+}

@@ -1,0 +1,113 @@
+using Engine;
+
+namespace Desktop.Scenes;
+
+/// <summary>
+/// The built-in scene shown until the packaged game takes over: a spinning sprite over a wave
+/// line, a title, and a button image whose colour and label answer the mouse.
+/// </summary>
+internal static class DemoScene
+{
+    public static readonly Color32 Background = new(24, 32, 48, 255);
+    public static readonly Color32 SpriteColor = new(255, 140, 0, 255);
+    public static readonly Color32 ButtonColor = new(40, 150, 255, 255);
+    public static readonly Color32 ButtonHoverColor = new(90, 190, 255, 255);
+
+    /// <summary>Half the view's height in world units.</summary>
+    private const float ViewHalfHeight = 5f;
+
+    /// <summary>The sprite's centre on a screen of the given size: one unit above the middle.</summary>
+    public static Vector2 SpriteCentre(int width, int height) => new(width / 2f, height / 2f + height / (2f * ViewHalfHeight));
+
+    /// <summary>The button's centre: the middle of its band at 12–24% of the height.</summary>
+    public static Vector2 ButtonCentre(int width, int height) => new(width / 2f, height * 0.18f);
+
+    public static void Build()
+    {
+        var camera = new GameObject("Main Camera").AddComponent<Camera>();
+        camera.gameObject.tag = "MainCamera";
+        camera.orthographic = true;
+        camera.orthographicSize = ViewHalfHeight;
+        camera.clearFlags = CameraClearFlags.SolidColor;
+        camera.backgroundColor = Background;
+        camera.transform.position = new Vector3(0f, 0f, -10f);
+
+        var sprite = new GameObject("Sprite").AddComponent<SpriteRenderer>();
+        sprite.sprite = Sprite.Create(Disc(128, SpriteColor), new Rect(0, 0, 128, 128), new Vector2(0.5f, 0.5f), 64f);
+        sprite.transform.position = new Vector3(0f, 1f, 0f);
+        sprite.gameObject.AddComponent<Spinner>();
+
+        var wave = new GameObject("Wave").AddComponent<LineRenderer>();
+        wave.startWidth = wave.endWidth = 0.08f;
+        wave.startColor = new Color(1f, 0.9f, 0.2f, 1f);
+        wave.endColor = new Color(1f, 0.3f, 0.6f, 1f);
+        var points = new Vector3[41];
+        for (int i = 0; i < points.Length; i++)
+        {
+            float x = -2.5f + 5f * i / (points.Length - 1);
+            points[i] = new Vector3(x, -1.6f + 0.3f * MathF.Sin(x * 2.5f), 0f);
+        }
+        wave.SetPositions(points);
+
+        var canvas = new GameObject("Canvas").AddComponent<Canvas>();
+        canvas.gameObject.AddComponent<GraphicRaycaster>();
+        new GameObject("EventSystem").AddComponent<EventSystem>();
+        Font font = Font.GetDefault();
+
+        Text title = AddText(canvas.transform, "Title", font, "GameHost desktop shell", 0.045f);
+        Place(title.rectTransform, new Vector2(0f, 0.86f), new Vector2(1f, 0.96f));
+
+        var button = new GameObject("Button");
+        button.transform.SetParent(canvas.transform, false);
+        var image = button.AddComponent<Image>();
+        image.color = ButtonColor;
+        Place(image.rectTransform, new Vector2(0.2f, 0.12f), new Vector2(0.8f, 0.24f));
+        Text label = AddText(button.transform, "Label", font, "Click me", 0.035f);
+        Place(label.rectTransform, Vector2.zero, Vector2.one);
+        button.AddComponent<DemoButton>().Label = label;
+    }
+
+    private static Text AddText(Transform parent, string name, Font font, string value, float sizeOfHeight)
+    {
+        var go = new GameObject(name);
+        go.transform.SetParent(parent, false);
+        var text = go.AddComponent<Text>();
+        text.font = font;
+        text.fontSize = Math.Max(8, (int)(Screen.height * sizeOfHeight));
+        text.color = Color.white;
+        text.alignment = TextAnchor.MiddleCenter;
+        text.raycastTarget = false;
+        text.text = value;
+        return text;
+    }
+
+    // Stretches the rectangle over the given fractions of its parent.
+    private static void Place(RectTransform rt, Vector2 min, Vector2 max)
+    {
+        rt.anchorMin = min;
+        rt.anchorMax = max;
+        rt.sizeDelta = Vector2.zero;
+        rt.anchoredPosition = Vector2.zero;
+    }
+
+    // A filled circle with a one-pixel soft edge on a transparent square, and a white spot
+    // near its rim that shows the turning.
+    private static Texture2D Disc(int size, Color32 color)
+    {
+        var tex = new Texture2D(size, size, TextureFormat.RGBA32, false) { name = "Disc" };
+        var pixels = new Color32[size * size];
+        float r = size / 2f;
+        for (int y = 0; y < size; y++)
+            for (int x = 0; x < size; x++)
+            {
+                float d = MathF.Sqrt((x + 0.5f - r) * (x + 0.5f - r) + (y + 0.5f - r) * (y + 0.5f - r));
+                byte a = (byte)(Math.Clamp(r - d, 0f, 1f) * 255f);
+                float spotX = x + 0.5f - r * 1.6f, spotY = y + 0.5f - r;
+                bool spot = spotX * spotX + spotY * spotY < r * r * 0.04f;
+                pixels[y * size + x] = spot ? new Color32(255, 255, 255, a) : new Color32(color.r, color.g, color.b, a);
+            }
+        tex.SetPixels32(pixels);
+        tex.Apply();
+        return tex;
+    }
+}

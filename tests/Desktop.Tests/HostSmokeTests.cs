@@ -1,0 +1,74 @@
+using Desktop.Scenes;
+using Engine;
+
+namespace Desktop.Tests;
+
+public sealed class HostSmokeTests : IDisposable
+{
+    private const int Width = 240, Height = 400;
+
+    private readonly string _dir = Directory.CreateTempSubdirectory("host-smoke").FullName;
+
+    public void Dispose() => Directory.Delete(_dir, true);
+
+    private static Texture2D Load(string file)
+    {
+        var tex = new Texture2D(1, 1);
+        Assert.True(tex.LoadImage(File.ReadAllBytes(file)), $"{file} is no image");
+        return tex;
+    }
+
+    private static void AssertNear(Color32 expected, Texture2D shot, Vector2 at)
+    {
+        Color32 actual = shot.GetPixel((int)at.x, (int)at.y);
+        Assert.True(Math.Abs(expected.r - actual.r) <= 3 && Math.Abs(expected.g - actual.g) <= 3 && Math.Abs(expected.b - actual.b) <= 3,
+            $"at {at}: expected {expected}, got {actual}");
+    }
+
+    [XvfbFact]
+    public void The_window_shows_the_scene_and_its_screenshot_has_the_sprite_and_the_image_where_they_belong()
+    {
+        string shot = Path.Combine(_dir, "window.png");
+
+        var (code, output) = HostProcess.Run(underXvfb: true, "--frames", "5", "--size", $"{Width}x{Height}", "--screenshot", shot, "--scene", "demo");
+
+        Assert.True(code == 0, output);
+        Texture2D image = Load(shot);
+        Assert.Equal((Width, Height), (image.width, image.height));
+        AssertNear(DemoScene.SpriteColor, image, DemoScene.SpriteCentre(Width, Height));
+        Color32 button = image.GetPixel((int)DemoScene.ButtonCentre(Width, Height).x + 40, (int)DemoScene.ButtonCentre(Width, Height).y);
+        Assert.True(button.Equals(DemoScene.ButtonColor) || button.Equals(DemoScene.ButtonHoverColor), $"button pixel is {button}");
+        AssertNear(DemoScene.Background, image, new Vector2(5f, Height / 2f));
+        Assert.Contains("[Info] Screenshot written to " + shot, output);
+    }
+
+    [Fact]
+    public void Headless_runs_draw_the_same_scene_in_memory_and_write_a_jpeg_when_asked()
+    {
+        string shot = Path.Combine(_dir, "headless.jpg");
+
+        var (code, output) = HostProcess.Run(underXvfb: false, "--headless", "--frames", "3", "--size", $"{Width}x{Height}", "--screenshot", shot);
+
+        Assert.True(code == 0, output);
+        byte[] bytes = File.ReadAllBytes(shot);
+        Assert.Equal(new byte[] { 0xFF, 0xD8, 0xFF }, bytes[..3]);
+        Texture2D image = Load(shot);
+        Assert.Equal((Width, Height, TextureFormat.RGB24), (image.width, image.height, image.format));
+        Color32 sprite = image.GetPixel((int)DemoScene.SpriteCentre(Width, Height).x, (int)DemoScene.SpriteCentre(Width, Height).y);
+        Assert.InRange(sprite.r, 235, 255); // JPEG is lossy: near the sprite's orange
+        Assert.InRange(sprite.b, 0, 30);
+        Assert.Equal(["[Info] Screenshot written to " + shot], output.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries));
+    }
+
+    [Theory]
+    [InlineData("unknown option '--fast'", "--fast")]
+    [InlineData("unknown scene 'level9'", "--headless", "--scene", "level9")]
+    [InlineData("the application data folder '/nonexistent/game' does not exist", "--headless", "--app-data", "/nonexistent/game")]
+    public void Bad_command_lines_end_with_exit_code_2_and_the_reason(string reason, params string[] args)
+    {
+        var (code, output) = HostProcess.Run(underXvfb: false, args);
+
+        Assert.Equal(2, code);
+        Assert.Contains(reason, output);
+    }
+}
