@@ -106,12 +106,6 @@ public sealed class AssetBundle : Object
         return [.. _archive.Index.Assets.Select(a => a.Name).Distinct(StringComparer.Ordinal)];
     }
 
-    public bool Contains(string name)
-    {
-        ThrowIfUnloaded();
-        return _archive.Index.Assets.Any(a => AssetNames.Matches(a.Name, name));
-    }
-
     public Object? LoadAsset(string name) => LoadAsset(name, typeof(Object));
 
     public T? LoadAsset<T>(string name) where T : Object => (T?)LoadAsset(name, typeof(T));
@@ -193,10 +187,8 @@ public sealed class AssetBundle : Object
         return -1;
     }
 
-    private bool IsOfType(int index, Type type)
-    {
-        return AssetReader.TryGet(_archive.Index.Assets[index].Kind, out var reader) && type.IsAssignableFrom(reader.AssetType);
-    }
+    private bool IsOfType(int index, Type type) =>
+        AssetReader.TryGet(_archive.Index.Assets[index].Kind, out var reader) && type.IsAssignableFrom(reader.AssetType);
 
     private Object Load(int index)
     {

@@ -20,6 +20,10 @@ public sealed class AssetBundleBuilder
     /// <param name="image">the bytes of a PNG or JPEG file</param>
     public AssetBundleBuilder AddTexture(string name, byte[] image) => Add(name, AssetKind.Texture, image);
 
+    public AssetBundleBuilder AddSprite(string name, SpriteDescription sprite) => Add(name, AssetKind.Sprite, sprite.ToJson());
+
+    public AssetBundleBuilder AddAtlas(string name, AtlasDescription atlas) => Add(name, AssetKind.Atlas, atlas.ToJson());
+
     /// <summary>Adds a scene; a bundle that holds a scene holds nothing else.</summary>
     public AssetBundleBuilder AddScene(string name, byte[] sceneJson) => Add(name, AssetKind.Scene, sceneJson);
 

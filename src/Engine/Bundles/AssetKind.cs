@@ -12,6 +12,15 @@ public static class AssetKind
     /// <summary>A PNG or JPEG image, loaded as a <see cref="Texture2D"/>.</summary>
     public const string Texture = "texture";
 
+    /// <summary>
+    /// A sprite, stored as JSON: <c>{ "texture": "name", "rect": [x, y, w, h], "pivot": [x, y], "pixelsPerUnit": n }</c>;
+    /// the rectangle defaults to the whole texture, the pivot to its centre, pixels per unit to 100.
+    /// </summary>
+    public const string Sprite = "sprite";
+
+    /// <summary>A sprite atlas, stored as JSON: <c>{ "tag": "name", "sprites": ["sprite name", …] }</c>.</summary>
+    public const string Atlas = "atlas";
+
     /// <summary>A game object described as an <see cref="ObjectTemplate"/>, loaded as a <see cref="GameObject"/> to instantiate.</summary>
     public const string Template = "template";
 

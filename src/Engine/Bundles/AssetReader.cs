@@ -1,67 +1,56 @@
 namespace Engine;
 
 /// <summary>Turns the stored data of one asset kind into the engine object it stands for.</summary>
-internal abstract class AssetReader
+internal sealed class AssetReader
 {
-    public abstract string Kind { get; }
+    private readonly Func<AssetBundle, string, byte[], Object> _read;
+
+    private AssetReader(string kind, Type assetType, Func<AssetBundle, string, byte[], Object> read)
+    {
+        Kind = kind;
+        AssetType = assetType;
+        _read = read;
+    }
+
+    public string Kind { get; }
 
     /// <summary>The type of object <see cref="Read"/> makes, used to answer typed loads without reading.</summary>
-    public abstract Type AssetType { get; }
+    public Type AssetType { get; }
 
     /// <param name="bundle">the bundle being read, for assets that refer to other assets of it</param>
     /// <param name="name">the object's name: the asset's file name without extension</param>
-    public abstract Object Read(AssetBundle bundle, string name, byte[] data);
+    /// <param name="data">the asset's stored bytes</param>
+    public Object Read(AssetBundle bundle, string name, byte[] data) => _read(bundle, name, data);
 
-    private static readonly Dictionary<string, AssetReader> s_byKind = Create(
-        new TextAssetReader(AssetKind.Text),
-        new TextAssetReader(AssetKind.Bytes),
-        new TextureReader(),
-        new TemplateReader(),
-        new ManifestReader());
+    private static readonly Dictionary<string, AssetReader> s_byKind = new[]
+    {
+        Of<TextAsset>(AssetKind.Text, (_, name, data) => new TextAsset(data) { name = name }),
+        Of<TextAsset>(AssetKind.Bytes, (_, name, data) => new TextAsset(data) { name = name }),
+        Of<Texture2D>(AssetKind.Texture, ReadTexture),
+        Of<Sprite>(AssetKind.Sprite, (bundle, name, data) => SpriteDescription.Parse(data).Create(bundle, name)),
+        Of<SpriteAtlas>(AssetKind.Atlas, (bundle, name, data) => AtlasDescription.Parse(data).Create(bundle, name)),
+        Of<GameObject>(AssetKind.Template, ReadTemplate),
+        Of<AssetBundleManifest>(AssetKind.Manifest, (_, name, data) => AssetBundleManifest.FromJson(data, name)),
+    }.ToDictionary(r => r.Kind, StringComparer.Ordinal);
 
     public static bool TryGet(string kind, out AssetReader reader) => s_byKind.TryGetValue(kind, out reader!);
 
-    private static Dictionary<string, AssetReader> Create(params AssetReader[] readers) =>
-        readers.ToDictionary(r => r.Kind, StringComparer.Ordinal);
+    private static AssetReader Of<T>(string kind, Func<AssetBundle, string, byte[], T> read) where T : Object =>
+        new(kind, typeof(T), read);
 
-    private sealed class TextAssetReader(string kind) : AssetReader
+    private static Texture2D ReadTexture(AssetBundle bundle, string name, byte[] data)
     {
-        public override string Kind => kind;
-        public override Type AssetType => typeof(TextAsset);
-        public override Object Read(AssetBundle bundle, string name, byte[] data) => new TextAsset(data) { name = name };
+        var texture = new Texture2D(1, 1) { name = name };
+        if (!texture.LoadImage(data))
+            throw new InvalidDataException($"The texture '{name}' of the bundle '{bundle.name}' is no PNG or JPEG image.");
+        return texture;
     }
 
-    private sealed class TextureReader : AssetReader
+    /// <summary>Templates wait, dormant, on the shelf; copies made from them come alive.</summary>
+    private static GameObject ReadTemplate(AssetBundle bundle, string name, byte[] data)
     {
-        public override string Kind => AssetKind.Texture;
-        public override Type AssetType => typeof(Texture2D);
-
-        public override Object Read(AssetBundle bundle, string name, byte[] data)
-        {
-            var texture = new Texture2D(1, 1) { name = name };
-            if (!texture.LoadImage(data))
-                throw new InvalidDataException($"The texture '{name}' of the bundle '{bundle.name}' is no PNG or JPEG image.");
-            return texture;
-        }
-    }
-
-    private sealed class TemplateReader : AssetReader
-    {
-        public override string Kind => AssetKind.Template;
-        public override Type AssetType => typeof(GameObject);
-
-        public override Object Read(AssetBundle bundle, string name, byte[] data)
-        {
-            var template = ObjectTemplate.Parse(data);
-            template.Name ??= name;
-            return TemplateInstantiator.Build(template, TemplateShelf.Root, bundle.LoadAsset);
-        }
-    }
-
-    private sealed class ManifestReader : AssetReader
-    {
-        public override string Kind => AssetKind.Manifest;
-        public override Type AssetType => typeof(AssetBundleManifest);
-        public override Object Read(AssetBundle bundle, string name, byte[] data) => AssetBundleManifest.FromJson(data, name);
+        var template = ObjectTemplate.Parse(data);
+        template.Name ??= name;
+        return TemplateInstantiator.Build(template, TemplateShelf.Root, bundle.LoadAsset);
     }
 }

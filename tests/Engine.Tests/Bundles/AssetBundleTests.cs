@@ -162,6 +162,23 @@ public sealed class AssetBundleTests : EngineTest
         bundle.Unload(true);
     }
 
+    [Theory]
+    [InlineData("absent", null, "texture 'absent'")]
+    [InlineData("sheet", new float[] { 0, 0, 5, 1 }, "does not lie inside")]
+    [InlineData("sheet", new float[] { 0, 0 }, "4 numbers")]
+    public void A_sprite_that_cannot_be_cut_is_a_clear_error(string texture, float[]? rect, string reason)
+    {
+        var bundle = AssetBundle.LoadFromMemory(new AssetBundleBuilder()
+            .AddTexture("sheet.png", new Texture2D(4, 4).EncodeToPNG())
+            .AddSprite("bad", new SpriteDescription { Texture = texture, Rect = rect })
+            .AddAtlas("hud", new AtlasDescription { Tag = "hud", Sprites = ["bad"] })
+            .ToArray())!;
+
+        Assert.Contains(reason, Assert.Throws<InvalidDataException>(() => bundle.LoadAsset<Sprite>("bad")).Message);
+        Assert.Contains(reason, Assert.Throws<InvalidDataException>(() => bundle.LoadAsset<SpriteAtlas>("hud")).Message);
+        bundle.Unload(true);
+    }
+
     [Fact]
     public void A_name_may_not_hold_one_kind_twice()
     {

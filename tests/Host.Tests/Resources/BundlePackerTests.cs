@@ -75,4 +75,38 @@ public sealed class BundlePackerTests : IDisposable
 
         Assert.Contains(reason, error.Message);
     }
+
+    [Fact]
+    public void Images_give_textures_and_sprites_and_the_description_adds_atlases()
+    {
+        var image = new Texture2D(4, 2);
+        Directory.CreateDirectory(Path.Combine(_game, "Res/Icons"));
+        File.WriteAllBytes(Path.Combine(_game, "Res/Icons/Star.png"), image.EncodeToPNG());
+        Write("Res/Icons/bundle.json", """
+            { "sprites": { "star.png": { "pivot": [0, 1], "pixelsPerUnit": 2 } },
+              "atlases": { "hud": ["Star.png"] } }
+            """);
+
+        new BundlePacker(Ext, "StreamingAssets.bytes").Pack(_game, _out);
+        var bundle = AssetBundle.LoadFromFile(Path.Combine(_out, "res", "icons" + Ext))!;
+
+        Assert.IsType<Texture2D>(bundle.LoadAsset("star"));
+        var sprite = bundle.LoadAsset<Sprite>("star")!;
+        Assert.Equal((new Vector2(0, 2), 2f, "star"), (sprite.pivot, sprite.pixelsPerUnit, sprite.name));
+        var atlas = bundle.LoadAsset<SpriteAtlas>("hud")!;
+        Assert.Equal(("hud", 1), (atlas.tag, atlas.spriteCount));
+        Assert.Same(sprite, atlas.GetSprite("STAR"));
+        bundle.Unload(true);
+    }
+
+    [Fact]
+    public void Sprite_settings_for_a_file_that_is_no_image_are_refused()
+    {
+        Write("Res/A/bundle.json", """{ "atlases": { "hud": ["a.txt"] } }""");
+        Write("Res/A/a.txt", "text");
+
+        var error = Assert.Throws<InvalidDataException>(() => new BundlePacker(Ext, "StreamingAssets.bytes").Pack(_game, _out));
+
+        Assert.Contains("'a.txt' is no image", error.Message);
+    }
 }

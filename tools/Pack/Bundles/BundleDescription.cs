@@ -1,3 +1,4 @@
+using Engine;
 using System.Text.Json;
 
 namespace Pack;
@@ -17,6 +18,12 @@ public sealed class BundleDescription
 
     /// <summary>The folders (relative to the game folder) of the bundles this one needs.</summary>
     public List<string> Dependencies { get; set; } = [];
+
+    /// <summary>Settings of the sprites made from images, by image file (relative to the folder); the texture is that image.</summary>
+    public Dictionary<string, SpriteDescription> Sprites { get; set; } = [];
+
+    /// <summary>Sprite atlases by tag, each listing the image files whose sprites it holds.</summary>
+    public Dictionary<string, List<string>> Atlases { get; set; } = [];
 
     public static BundleDescription Read(string path)
     {

@@ -37,8 +37,9 @@ public sealed class BundlePacker(string extension, string manifestBundleName)
         foreach (var folder in folders)
         {
             string bundle = bundleByFolder[folder];
-            dependencies[bundle] = ResolveDependencies(root, folder, bundle, bundleByFolder);
-            BuildBundle(folder, bundleFolders).Save(Path.Combine(outDir, bundle));
+            var description = BundleDescription.Read(Path.Combine(folder, BundleDescription.FileName));
+            dependencies[bundle] = ResolveDependencies(root, description, bundle, bundleByFolder);
+            BuildBundle(folder, description, bundleFolders).Save(Path.Combine(outDir, bundle));
         }
         new AssetBundleBuilder()
             .AddManifest(new AssetBundleManifest(dependencies))
@@ -49,9 +50,8 @@ public sealed class BundlePacker(string extension, string manifestBundleName)
     private string BundleName(string root, string folder) =>
         Path.GetRelativePath(root, folder).Replace('\\', '/').ToLowerInvariant() + extension;
 
-    private string[] ResolveDependencies(string root, string folder, string bundle, Dictionary<string, string> bundleByFolder)
+    private static string[] ResolveDependencies(string root, BundleDescription description, string bundle, Dictionary<string, string> bundleByFolder)
     {
-        var description = BundleDescription.Read(Path.Combine(folder, BundleDescription.FileName));
         var result = new List<string>();
         foreach (var dependency in description.Dependencies)
         {
@@ -64,9 +64,11 @@ public sealed class BundlePacker(string extension, string manifestBundleName)
         return [.. result];
     }
 
-    private static AssetBundleBuilder BuildBundle(string folder, HashSet<string> bundleFolders)
+    /// <summary>Each image gives a texture and a sprite of the same name; the description adds sprite settings and atlases.</summary>
+    private static AssetBundleBuilder BuildBundle(string folder, BundleDescription description, HashSet<string> bundleFolders)
     {
         var builder = new AssetBundleBuilder();
+        var images = new HashSet<string>(StringComparer.OrdinalIgnoreCase);
         foreach (var file in AssetFiles(folder, folder, bundleFolders))
         {
             string name = Path.GetRelativePath(folder, file).Replace('\\', '/');
@@ -77,12 +79,22 @@ public sealed class BundlePacker(string extension, string manifestBundleName)
                 if (kind == AssetKind.Template) ObjectTemplate.Parse(data);
                 if (kind == AssetKind.Scene) SceneTemplate.Parse(data);
                 builder.Add(name, kind, data);
+                if (kind != AssetKind.Texture) continue;
+                var sprite = description.Sprites.FirstOrDefault(p => p.Key.Equals(name, StringComparison.OrdinalIgnoreCase)).Value ?? new SpriteDescription();
+                sprite.Texture = name;
+                builder.AddSprite(name, sprite);
+                images.Add(name);
             }
             catch (Exception e) when (e is InvalidDataException or ArgumentException)
             {
                 throw new InvalidDataException($"{file}: {e.Message}", e);
             }
         }
+        string? stray = description.Sprites.Keys.Concat(description.Atlases.Values.SelectMany(v => v)).FirstOrDefault(n => !images.Contains(n));
+        if (stray is not null)
+            throw new InvalidDataException($"{Path.Combine(folder, BundleDescription.FileName)}: '{stray}' is no image of the folder.");
+        foreach (var (tag, sprites) in description.Atlases)
+            builder.AddAtlas(tag + ".spriteatlas", new AtlasDescription { Tag = tag, Sprites = sprites });
         return builder;
     }
 

@@ -1,3 +1,4 @@
+using Lua;
 using Object = Engine.Object;
 
 namespace AppFramework;
@@ -8,4 +9,7 @@ public sealed class LoadAssetRequest
     public string[] assetNames = [];
 
     public Action<Object?[]>? action;
+
+    /// <summary>Called once with the answer, then released.</summary>
+    public LuaFunction? luaFunc;
 }

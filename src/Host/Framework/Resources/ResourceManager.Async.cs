@@ -1,5 +1,6 @@
 using System.Collections;
 using Engine;
+using Lua;
 using Object = Engine.Object;
 
 namespace AppFramework;
@@ -13,6 +14,10 @@ public partial class ResourceManager
     /// <summary>Queues a load of the named assets (all of them for an empty list) answered through <paramref name="action"/>.</summary>
     public void LoadAsset(string abName, string[] assetNames, Action<Object?[]>? action) =>
         Enqueue(abName, assetNames, new LoadAssetRequest { assetNames = assetNames, action = action });
+
+    /// <summary>Queues a load of the named assets (all of them for an empty list) answered through a Lua function.</summary>
+    public void LoadAsset(string abName, string[] assetNames, LuaFunction? func) =>
+        Enqueue(abName, assetNames, new LoadAssetRequest { assetNames = assetNames, luaFunc = func });
 
     /// <summary>
     /// Checks everything before the request is queued and counted, so a failing call changes nothing.
@@ -136,24 +141,49 @@ public partial class ResourceManager
         }
     }
 
-    /// <summary>Answers one request under its own protection: a failing callback is logged and the others still run.</summary>
+    /// <summary>
+    /// Answers one request, each callback under its own protection: a failing one is logged and the
+    /// other requests are still answered. A Lua function is released after its one call.
+    /// </summary>
     private static void Answer(LoadAssetRequest request, Object?[] result)
     {
         var action = request.action;
+        var func = request.luaFunc;
         request.action = null;
-        if (action is null) return;
+        request.luaFunc = null;
+        if (action is not null)
+        {
+            try
+            {
+                action(result);
+            }
+            catch (Exception e)
+            {
+                Debug.LogException(e);
+            }
+        }
+        if (func is null || !func.IsAlive) return;
         try
         {
-            action(result);
+            func.Call(result);
         }
         catch (Exception e)
         {
             Debug.LogException(e);
         }
+        finally
+        {
+            func.Dispose();
+        }
     }
 
     /// <summary>Lets a request go without answering it.</summary>
-    private static void Forget(LoadAssetRequest request) => request.action = null;
+    private static void Forget(LoadAssetRequest request)
+    {
+        request.action = null;
+        if (request.luaFunc is { IsAlive: true } func) func.Dispose();
+        request.luaFunc = null;
+    }
 
     /// <summary>Finds a bundle's file in the order of places the manager uses and opens it asynchronously.</summary>
     private sealed class BundleOpening(string stored)

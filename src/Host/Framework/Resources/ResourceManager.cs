@@ -1,4 +1,3 @@
-using System.Collections;
 using Engine;
 using Object = Engine.Object;
 
@@ -66,6 +65,12 @@ public partial class ResourceManager : MonoBehaviour
         string stored = GetRealAssetPath(LoadPrefix + abName)
             ?? throw new ArgumentException($"No asset bundle is named '{abName}'.", nameof(abName));
         FolderPath.Join(Util.DataPath, stored); // refuses a name that would leave the data folder
+        if (assetBundleManifest.Exists())
+        {
+            // every name the load will map, so that a missing map entry fails before anything is counted
+            foreach (var dependency in assetBundleManifest.GetAllDependencies(GetUnmappedPath(stored)))
+                GetUnmappedPath(GetMappedPath(dependency));
+        }
         return stored;
     }
 
