@@ -70,14 +70,14 @@ public class EngineClassTests : IDisposable
     }
 
     [Theory]
-    [InlineData("root.transform.position = 5", "bad argument #2 to '?' (Engine.Vector3 expected, got number)")]
-    [InlineData("root.transform.rotation = Vector3(1, 2, 3)", "bad argument #2 to '?' (Engine.Quaternion expected, got table)")]
+    [InlineData("root.transform.position = 5", "bad argument #2 to 'position' (Engine.Vector3 expected, got number)")]
+    [InlineData("root.transform.rotation = Vector3(1, 2, 3)", "bad argument #2 to 'rotation' (Engine.Quaternion expected, got table)")]
     [InlineData("root:AddComponent('Transform')", "bad argument #1 to 'AddComponent' (System.Type expected, got string)")]
     [InlineData("root:SetActive(1)", "bad argument #1 to 'SetActive' (boolean expected, got number)")]
     [InlineData("root.transform:SetParent(1, 2, 3)", "invalid arguments to method: Engine.Transform.SetParent")]
     [InlineData("GameObject.New(1)", "invalid arguments to ctor method: Engine.GameObject.New")]
     [InlineData("root.activeSelf = false", "field or property activeSelf is read-only")]
-    [InlineData("local _ = rawget(Transform, '.get').position(nil)", "attempt to index position on a nil value")]
+    [InlineData("local _ = Transform.position", "attempt to index position on a nil value")]
     [InlineData("Object.Destroy(root, 'soon')", "invalid arguments to method: Engine.Object.Destroy")]
     public void Wrong_arguments_fail_with_the_conventions_texts(string statements, string message) =>
         Assert.Equal(message, _lua.Error(statements));
