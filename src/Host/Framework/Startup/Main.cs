@@ -281,7 +281,8 @@ public class Main : MonoBehaviour
             byte[] bytes = File.ReadAllBytes(localfile);
             if (useXor && !file.StartsWith(AppConst.LuaPath + "/", StringComparison.Ordinal)) bytes = Util.xor(bytes, key);
             Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(savefile))!);
-            SafeFileWriter.WriteAllBytes(savefile, bytes);
+            // Not flushed one by one: a lost copy is made again from the package, as cp would need.
+            SafeFileWriter.WriteAllBytes(savefile, bytes, flushToDisk: false);
             return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
