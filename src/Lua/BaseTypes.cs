@@ -70,21 +70,30 @@ internal static unsafe class BaseTypes
     [UnmanagedCallersOnly]
     internal static int ToText(IntPtr l)
     {
-        var s = new LuaStack(l);
-        object? obj = s.ReadObject(1);
-        if (obj is null) return s.Push("nil");
-        string? text;
         try
         {
-            text = obj.ToString();
-            // A class without a text form of its own shows its class name, nested classes joined by ".".
-            if (text == obj.GetType().ToString()) text = TypeNames.Of(obj.GetType());
+            var s = new LuaStack(l);
+            object? obj = s.ReadObject(1);
+            return s.Push(obj is null ? "nil" : TextOf(obj));
+        }
+        catch (Exception e)
+        {
+            return LuaStack.Fail(l, e);
+        }
+    }
+
+    /// <summary>The object's own text; a class without one, or whose text fails, shows its class name.</summary>
+    private static string TextOf(object obj)
+    {
+        try
+        {
+            string? text = obj.ToString();
+            return text is null || text == obj.GetType().ToString() ? TypeNames.Of(obj.GetType()) : text;
         }
         catch (Exception)
         {
-            text = TypeNames.Of(obj.GetType());
+            return TypeNames.Of(obj.GetType());
         }
-        return s.Push(text ?? "");
     }
 
     /// <summary>Shared __eq of engine objects: both read as any value, cast to the engine object, compared by the engine.</summary>

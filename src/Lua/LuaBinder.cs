@@ -13,6 +13,11 @@ public class LuaBinder
     public static LuaBinder? Current { get; private set; }
 
     /// <summary>Registers the classes into the state; this base binder has none and fails.</summary>
-    public virtual void Bind(LuaState state) =>
-        throw new InvalidOperationException("The generated Lua binder is missing: no Lua API class can be registered.");
+    public virtual void Bind(LuaState state) => throw Missing();
+
+    /// <summary>Binds with the current binder; fails as the base binder does when none was made.</summary>
+    public static void BindCurrent(LuaState state) => (Current ?? throw Missing()).Bind(state);
+
+    private static InvalidOperationException Missing() =>
+        new("The generated Lua binder is missing: no Lua API class can be registered.");
 }

@@ -27,6 +27,7 @@ public sealed unsafe partial class LuaState : IDisposable
     private List<LuaRef> _delayed = [];
     private List<LuaRef> _releasing = [];
     private readonly Stack<int> _callBases = new();
+    private readonly int[] _valueMetatables = new int[Enum.GetValues<ValueKind>().Length];
     private int _cacheRef;
     private int _classMetaRef;
 
@@ -70,8 +71,6 @@ public sealed unsafe partial class LuaState : IDisposable
     internal int Int64ClassRef { get; set; }
 
     internal int UInt64ClassRef { get; set; }
-
-    private readonly int[] _valueMetatables = new int[Enum.GetValues<ValueKind>().Length];
 
     /// <summary>The registry reference of a value kind's metatable (the table the start-up script defines).</summary>
     internal int ValueMetatable(ValueKind kind) => _valueMetatables[(int)kind];
@@ -361,7 +360,11 @@ public sealed unsafe partial class LuaState : IDisposable
     {
         if (_classRefs.TryGetValue(type, out int reference)) return reference;
         lua_createtable(L, 0, 8);
-        SetField(L, "__index", static l => bridge_pushindex(l));
+        SetField(L, "__index", static l =>
+        {
+            lua_pushvalue(l, -2);
+            bridge_pushindex(l);
+        });
         SetField(L, "__newindex", static l => bridge_pushnewindex(l));
         SetField(L, "__gc", static l => bridge_pushfunction(l, &CollectHandle));
         SetField(L, ".get", static l => lua_createtable(l, 0, 4));

@@ -43,11 +43,32 @@ public class CallConventionTests : IDisposable
     [InlineData("s:Echo('a\\0b')", "a")]
     [InlineData("s:Add('2.5')", 2.5)]
     [InlineData("Test.Lib.Twice(4)", 8.0)]
+    [InlineData("coroutine.wrap(function() coroutine.yield(s:TakeInt(3)) end)()", 3L)]
+    [InlineData("coroutine.wrap(function() return select(2, pcall(s.TakeInt, s, {})) end)()", "bad argument #2 to '?' (number expected, got table)")]
     public void Arguments_convert_as_the_conventions_say(string call, object? expected)
     {
         object? result = _lua.Eval(call);
         if (result is double d && expected is long n) Assert.Equal(n, (long)d);
         else Assert.Equal(expected, result);
+    }
+
+    [Theory]
+    [InlineData("Test.Lib.Ints({0, 100, 50, -1})", "[0,100,50,-1]")]
+    [InlineData("Test.Lib.Ints({})", "[]")]
+    [InlineData("Test.Lib.Ints({1, nil, 3})", "[1]")]
+    [InlineData("Test.Lib.Ints({2.5, 3.5})", "[2,4]")]
+    [InlineData("Test.Lib.Ints(nil)", "none")]
+    [InlineData("Test.Lib.Ints({1, 'x'})", "!bad argument #1 to 'Ints' (System.Int32[] expected, got table)")]
+    [InlineData("Test.Lib.Ints({3e10})", "!Value was either too large or too small for an Int32.")]
+    [InlineData("Test.Lib.Ints(5)", "!bad argument #1 to 'Ints' (System.Int32[] expected, got number)")]
+    [InlineData("Test.Lib.Strings({'a', 'b'})", "[a,b]")]
+    [InlineData("Test.Lib.Strings({'a', 1})", "!bad argument #1 to 'Strings' (string[] expected, got table)")]
+    [InlineData("Test.Lib.Floats({1.5, '2'})", "!bad argument #1 to 'Floats' (System.Single[] expected, got table)")]
+    [InlineData("Test.Lib.Floats({1.5, 2})", "[1.5,2]")]
+    public void Arrays_read_from_tables(string call, string expected)
+    {
+        if (expected.StartsWith('!')) Assert.Equal(expected[1..], _lua.Error(call));
+        else Assert.Equal(expected, _lua.Eval(call));
     }
 
     [Fact]

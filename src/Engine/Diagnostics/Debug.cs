@@ -53,11 +53,7 @@ public static class Debug
         return new StackTrace(frames[first..]).ToString();
     }
 
-    private static void Write(LogType type, string condition, string stackTrace)
-    {
-        if (type is LogType.Log or LogType.Warning) Console.Out.WriteLine(condition);
-        else if (type == LogType.Exception) Console.Error.WriteLine(stackTrace);
-        else Console.Error.WriteLine(condition);
+    // Where lines end up (console, window, test) is the listeners' choice.
+    private static void Write(LogType type, string condition, string stackTrace) =>
         Application.DeliverLog(condition, stackTrace, type);
-    }
 }

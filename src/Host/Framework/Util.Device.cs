@@ -15,11 +15,12 @@ public partial class Util
 
     public static void LogError(string str) => Debug.LogError(str);
 
-    /// <summary>Collects the host's garbage and starts unloading the assets nothing uses.</summary>
+    /// <summary>Collects the host's garbage, starts unloading the assets nothing uses, then collects the Lua garbage.</summary>
     public static void ClearMemory()
     {
         GC.Collect();
         Resources.UnloadUnusedAssets();
+        if (LuaManager.Instanse is { } lua && lua.Exists() && lua.state is not null) lua.LuaGC();
     }
 
     public static void Vibrate() => Handheld.Vibrate();

@@ -11,6 +11,9 @@ public sealed unsafe partial class LuaState
 
     private ILuaScriptLoader? _scriptLoader;
 
+    /// <summary>This assembly's copy of the start-up script, for packaging it with the game's scripts.</summary>
+    public static byte[] StartupScript => EmbeddedScript(StartupScriptName);
+
     /// <summary>
     /// The loader every script is read through. Setting the first one replaces the scripts'
     /// <c>dofile</c>, <c>loadfile</c> and the file searcher of <c>require</c>.
@@ -34,6 +37,17 @@ public sealed unsafe partial class LuaState
 
     /// <summary>The scripts' physics-step function (fixed step time), found by <see cref="Start"/>.</summary>
     public LuaFunction? FixedUpdateFunction { get; private set; }
+
+    /// <summary>Whether a Lua call is in progress on this state (a host function called from Lua sees true).</summary>
+    public bool IsRunning
+    {
+        get
+        {
+            if (!IsOpen) return false;
+            byte* debug = stackalloc byte[256];
+            return lua_getstack(L, 0, debug) != 0;
+        }
+    }
 
     /// <summary>
     /// Starts the state: logs a start line, runs the start-up script through the loader like any

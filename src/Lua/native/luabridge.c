@@ -177,13 +177,16 @@ static int lookup(lua_State *L, int skip_raw, int with_fallback)
 }
 
 /* __index of instances: (object, key). */
+#define CLASS_UPVALUE (KEY_NEWINDEX + 1)
+
 static int bridge_index(lua_State *L)
 {
-    /* Lua passes exactly (object, key). The fast path: a member of the object's own class. */
-    if (!lua_getmetatable(L, 1)) return 0;
+    /* Lua passes exactly (object, key). The fast path: a member of the object's own class,
+       which is this function's last upvalue. */
     lua_pushvalue(L, 2);
-    if (lua_rawget(L, 3) != LUA_TNIL) return 1;
-    lua_settop(L, 3);
+    if (lua_rawget(L, lua_upvalueindex(CLASS_UPVALUE)) != LUA_TNIL) return 1;
+    lua_settop(L, 2);
+    lua_pushvalue(L, lua_upvalueindex(CLASS_UPVALUE));
     return lookup(L, 1, 1);
 }
 
@@ -265,7 +268,14 @@ static int bridge_classnewindex(lua_State *L)
     return 0;
 }
 
-void bridge_pushindex(lua_State *L) { pushindexer(L, bridge_index); }
+/* The __index of a class's instances; takes the class table from the top of the stack. */
+void bridge_pushindex(lua_State *L)
+{
+    int key;
+    for (key = KEY_GET; key <= KEY_NEWINDEX; key++) lua_pushstring(L, key_names[key]);
+    lua_rotate(L, -(KEY_NEWINDEX + 1), -1);
+    lua_pushcclosure(L, bridge_index, CLASS_UPVALUE);
+}
 void bridge_pushnewindex(lua_State *L) { pushindexer(L, bridge_newindex); }
 void bridge_pushclassindex(lua_State *L) { pushindexer(L, bridge_classindex); }
 void bridge_pushclassnewindex(lua_State *L) { pushindexer(L, bridge_classnewindex); }

@@ -52,6 +52,9 @@ public static unsafe class SampleWrap
         r.EndClass();
         r.BeginStaticLib("Lib");
         r.RegFunction("Twice", &Twice);
+        r.RegFunction("Ints", &Ints);
+        r.RegFunction("Strings", &Strings);
+        r.RegFunction("Floats", &Floats);
         r.EndStaticLib();
         r.EndModule();
         r.EndModule();
@@ -413,6 +416,29 @@ public static unsafe class SampleWrap
             return 0;
         }
         catch (Exception e) { return LuaStack.FailVar(L, e, "Listener"); }
+    }
+
+    private static string Join<T>(T[]? values) => values is null ? "none" : "[" + string.Join(",", values) + "]";
+
+    [UnmanagedCallersOnly]
+    private static int Ints(IntPtr L)
+    {
+        try { return new LuaStack(L).Push(Join(new LuaStack(L).CheckIntArray(1))); }
+        catch (Exception e) { return LuaStack.Fail(L, e); }
+    }
+
+    [UnmanagedCallersOnly]
+    private static int Strings(IntPtr L)
+    {
+        try { return new LuaStack(L).Push(Join(new LuaStack(L).CheckStringArray(1))); }
+        catch (Exception e) { return LuaStack.Fail(L, e); }
+    }
+
+    [UnmanagedCallersOnly]
+    private static int Floats(IntPtr L)
+    {
+        try { return new LuaStack(L).Push(Join(new LuaStack(L).CheckArray<float>(1))); }
+        catch (Exception e) { return LuaStack.Fail(L, e); }
     }
 
     [UnmanagedCallersOnly]

@@ -1,0 +1,186 @@
+using AppFramework;
+using Engine;
+using Lua;
+
+namespace Host.Tests.LuaHost;
+
+public class LuaManagerTests : IDisposable
+{
+    private readonly LuaManagerFixture _lua = new();
+
+    public void Dispose() => _lua.Dispose();
+
+    private LuaManager Started()
+    {
+        LuaManager manager = _lua.Create();
+        manager.InitStart();
+        return manager;
+    }
+
+    [Fact]
+    public void DoFile_reads_a_script_by_name_with_or_without_the_extension()
+    {
+        _lua.Script("Main", "runs = (runs or 0) + 1; return runs, 'main'");
+        LuaManager manager = Started();
+        Assert.Equal([1.0, "main"], manager.DoFile("Main"));
+        Assert.Equal([2.0, "main"], manager.DoFile("Main.lua"));
+        Assert.Equal([_lua.ScriptFolder + "?.lua"], manager.fileLoader!.searchPaths);
+    }
+
+    [Fact]
+    public void A_missing_script_names_every_place_tried()
+    {
+        LuaManager manager = Started();
+        LuaFileLoader.Instance.addSearchPath("/second/?.lua");
+        var error = Assert.Throws<LuaException>(() => manager.DoFile("Nope"));
+        Assert.Equal($"cannot open Nope: No such file or directory\n\tno file '{_lua.ScriptFolder}Nope.lua'\n\tno file '/second/Nope.lua'", error.Message);
+    }
+
+    [Fact]
+    public void Map_mode_reads_the_stored_scrambled_file()
+    {
+        const string stored = "0cc175b9c0f1b6a8";
+        AppConst.DebugMode = false;
+        AppConst.path2md5_Map = new() { ["lua/Main.lua.bytes"] = stored, ["lua/FrameEvents.lua.bytes"] = "e1" };
+        Directory.CreateDirectory(Util.DataPath);
+        File.WriteAllBytes(Util.DataPath + stored, Util.xor("return 'scrambled'"u8.ToArray(), stored));
+        File.WriteAllBytes(Util.DataPath + "e1", Util.xor(LuaState.StartupScript, "e1"));
+
+        LuaManager manager = Started();
+        Assert.Equal([Util.DataPath + "?"], manager.fileLoader!.searchPaths);
+        Assert.Equal(["scrambled"], manager.DoFile("Main"));
+    }
+
+    [Fact]
+    public void CallFunction_calls_by_name_and_logs_a_missing_function()
+    {
+        _lua.Script("tasks/wander", "return { kind = 'task' }");
+        LuaManager manager = Started();
+        _lua.State.DoString("ai = { steps = { count = 3 } }; function add(a, b) return a + b end");
+
+        // require gives the module, then where it was found.
+        var module = Assert.IsType<LuaTable>(manager.CallFunction("require", "tasks.wander")![0]);
+        Assert.Equal([true, "task"], manager.state!.DoString("local m = package.loaded['tasks.wander']; return m ~= nil, m.kind"));
+        module.Dispose();
+        Assert.Equal([5.0], manager.CallFunction("add", 2, 3));
+        Assert.Null(manager.CallFunction("ai.nothing.run"));
+        Assert.Null(manager.CallFunction("ai.steps.count"));
+        Assert.Equal(["Lua function ai.nothing.run not exists", "Lua function ai.steps.count not exists"],
+            _lua.Logged.Where(l => l.Text.StartsWith("Lua function")).Select(l => l.Text));
+        Assert.Equal("[string \"chunk\"]:1: attempt to perform arithmetic on a nil value (local 'b')",
+            Assert.Throws<LuaException>(() => manager.CallFunction("add", 1)).Message);
+    }
+
+    [Fact]
+    public void Json_is_loaded_from_the_start_and_the_socket_core_on_first_use()
+    {
+        LuaManager manager = _lua.Create();
+        // No search path exists yet: a file search could only fail.
+        Assert.Equal([true, "[1,2]", true], manager.state!.DoString(
+            "return require('cjson') == package.loaded.cjson, require('cjson').encode({1, 2}), require('cjson.safe').decode('{') == nil"));
+        Assert.Equal([null, true, true, true], manager.state.DoString("""
+            local before = package.loaded['socket.core']
+            local core = require('socket.core')
+            return before, type(core.gettime) == 'function', package.loaded['socket.core'] == core, type(require('mime.core').b64) == 'function'
+            """));
+    }
+
+    [Fact]
+    public void The_modules_of_this_build_open_in_their_order()
+    {
+        LuaManager manager = _lua.Create();
+        Assert.Equal([true, 3.0, 1.0, 6.0, 6.0, 2.0, true], manager.state!.DoString("""
+            local struct = require('struct')
+            local record = struct.pack('<i4h', 7, -2)
+            local a, b, next = struct.unpack('<i4h', record)
+            return a == 7 and b == -2, next - 4, bit.band(5, 3), #record, struct.size('<i4h'), lpeg.match(lpeg.P('a'), 'a'), type(socket.gettime) == 'function'
+            """));
+        Assert.Equal("pb is not available in this build", _lua.Error("require('pb')"));
+        Assert.Equal("[string \"chunk\"]:1: protobuf_c is not available in this build", _lua.Error("local _ = protobuf_c.decode"));
+    }
+
+    [Theory]
+    [InlineData(RuntimePlatform.Android, true)]
+    [InlineData(RuntimePlatform.LinuxPlayer, false)]
+    public void The_phone_bridge_opens_on_Android_only_and_its_failure_is_swallowed(RuntimePlatform platform, bool asked)
+    {
+        var bridge = new FailingBridge();
+        LuaJavaBridge.Current = bridge;
+        Application.platform = platform;
+        LuaManager manager = _lua.Create();
+        Assert.Equal(asked, bridge.Asked);
+        Assert.Equal("function", manager.state!.DoString("return type(AppFramework.LuaManager.InitStart)")[0]);
+        Assert.DoesNotContain(_lua.Logged, l => l.Type == LogType.Exception);
+    }
+
+    [Fact]
+    public void Close_frees_the_state_once_and_later_calls_fail()
+    {
+        LuaManager manager = Started();
+        manager.Close();
+        manager.Close();
+        Assert.Null(manager.state);
+        Assert.Null(manager.fileLoader);
+        Assert.False(LuaFileLoader.HasInstance);
+        Assert.Single(_lua.Logged, l => l.Text == "LuaState destroy");
+        Assert.Throws<InvalidOperationException>(() => manager.DoFile("Main"));
+        Assert.Throws<InvalidOperationException>(() => manager.CallFunction("print"));
+        Assert.Throws<InvalidOperationException>(() => manager.LuaGC());
+        EngineLoop.Step(0.1f);
+        Assert.DoesNotContain(_lua.Logged, l => l.Type == LogType.Exception);
+
+        Engine.Object.DestroyImmediate(manager.gameObject);
+        Assert.Null(LuaManager.Instanse);
+    }
+
+    [Fact]
+    public void Started_scripts_get_the_frame_events()
+    {
+        _lua.Script("Main", "ticks = 0; UpdateEvent:Add(function(dt) ticks = ticks + dt end)");
+        LuaManager manager = Started();
+        manager.DoFile("Main");
+        EngineLoop.Step(0.25f);
+        EngineLoop.Step(0.25f);
+        Assert.Equal(0.5, manager.state!.DoString("return ticks")[0]);
+        Assert.Contains(_lua.Logged, l => l.Text == "LuaState start");
+    }
+
+    [Fact]
+    public void ClearMemory_collects_the_Lua_garbage_while_the_manager_has_a_state()
+    {
+        LuaManager manager = _lua.Create();
+        manager.state!.DoString("local junk = {}; for i = 1, 100000 do junk[i] = {} end");
+        double before = (double)manager.state.DoString("return collectgarbage('count')")[0]!;
+        Util.ClearMemory();
+        Assert.True((double)manager.state.DoString("return collectgarbage('count')")[0]! < before / 2);
+        manager.Close();
+        Util.ClearMemory();
+    }
+
+    private sealed class FailingBridge : LuaJavaBridge
+    {
+        public bool Asked { get; private set; }
+
+        public override void OpenNative(LuaState state)
+        {
+            Asked = true;
+            throw new DllNotFoundException("no luaj here");
+        }
+    }
+}
+
+public class LuaManagerWithoutBinderTests : IDisposable
+{
+    private readonly LuaManagerFixture _lua = new(withBinder: false);
+
+    public void Dispose() => _lua.Dispose();
+
+    [Fact]
+    public void A_missing_binder_is_logged_and_the_state_has_no_Lua_API_classes()
+    {
+        LuaManager manager = _lua.Create();
+        Assert.Contains(_lua.Logged, l => l.Type == LogType.Exception && l.Text.Contains("The generated Lua binder is missing"));
+        Assert.Same(manager, LuaManager.Instanse);
+        Assert.Equal([null, "table"], manager.state!.DoString("return AppFramework, type(cjson)"));
+    }
+}
