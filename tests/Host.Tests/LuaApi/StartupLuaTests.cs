@@ -75,8 +75,8 @@ public sealed class StartupLuaTests : IDisposable
         Assert.Equal(2, carrier.GetComponents<GameManager>().Length);
         Assert.Same(carrier.GetComponents<GameManager>()[1], GameManager.Instanse);
         Assert.Equal(
-            [typeof(LocationManager), typeof(WebRequestManager), typeof(TimerManager), typeof(ResourceManager), typeof(GameManager)],
-            carrier.GetComponents<MonoBehaviour>().Take(5).Select(c => c.GetType()));
+            [typeof(LocationManager), typeof(WebRequestManager), typeof(TimerManager), typeof(LuaManager), typeof(ResourceManager), typeof(GameManager)],
+            carrier.GetComponents<MonoBehaviour>().Take(6).Select(c => c.GetType()));
     }
 
     [Fact]

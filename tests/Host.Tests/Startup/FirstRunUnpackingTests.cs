@@ -6,11 +6,23 @@ namespace Host.Tests;
 
 public sealed class FirstRunUnpackingTests : IDisposable
 {
-    private static readonly string[] s_copied = ["StreamingAssets.bytes", "art.bundle.bytes", "lua/Main.lua.bytes", "lua/ui/panel.lua.bytes"];
+    private static readonly string[] s_copied = ["StreamingAssets.bytes", "art.bundle.bytes", "lua/FrameEvents.lua.bytes", "lua/Main.lua.bytes", "lua/ui/panel.lua.bytes"];
 
     private readonly StartupWorld _world = new();
 
     public void Dispose() => _world.Dispose();
+
+    /// <summary>The six managers sit on "GameManager" in order and the script "Main" has run.</summary>
+    private void AssertHandedOver(string title)
+    {
+        Assert.Null(_world.Main!.FailureMessage);
+        Assert.Empty(_world.Errors);
+        GameObject carrier = GameObject.Find(GameBegin.ManagerObjectName)!;
+        Assert.Equal(
+            [typeof(GameBegin), typeof(NewLuaBinder), typeof(LocationManager), typeof(WebRequestManager), typeof(TimerManager), typeof(LuaManager), typeof(ResourceManager), typeof(GameManager), typeof(Lua.LuaFrameDriver)],
+            carrier.GetComponents<Component>().Where(c => c is not Transform).Select(c => c.GetType()));
+        Assert.Equal(title, LuaManager.Instanse!.state!.DoString("return Title")[0]);
+    }
 
     [Fact]
     public void First_start_unpacks_unscrambles_stores_the_version_and_hands_over()
@@ -37,10 +49,10 @@ public sealed class FirstRunUnpackingTests : IDisposable
         Assert.Equal("lua/Main.lua.bytes", AppConst.md52path_Map![_world.Map["lua/Main.lua.bytes"]]);
         Assert.Equal("True", AppConst.path2md5_Map["usexor"]);
 
-        Assert.Equal(["剩余4个文件需要解压", "剩余0个文件需要解压"], _world.Logs.Where(l => l.StartsWith("剩余", StringComparison.Ordinal)));
+        Assert.Equal(["剩余5个文件需要解压", "剩余0个文件需要解压"], _world.Logs.Where(l => l.StartsWith("剩余", StringComparison.Ordinal)));
         Assert.Equal(1f, _world.Main!.loadingbar_image!.fillAmount);
         Assert.Null(GameObject.Find("Startup"));
-        Assert.True(GameManager.Instanse.Exists());
+        AssertHandedOver("packaged");
     }
 
     [Fact]
@@ -55,12 +67,16 @@ public sealed class FirstRunUnpackingTests : IDisposable
         Assert.False(File.Exists(bundle));
         Assert.DoesNotContain(_world.Logs, l => l.StartsWith("剩余", StringComparison.Ordinal));
         Assert.Equal(_world.Map["art.bundle.bytes"], AppConst.path2md5_Map!["art.bundle.bytes"]);
-        Assert.True(GameManager.Instanse.Exists());
+        Assert.Equal("lua/Main.lua.bytes", AppConst.md52path_Map![_world.Map["lua/Main.lua.bytes"]]);
+        AssertHandedOver("packaged");
     }
 
     [Fact]
     public void Debug_mode_copies_nothing_builds_no_maps_and_stores_no_version()
     {
+        string scripts = Directory.CreateDirectory(Path.Combine(Application.dataPath, "GameRes", "lua")).FullName;
+        File.WriteAllText(Path.Combine(scripts, "Main.lua"), "Title = 'debug'");
+
         _world.Start(debug: true);
 
         Assert.False(Directory.Exists(Util.DataPath));
@@ -68,7 +84,7 @@ public sealed class FirstRunUnpackingTests : IDisposable
         Assert.Null(AppConst.md52path_Map);
         Assert.False(PlayerPrefs.HasKey(Main.VersionKey));
         Assert.Equal(Application.dataPath + "/GameRes/lua/", AppConst.DebugLuaDir);
-        Assert.True(GameManager.Instanse.Exists());
+        AssertHandedOver("debug");
     }
 
     [Fact]
@@ -105,7 +121,7 @@ public sealed class FirstRunUnpackingTests : IDisposable
         _world.Start();
 
         Assert.False(File.Exists(stale));
-        Assert.Contains("剩余4个文件需要解压", _world.Logs);
+        Assert.Contains("剩余5个文件需要解压", _world.Logs);
         Assert.Equal(2, PlayerPrefs.GetInt(Main.VersionKey));
     }
 

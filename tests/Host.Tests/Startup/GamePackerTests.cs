@@ -18,7 +18,7 @@ public class GamePackerTests
 
         Assert.Equal(scramble ? "True" : "False", map["usexor"]);
         Assert.Equal(
-            ["StreamingAssets.bytes", "art.bundle.bytes", "files.txt.zip.bytes", "lua/Main.lua.bytes", "lua/ui/panel.lua.bytes", "usexor"],
+            ["StreamingAssets.bytes", "art.bundle.bytes", "files.txt.zip.bytes", "lua/FrameEvents.lua.bytes", "lua/Main.lua.bytes", "lua/ui/panel.lua.bytes", "usexor"],
             map.Keys.Order(StringComparer.Ordinal));
         Assert.True(File.Exists(Path.Combine(output, AppConst.ConfName)));
 
@@ -36,7 +36,7 @@ public class GamePackerTests
         // The real xz reads the same list.
         if (ExternalTool.Run("xz", ["--format=lzma", "-dc"], archive) is { } byXz) Assert.Equal(listBytes, byXz);
         string[] lines = Encoding.UTF8.GetString(listBytes).Split('\n', StringSplitOptions.RemoveEmptyEntries);
-        Assert.Equal(["StreamingAssets.bytes", "art.bundle.bytes", "lua/Main.lua.bytes", "lua/ui/panel.lua.bytes"], lines.Select(l => l.Split('|')[0]));
+        Assert.Equal(["StreamingAssets.bytes", "art.bundle.bytes", "lua/FrameEvents.lua.bytes", "lua/Main.lua.bytes", "lua/ui/panel.lua.bytes"], lines.Select(l => l.Split('|')[0]));
         Assert.All(lines, l => Assert.Matches("^[^|]+\\|[0-9a-f]{32}$", l));
     }
 

@@ -1,6 +1,7 @@
 using System.Security.Cryptography;
 using System.Text;
 using AppFramework;
+using Lua;
 
 namespace Pack;
 
@@ -12,7 +13,7 @@ namespace Pack;
 /// <remarks>
 /// A game folder holds the configuration text (<see cref="AppConst.ConfName"/>), optionally the
 /// splash picture it names, the scripts under <see cref="AppConst.LuaPath"/>/ and the bundle folders
-/// (see <see cref="BundlePacker"/>). A file's stored name is the MD5 of its relative path. Scripts are
+/// (see <see cref="BundlePacker"/>); the binding library's start-up script is added to the scripts. A file's stored name is the MD5 of its relative path. Scripts are
 /// scrambled with their stored name whenever stored names are in use, since the script loader always
 /// unscrambles mapped scripts; the other files only when <c>scramble</c> is asked for. Scrambling uses
 /// <see cref="Util.xor"/> and compression <see cref="Util.CompressFileLZMA"/>, so packer and unpacker
@@ -63,6 +64,14 @@ public sealed class GamePacker(bool scramble)
         string staging = Path.Combine(work, ".staging");
         var files = new SortedDictionary<string, string>(StringComparer.Ordinal); // relative path → source file
         foreach (var (relative, source) in Scripts(game)) files.Add(relative, source);
+        // The binding library's own start-up script goes with the game's, unless the game brings its own.
+        string startup = AppConst.LuaPath + "/" + LuaState.StartupScriptName + ".lua.bytes";
+        if (!files.ContainsKey(startup))
+        {
+            string copy = Path.Combine(work, ".startup.lua");
+            File.WriteAllBytes(copy, LuaState.StartupScript);
+            files.Add(startup, copy);
+        }
         new BundlePacker(AppConst.ExtName, AppConst.Dependence_file).Pack(game, staging);
         foreach (string bundle in Directory.EnumerateFiles(staging, "*", SearchOption.AllDirectories))
             files.Add(Path.GetRelativePath(staging, bundle).Replace('\\', '/'), bundle);
@@ -88,6 +97,7 @@ public sealed class GamePacker(bool scramble)
         nameMap.Append(scramble ? "True" : "False").Append('|').Append(UseXorKey).Append('\n');
         File.WriteAllText(Path.Combine(work, NameMapFile), nameMap.ToString(), new UTF8Encoding(false));
         Directory.Delete(staging, recursive: true);
+        File.Delete(Path.Combine(work, ".startup.lua"));
         return files.Count;
     }
 

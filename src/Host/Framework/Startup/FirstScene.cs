@@ -32,6 +32,7 @@ public static class FirstScene
         begin.DebugMode = settings.DebugMode;
         begin.IsOpenUpdate = settings.IsOpenUpdate;
         begin.ConfName = settings.ConfName;
+        managers.AddComponent<NewLuaBinder>();
 
         // Built inactive so that Main is created only once its links are set.
         var screen = new GameObject("Startup");

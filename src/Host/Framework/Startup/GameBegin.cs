@@ -51,6 +51,7 @@ public class GameBegin : MonoBehaviour
         carrier.AddComponent<LocationManager>();
         carrier.AddComponent<WebRequestManager>();
         carrier.AddComponent<TimerManager>();
+        carrier.AddComponent<LuaManager>();
         carrier.AddComponent<ResourceManager>();
         carrier.AddComponent<GameManager>();
     }

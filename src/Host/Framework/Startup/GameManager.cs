@@ -22,9 +22,14 @@ public class GameManager : MonoBehaviour
         Screen.sleepTimeout = SleepTimeout.NeverSleep;
     }
 
-    /// <summary>Starts the Lua machine and runs the script "Main".</summary>
-    public void OnResourceInited() =>
-        throw new InvalidOperationException("The Lua manager is not in this build yet.");
+    /// <summary>Starts the Lua machine and runs the script "Main"; what it returns is dropped.</summary>
+    /// <exception cref="InvalidOperationException">there is no Lua manager</exception>
+    public void OnResourceInited()
+    {
+        LuaManager lua = LuaManager.Instanse.Exists() ? LuaManager.Instanse! : throw new InvalidOperationException("There is no Lua manager to run \"Main\".");
+        lua.InitStart();
+        lua.DoFile("Main");
+    }
 
     /// <summary>
     /// Starts capturing the screen into <paramref name="fullpath"/> (JPEG for ".jpg" in any case, else
@@ -66,6 +71,7 @@ public class GameManager : MonoBehaviour
 
     protected override void OnDestroy()
     {
+        if (LuaManager.Instanse.Exists()) LuaManager.Instanse!.Close();
         Debug.Log("~GameManager was destroyed");
         Resources.UnloadUnusedAssets();
     }
