@@ -7,7 +7,8 @@ using Lua;
 /// Finds the game's Lua scripts by name: through the ordered search patterns (a folder and a tail
 /// with "?"), through the name map of packaged files when it exists (the stored name is then also
 /// the key that unscrambles the file), and else in the packaged resource folder under "lua/".
-/// One loader is current at a time; every script of the Lua state is read through it.
+/// One loader is current at a time; every script of the Lua state is read through it. The
+/// overridable operations, in slot order: <see cref="notFoundReport"/>, <see cref="readFile"/>, <see cref="release"/>.
 /// </summary>
 public class LuaFileLoader
 {
@@ -77,6 +78,17 @@ public class LuaFileLoader
         return null;
     }
 
+    /// <summary>Every place tried for a name, "\n\tno file '…'" each; a rooted name is given back as it is.</summary>
+    public virtual string notFoundReport(string name)
+    {
+        ArgumentNullException.ThrowIfNull(name);
+        if (Path.IsPathRooted(name)) return name;
+        name = WithoutLuaExtension(name);
+        var report = new StringBuilder();
+        foreach (string pattern in searchPaths) report.Append("\n\tno file '").Append(pattern).Append('\'');
+        return report.Replace("?", name).ToString();
+    }
+
     /// <summary>
     /// The script's bytes: the file found, else the packaged resource "lua/" + name (".lua" added),
     /// unscrambled with the stored name when the name map gave one; null when there is neither.
@@ -95,17 +107,6 @@ public class LuaFileLoader
             bytes = File.ReadAllBytes(path);
         }
         return key is null ? bytes : Util.xor(bytes, key);
-    }
-
-    /// <summary>Every place tried for a name, "\n\tno file '…'" each; a rooted name is given back as it is.</summary>
-    public virtual string notFoundReport(string name)
-    {
-        ArgumentNullException.ThrowIfNull(name);
-        if (Path.IsPathRooted(name)) return name;
-        name = WithoutLuaExtension(name);
-        var report = new StringBuilder();
-        foreach (string pattern in searchPaths) report.Append("\n\tno file '").Append(pattern).Append('\'');
-        return report.Replace("?", name).ToString();
     }
 
     /// <summary>Leaves no loader current and empties this one's patterns.</summary>

@@ -43,7 +43,7 @@ public static unsafe class ListWrap
         r.RegFunction("ToTable", &ToTable);
         r.RegFunction("__len", &Length);
         r.RegFunction("__tostring", LuaRegistrar.ToStringFunction);
-        r.RegVar("Count", &GetLength, null);
+        r.RegVar("Count", &GetCount, null);
         r.RegIndexer(&GetElement, &SetElement);
         r.EndClass();
     }
@@ -56,6 +56,9 @@ public static unsafe class ListWrap
 
     [UnmanagedCallersOnly]
     private static int GetLength(IntPtr l) => BindingCall.RunVar(l, "Length", static s => s.Push(Self(s).Count));
+
+    [UnmanagedCallersOnly]
+    private static int GetCount(IntPtr l) => BindingCall.RunVar(l, "Count", static s => s.Push(Self(s).Count));
 
     [UnmanagedCallersOnly]
     private static int Length(IntPtr l) => BindingCall.Run(l, static s => s.Push(Self(s).Count));

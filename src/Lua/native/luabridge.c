@@ -114,9 +114,9 @@ int bridge_gc(lua_State *L, int what, int arg) { return lua_gc(L, what, arg); }
  * A class table is at once the metatable of its instances and the table that scripts see.
  * Besides its functions it holds ".get" and ".set" (variable accessors by name), ".base"
  * (the base class table) and optionally ".index"/".newindex", fallbacks for keys no class
- * of the chain knows (used by containers for element access).
+ * of the chain knows (used by containers for element access). The index functions keep
+ * these key strings in upvalues, so a lookup makes no string.
  */
-/* The index functions keep their key strings in upvalues: no string is made on a lookup. */
 enum { KEY_GET = 1, KEY_SET, KEY_BASE, KEY_INDEX, KEY_NEWINDEX };
 static const char *const key_names[] = { NULL, ".get", ".set", ".base", ".index", ".newindex" };
 
@@ -136,8 +136,9 @@ static void pushindexer(lua_State *L, lua_CFunction f)
 /*
  * Looks key (at 2) up along the chain starting at the table at 3: functions and fields (the
  * first level's raw lookup is skipped when the caller made it), then getters, then the base.
- * A getter is a host function (light userdata) called in place with (value, key). Slot 4 keeps the first ".index"
- * fallback met, tried when the whole chain misses. Leaves the result on top.
+ * A getter is a host function (light userdata) called in place with (value, key). Slot 4
+ * keeps the first ".index" fallback met, tried when the whole chain misses. Leaves the
+ * result on top.
  */
 static int lookup(lua_State *L, int skip_raw, int with_fallback)
 {
@@ -176,9 +177,9 @@ static int lookup(lua_State *L, int skip_raw, int with_fallback)
     return 1;
 }
 
-/* __index of instances: (object, key). */
 #define CLASS_UPVALUE (KEY_NEWINDEX + 1)
 
+/* __index of instances: (object, key). */
 static int bridge_index(lua_State *L)
 {
     /* Lua passes exactly (object, key). The fast path: a member of the object's own class,

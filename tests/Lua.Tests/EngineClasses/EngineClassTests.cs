@@ -116,7 +116,7 @@ public class EngineClassTests : IDisposable
     {
         LuaRegistrar r = _lua.State.CreateRegistrar();
         using (EngineLuaClasses.Reopen(r, typeof(Transform))) ExtraFunctions.Add(r);
-        Assert.Equal([2.0, true], _lua.State.DoString("return root.transform:ChildrenPlusOne(), child.transform.parent == root.transform"));
+        Assert.Equal([2.0, true], _lua.State.DoString("return root.transform:ChildrenPlusOne(), root.transform.gameObject == root"));
     }
 
     private static unsafe class ExtraFunctions
