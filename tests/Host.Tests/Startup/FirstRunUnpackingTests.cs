@@ -150,6 +150,40 @@ public sealed class FirstRunUnpackingTests : IDisposable
     }
 
     [Fact]
+    public void On_Android_the_package_is_read_by_requests_and_a_failed_read_stays_pending()
+    {
+        using var world = new StartupWorld(platform: RuntimePlatform.Android);
+        string missing = world.Map["lua/ui/panel.lua.bytes"];
+        File.Delete(Path.Combine(world.ContentFolder, missing));
+
+        world.Start();
+
+        Assert.StartsWith(Application.persistentDataPath + "/", Util.DataPath, StringComparison.Ordinal);
+        string bundle = world.Map["art.bundle.bytes"];
+        Assert.Equal(Util.xor(world.Content(bundle), bundle), File.ReadAllBytes(world.DataFile(bundle)));
+        Assert.True(File.Exists(Path.Combine(Util.ConfigPath, AppConst.ConfName)));
+        Assert.Contains(world.Errors, e => e.Contains("lua/ui/panel.lua.bytes", StringComparison.Ordinal) && e.Contains("stays pending", StringComparison.Ordinal));
+        Assert.False(PlayerPrefs.HasKey(Main.VersionKey));
+        Assert.Equal("packaged", LuaManager.Instanse!.state!.DoString("return Title")[0]);
+    }
+
+    [Fact]
+    public void On_Android_a_configuration_copy_that_keeps_failing_stops_the_start_up_clearly()
+    {
+        using var world = new StartupWorld(platform: RuntimePlatform.Android);
+        // A later start in the same process reads the configuration folder's copy, then copies the packaged one.
+        Directory.CreateDirectory(Util.ConfigPath);
+        File.WriteAllText(Path.Combine(Util.ConfigPath, AppConst.ConfName), "{\"main_version\": 1}");
+        File.Delete(Path.Combine(world.ContentFolder, AppConst.ConfName));
+        AppConst.DebugMode = false;
+
+        Main main = world.Start(firstOfProcess: false);
+
+        Assert.Contains($"could not be copied after {Main.ConfigCopyAttempts} attempts", main.FailureMessage, StringComparison.Ordinal);
+        Assert.False(GameManager.Instanse.Exists());
+    }
+
+    [Fact]
     public void Without_stored_names_files_keep_their_paths_and_no_map_is_installed()
     {
         using var world = new StartupWorld(extraConfig: ", \"OriginUnzip\": false", scramble: false);

@@ -12,9 +12,10 @@ public sealed class StartupWorld : IDisposable
     private readonly HostState _state = new();
     private readonly TempFolder _work = new();
 
-    public StartupWorld(int version = 1, string? extraConfig = null, bool scramble = true)
+    public StartupWorld(int version = 1, string? extraConfig = null, bool scramble = true, RuntimePlatform platform = RuntimePlatform.LinuxPlayer)
     {
         EngineLoop.Reset();
+        Application.platform = platform;
         Game = new SampleGame(_work.File("game"), version, extraConfig);
         Map = Game.Pack(ContentFolder, scramble);
         Application.logMessageReceived += OnLog;
@@ -25,7 +26,8 @@ public sealed class StartupWorld : IDisposable
     /// <summary>The package's name map, relative path → stored name.</summary>
     public Dictionary<string, string> Map { get; private set; }
 
-    public string ContentFolder => Path.Combine(Application.dataPath, AppConst.AssetDir);
+    /// <summary>Where the package lies; on Android a folder stands in for the installed package's "assets".</summary>
+    public string ContentFolder => Path.Combine(Application.dataPath, Application.platform == RuntimePlatform.Android ? "assets" : AppConst.AssetDir);
 
     public List<string> Errors { get; } = [];
 
@@ -40,13 +42,14 @@ public sealed class StartupWorld : IDisposable
     }
 
     /// <summary>One start of the process: fresh statics and world, the first scene, frames until it hands over or stops.</summary>
-    public Main Start(bool debug = false)
+    /// <param name="firstOfProcess">false starts the first scene again within the same process</param>
+    public Main Start(bool debug = false, bool firstOfProcess = true)
     {
         EngineLoop.Reset();
-        AppConst.DebugMode = true;
+        if (firstOfProcess) AppConst.DebugMode = true;
         AppConst.path2md5_Map = null;
         AppConst.md52path_Map = null;
-        global::Main.game_is_first = true;
+        global::Main.game_is_first = firstOfProcess;
         global::Main.OriginUnzip = true;
         global::Main.path2md5_Map = null;
         Errors.Clear();
@@ -55,9 +58,12 @@ public sealed class StartupWorld : IDisposable
         FirstScene.Build(new StartupSettings { DebugMode = debug });
         Main main = Engine.Object.FindObjectOfType<Main>()!;
         Main = main;
-        for (int frame = 0; main.Exists() && main.FailureMessage is null; frame++)
+        // Packaged reads by request answer from worker threads, so frames take a little real time.
+        DateTime giveUp = DateTime.UtcNow.AddSeconds(20);
+        while (main.Exists() && main.FailureMessage is null)
         {
-            Assert.True(frame < 500, "the start-up did not finish");
+            Assert.True(DateTime.UtcNow < giveUp, "the start-up did not finish");
+            Thread.Sleep(1);
             EngineLoop.Step(0.02f);
         }
         EngineLoop.Step(0.02f);

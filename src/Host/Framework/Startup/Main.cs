@@ -13,7 +13,8 @@ using Engine;
 /// </summary>
 /// <remarks>
 /// Everything runs in routines of this component on the main thread. The packaged content folder
-/// is read through the file system. Packaged data that breaks its format stops the start-up with
+/// is read through the file system, or on Android, where it lies inside the installed package,
+/// through one web request per file. Packaged data that breaks its format stops the start-up with
 /// one error, logged and shown in <see cref="unzip_text"/>; the hand-over is then never reached.
 /// </remarks>
 public class Main : MonoBehaviour
@@ -25,6 +26,9 @@ public class Main : MonoBehaviour
     public const string VersionIsNewKey = "main_version_is_new";
     public const string DefaultSplash = "unzip_bg.jpg";
     public const int ReadSlots = 50;
+
+    /// <summary>Requests of the configuration text on Android before the start-up gives up.</summary>
+    public const int ConfigCopyAttempts = 3;
 
     private static readonly WaitForEndOfFrame s_endOfFrame = new();
 
@@ -86,7 +90,10 @@ public class Main : MonoBehaviour
         if (check_unzip)
         {
             string resPath = Util.AppContentPath();
-            string splash = ReadConfiguration(resPath + AppConst.ConfName);
+            var config = new PackagedRead();
+            IEnumerator read = ReadConfigurationText(lastGameIsFirst, resPath, config);
+            while (read.MoveNext()) yield return read.Current;
+            string splash = ReadConfiguration(config.Source, config.Bytes!);
             int stored = PlayerPrefs.HasKey(VersionKey) ? PlayerPrefs.GetInt(VersionKey) : -1;
             if (stored != mainVersion && !AppConst.DebugMode)
             {
@@ -100,7 +107,8 @@ public class Main : MonoBehaviour
                     DeleteFolder(Util.DataPath);
                     DeleteFolder(Util.TempPath);
                 }
-                CopyConfigText();
+                IEnumerator copyConfig = CopyConfigText();
+                while (copyConfig.MoveNext()) yield return copyConfig.Current;
                 IEnumerator unpack = UnpackFiles();
                 while (unpack.MoveNext()) yield return unpack.Current;
                 if (failedCopies == 0)
@@ -119,14 +127,35 @@ public class Main : MonoBehaviour
         HandOver();
     }
 
-    /// <summary>Reads the version and switches of the configuration text; gives the splash picture's name.</summary>
-    private string ReadConfiguration(string file)
+    /// <summary>
+    /// The configuration text: on Android the packaged one by request on the process's first start
+    /// or while no copy exists, else the copy in the configuration folder; elsewhere the packaged file.
+    /// </summary>
+    private static IEnumerator ReadConfigurationText(bool lastGameIsFirst, string resPath, PackagedRead config)
     {
-        if (!File.Exists(file)) throw new PackageFormatException(file, "the configuration text is missing");
+        string copy = Util.ConfigPath + AppConst.ConfName;
+        if (OnAndroid && (lastGameIsFirst || !File.Exists(copy)))
+        {
+            IEnumerator request = Request(resPath + AppConst.ConfName, config);
+            while (request.MoveNext()) yield return request.Current;
+            yield return null;
+        }
+        else
+        {
+            config.Source = OnAndroid ? copy : resPath + AppConst.ConfName;
+            config.Bytes = File.Exists(config.Source) ? File.ReadAllBytes(config.Source) : null;
+            config.Error = config.Bytes is null ? "no such file" : null;
+        }
+        if (config.Bytes is null) throw new PackageFormatException(config.Source, $"the configuration text is missing ({config.Error})");
+    }
+
+    /// <summary>Reads the version and switches of the configuration text; gives the splash picture's name.</summary>
+    private string ReadConfiguration(string file, byte[] text)
+    {
         string splash = DefaultSplash;
         try
         {
-            using var document = JsonDocument.Parse(File.ReadAllBytes(file));
+            using var document = JsonDocument.Parse(text);
             JsonElement root = document.RootElement;
             if (root.ValueKind != JsonValueKind.Object
                 || !root.TryGetProperty(VersionKey, out JsonElement version) || version.ValueKind != JsonValueKind.Number)
@@ -152,20 +181,40 @@ public class Main : MonoBehaviour
     private IEnumerator ShowSplash(bool lastGameIsFirst, string file)
     {
         if (lastGameIsFirst) SetActive(unzip_bg, true);
-        using WebRequest request = WebRequestTexture.GetTexture("file://" + file);
+        using WebRequest request = WebRequestTexture.GetTexture(OnAndroid ? file : "file://" + file);
         yield return request.SendWebRequest();
         if (request.error is null && DownloadHandlerTexture.GetContent(request) is { } texture && unzip_bg.Exists())
             unzip_bg!.sprite = Sprite.Create(texture, new Rect(0, 0, texture.width, texture.height), Vector2.zero);
         SetActive(logo, false);
     }
 
-    private void CopyConfigText()
+    /// <summary>Copies the configuration text into the configuration folder; on Android a failed request is tried again a few times.</summary>
+    private static IEnumerator CopyConfigText()
     {
         string config = Util.ConfigPath;
         Directory.CreateDirectory(config);
         string savefile = FolderPath.Join(config, AppConst.ConfName.Trim());
         Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(savefile))!);
-        SafeFileWriter.WriteAllBytes(savefile, File.ReadAllBytes((Util.AppContentPath() + AppConst.ConfName).Trim()));
+        string source = (Util.AppContentPath() + AppConst.ConfName).Trim();
+        if (!OnAndroid)
+        {
+            SafeFileWriter.WriteAllBytes(savefile, File.ReadAllBytes(source));
+            yield break;
+        }
+        for (int attempt = 1; ; attempt++)
+        {
+            var read = new PackagedRead();
+            IEnumerator request = Request(source, read);
+            while (request.MoveNext()) yield return request.Current;
+            if (read.Bytes is not null)
+            {
+                SafeFileWriter.WriteAllBytes(savefile, read.Bytes);
+                yield return s_endOfFrame;
+                yield break;
+            }
+            if (attempt == ConfigCopyAttempts)
+                throw new PackageFormatException(source, $"the configuration text could not be copied after {attempt} attempts: {read.Error}");
+        }
     }
 
     // ---- unpacking ---------------------------------------------------------------------------
@@ -177,10 +226,12 @@ public class Main : MonoBehaviour
         string resPath = Util.AppContentPath();
         Directory.CreateDirectory(dataPath);
 
-        string packagedMap = resPath + nameMapFile;
-        if (File.Exists(packagedMap))
+        var packagedMap = new PackagedRead();
+        IEnumerator readMap = ReadPackaged(resPath + nameMapFile, packagedMap);
+        while (readMap.MoveNext()) yield return readMap.Current;
+        if (packagedMap.Bytes is not null)
         {
-            File.Copy(packagedMap, dataPath + nameMapFile, overwrite: true);
+            SafeFileWriter.WriteAllBytes(dataPath + nameMapFile, packagedMap.Bytes);
             path2md5_Map = new Dictionary<string, string>(StringComparer.Ordinal);
         }
         if (path2md5_Map is not null)
@@ -198,7 +249,14 @@ public class Main : MonoBehaviour
                 : throw new PackageFormatException(dataPath + nameMapFile, $"the name map has no entry for \"{FileListArchive}\"");
         }
         string outfiletxt = dataPath + FileListName;
-        if (!File.Exists(outfiletxt)) ExtractFileList(resPath + fileszipname2, fileszipname2, dataPath + FileListArchive, outfiletxt);
+        if (!File.Exists(outfiletxt))
+        {
+            var archive = new PackagedRead();
+            IEnumerator readArchive = ReadPackaged(resPath + fileszipname2, archive);
+            while (readArchive.MoveNext()) yield return readArchive.Current;
+            if (OnAndroid) yield return null;
+            ExtractFileList(archive, fileszipname2, dataPath + FileListArchive, outfiletxt);
+        }
 
         if (!File.Exists(needunzipfile))
         {
@@ -225,19 +283,13 @@ public class Main : MonoBehaviour
         SavePendingList();
     }
 
-    /// <summary>Unscrambles the packaged file list into the data folder and decompresses it.</summary>
-    private void ExtractFileList(string packaged, string key, string outfilezip, string outfiletxt)
+    /// <summary>Unscrambles the packaged file list (else the resource folder's copy) into the data folder and decompresses it.</summary>
+    private void ExtractFileList(PackagedRead archive, string key, string outfilezip, string outfiletxt)
     {
-        byte[] bytes;
-        if (File.Exists(packaged))
-        {
-            bytes = File.ReadAllBytes(packaged);
-        }
-        else
-        {
-            bytes = Resources.Load<TextAsset>("files.txt.zip")?.bytes
-                ?? throw new PackageFormatException(packaged, "the file list archive is missing from the packaged content and resource folders");
-        }
+        string packaged = archive.Source;
+        byte[] bytes = archive.Bytes
+            ?? Resources.Load<TextAsset>("files.txt.zip")?.bytes
+            ?? throw new PackageFormatException(packaged, "the file list archive is missing from the packaged content and resource folders");
         SafeFileWriter.WriteAllBytes(outfilezip, useXor ? Util.xor(bytes, key) : bytes);
         try
         {
@@ -260,25 +312,32 @@ public class Main : MonoBehaviour
         while (freeReadSlots < 1) yield return s_endOfFrame;
 
         freeReadSlots--;
-        bool copied = TryCopy(file, file2, localfile, savefile);
+        var read = new PackagedRead();
+        if (OnAndroid)
+        {
+            IEnumerator request = Request(localfile, read);
+            while (request.MoveNext()) yield return request.Current;
+        }
+        bool copied = TryCopy(file, file2, localfile, savefile, read);
+        if (OnAndroid) freeReadSlots++;
         yield return s_endOfFrame;
-        freeReadSlots++;
+        if (!OnAndroid) freeReadSlots++;
         if (copied) pendingFiles.Remove(file);
         else failedCopies++;
         copiesRunning--;
     }
 
     /// <summary>Copies one packaged file; a failure is logged and leaves the file pending.</summary>
-    private bool TryCopy(string file, string key, string localfile, string savefile)
+    private bool TryCopy(string file, string key, string localfile, string savefile, PackagedRead read)
     {
         try
         {
-            if (!File.Exists(localfile))
+            byte[]? bytes = OnAndroid ? read.Bytes : File.Exists(localfile) ? File.ReadAllBytes(localfile) : null;
+            if (bytes is null)
             {
-                Debug.LogError($"The packaged file '{file}' is missing at '{localfile}'; it stays pending.");
+                Debug.LogError($"The packaged file '{file}' cannot be read at '{localfile}'{(read.Error is null ? "" : ": " + read.Error)}; it stays pending.");
                 return false;
             }
-            byte[] bytes = File.ReadAllBytes(localfile);
             if (useXor && !file.StartsWith(AppConst.LuaPath + "/", StringComparison.Ordinal)) bytes = Util.xor(bytes, key);
             Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(savefile))!);
             // Not flushed one by one: a lost copy is made again from the package, as cp would need.
@@ -350,6 +409,39 @@ public class Main : MonoBehaviour
     }
 
     // ---- helpers -----------------------------------------------------------------------------
+
+    private static bool OnAndroid => Application.platform == RuntimePlatform.Android;
+
+    /// <summary>A packaged file by request on Android, else from the file system; no bytes when it cannot be read.</summary>
+    private static IEnumerator ReadPackaged(string path, PackagedRead result)
+    {
+        if (OnAndroid)
+        {
+            IEnumerator request = Request(path, result);
+            while (request.MoveNext()) yield return request.Current;
+            yield break;
+        }
+        result.Source = path;
+        if (File.Exists(path)) result.Bytes = File.ReadAllBytes(path);
+        else result.Error = "no such file";
+    }
+
+    private static IEnumerator Request(string url, PackagedRead result)
+    {
+        result.Source = url;
+        using WebRequest request = WebRequest.Get(url);
+        yield return request.SendWebRequest();
+        if (request.error is null) result.Bytes = request.downloadHandler?.data ?? [];
+        else result.Error = request.error;
+    }
+
+    /// <summary>What one read of a packaged file gave.</summary>
+    private sealed class PackagedRead
+    {
+        public string Source = "";
+        public byte[]? Bytes;
+        public string? Error;
+    }
 
     /// <summary>Runs the start routine, turning any failure into one logged error shown on the progress screen.</summary>
     private IEnumerator Guarded(IEnumerator routine)
