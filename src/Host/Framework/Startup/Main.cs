@@ -443,7 +443,11 @@ public class Main : MonoBehaviour
         public string? Error;
     }
 
-    /// <summary>Runs the start routine, turning any failure into one logged error shown on the progress screen.</summary>
+    /// <summary>
+    /// Runs the start routine, turning any failure into one logged error shown on the progress screen.
+    /// The start routine steps through its parts itself (never yielding them as nested routines), so
+    /// a failure in any of them comes out of its MoveNext here.
+    /// </summary>
     private IEnumerator Guarded(IEnumerator routine)
     {
         while (true)
