@@ -16,9 +16,9 @@ public sealed class BrokenPackageTests : IDisposable
         { "config-without-version", ["config.json", "\"main_version\" is missing"] },
         { "config-not-json", ["config.json", "line 1"] },
         { "config-missing", ["config.json", "is missing"] },
-        { "map-line-without-bar", [GamePacker.NameMapFile, "line 2", "no '|'"] },
-        { "map-without-usexor", [GamePacker.NameMapFile, "no \"usexor\" line"] },
-        { "map-name-leaves-folder", [GamePacker.NameMapFile, "line 1", "'../../outside'"] },
+        { "map-line-without-bar", [Main.NameMapFileName, "line 2", "no '|'"] },
+        { "map-without-usexor", [Main.NameMapFileName, "no \"usexor\" line"] },
+        { "map-name-leaves-folder", [Main.NameMapFileName, "line 1", "'../../outside'"] },
         { "list-path-twice", [Main.FileListName + ", line 3", "'art.bundle.bytes' is listed twice"] },
         { "list-path-not-mapped", [Main.FileListName + ", line 2", "'lua/Other.lua.bytes' has no entry in the name map"] },
         { "archive-missing", ["the file list archive is missing"] },
@@ -46,7 +46,7 @@ public sealed class BrokenPackageTests : IDisposable
     {
         string content = _world.ContentFolder;
         string config = Path.Combine(content, AppConst.ConfName);
-        string nameMap = Path.Combine(content, GamePacker.NameMapFile);
+        string nameMap = Path.Combine(content, Main.NameMapFileName);
         string[] mapLines = File.ReadAllLines(nameMap);
         switch (breakage)
         {
@@ -58,7 +58,7 @@ public sealed class BrokenPackageTests : IDisposable
             case "map-name-leaves-folder": File.WriteAllLines(nameMap, ["../../outside|art.bundle.bytes", .. mapLines]); break;
             case "list-path-twice": WriteFileList("lua/Main.lua.bytes|a\nart.bundle.bytes|b\nart.bundle.bytes|c\n"); break;
             case "list-path-not-mapped": WriteFileList("lua/Main.lua.bytes|a\nlua/Other.lua.bytes|b\n"); break;
-            case "archive-missing": File.Delete(Path.Combine(content, _world.Map[GamePacker.FileListArchive])); break;
+            case "archive-missing": File.Delete(Path.Combine(content, _world.Map[Main.FileListArchive])); break;
             default: throw new ArgumentOutOfRangeException(nameof(breakage));
         }
     }
@@ -69,7 +69,7 @@ public sealed class BrokenPackageTests : IDisposable
         using var temp = new TempFolder();
         string plain = temp.Write("files.txt", Encoding.UTF8.GetBytes(text));
         Util.CompressFileLZMA(plain, temp.File("archive"));
-        string stored = _world.Map[GamePacker.FileListArchive];
+        string stored = _world.Map[Main.FileListArchive];
         File.WriteAllBytes(Path.Combine(_world.ContentFolder, stored), Util.xor(File.ReadAllBytes(temp.File("archive")), stored));
     }
 }

@@ -30,7 +30,7 @@ public sealed class SampleGame
     public Dictionary<string, string> Pack(string outDir, bool scramble = true)
     {
         new GamePacker(scramble).Pack(Root, outDir);
-        return File.ReadAllLines(Path.Combine(outDir, GamePacker.NameMapFile), Encoding.UTF8)
+        return File.ReadAllLines(Path.Combine(outDir, Main.NameMapFileName), Encoding.UTF8)
             .Where(l => l.Length > 0)
             .Select(l => l.Split('|'))
             .ToDictionary(p => p[1], p => p[0]);

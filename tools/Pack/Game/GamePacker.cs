@@ -21,13 +21,6 @@ namespace Pack;
 /// </remarks>
 public sealed class GamePacker(bool scramble)
 {
-    public const string FileListName = "files.txt";
-    public const string FileListArchive = "files.txt.zip.bytes";
-    public const string UseXorKey = "usexor";
-
-    /// <summary>The name-map file: MD5 of the scramble key, then ".bytes".</summary>
-    public static string NameMapFile => Util.md5(AppConst.PbxorKey) + ".bytes";
-
     public static string StoredName(string relativePath) => Util.md5(relativePath);
 
     /// <summary>Writes the package to <paramref name="outDir"/>, replacing an earlier package there; returns the packaged files' count.</summary>
@@ -88,14 +81,14 @@ public sealed class GamePacker(bool scramble)
             fileList.Append(relative).Append('|').Append(Convert.ToHexStringLower(MD5.HashData(bytes))).Append('\n');
         }
 
-        string listFile = Path.Combine(staging, FileListName);
+        string listFile = Path.Combine(staging, Main.FileListName);
         File.WriteAllText(listFile, fileList.ToString(), new UTF8Encoding(false));
-        string archive = Path.Combine(staging, FileListArchive);
+        string archive = Path.Combine(staging, Main.FileListArchive);
         Util.CompressFileLZMA(listFile, archive);
-        WriteStored(work, FileListArchive, File.ReadAllBytes(archive), scramble, nameMap);
+        WriteStored(work, Main.FileListArchive, File.ReadAllBytes(archive), scramble, nameMap);
 
-        nameMap.Append(scramble ? "True" : "False").Append('|').Append(UseXorKey).Append('\n');
-        File.WriteAllText(Path.Combine(work, NameMapFile), nameMap.ToString(), new UTF8Encoding(false));
+        nameMap.Append(scramble ? "True" : "False").Append('|').Append(Main.UseXorKey).Append('\n');
+        File.WriteAllText(Path.Combine(work, Main.NameMapFileName), nameMap.ToString(), new UTF8Encoding(false));
         Directory.Delete(staging, recursive: true);
         File.Delete(Path.Combine(work, ".startup.lua"));
         return files.Count;
@@ -125,7 +118,7 @@ public sealed class GamePacker(bool scramble)
     private static void CheckReplaceable(string target)
     {
         if (!Directory.Exists(target) || !Directory.EnumerateFileSystemEntries(target).Any()) return;
-        if (!File.Exists(Path.Combine(target, NameMapFile)))
+        if (!File.Exists(Path.Combine(target, Main.NameMapFileName)))
             throw new IOException($"'{target}' is not empty and holds no earlier package; refusing to replace it.");
     }
 }

@@ -22,6 +22,9 @@ public class Main : MonoBehaviour
     public const string PendingListName = "needunzipfile.txt";
     public const string FileListName = "files.txt";
     public const string FileListArchive = "files.txt.zip.bytes";
+
+    /// <summary>The name-map entry whose stored name is "True" when the packaged files are scrambled.</summary>
+    public const string UseXorKey = "usexor";
     public const string VersionKey = "main_version";
     public const string VersionIsNewKey = "main_version_is_new";
     public const string DefaultSplash = "unzip_bg.jpg";
@@ -58,12 +61,15 @@ public class Main : MonoBehaviour
     private int copiesRunning;
     private int failedCopies;
 
+    /// <summary>The name-map file: the MD5 of the scramble key, then ".bytes".</summary>
+    public static string NameMapFileName => Util.md5(AppConst.PbxorKey) + ".bytes";
+
     /// <summary>Set once the start-up has stopped on an error; the text says why.</summary>
     public string? FailureMessage { get; private set; }
 
     protected override void Awake()
     {
-        nameMapFile = Util.md5(AppConst.PbxorKey) + ".bytes";
+        nameMapFile = NameMapFileName;
         if (!game_is_first) return;
         gb!.setAppConfig();
         BrevintaClientCallBack.getBrevintaClientCallBack();
@@ -237,7 +243,7 @@ public class Main : MonoBehaviour
         if (path2md5_Map is not null)
         {
             path2md5_Map = PackageLists.ReadNameMap(dataPath + nameMapFile);
-            useXor = path2md5_Map[PackageLists.UseXorKey] == "True";
+            useXor = path2md5_Map[UseXorKey] == "True";
         }
 
         string needunzipfile = dataPath + PendingListName;

@@ -10,8 +10,6 @@ namespace AppFramework;
 /// </summary>
 internal static class PackageLists
 {
-    public const string UseXorKey = "usexor";
-
     // The pending list's first line has an empty path field; its value is the version the list belongs to.
     private const string VersionLinePrefix = "|";
 
@@ -21,15 +19,15 @@ internal static class PackageLists
         var map = new Dictionary<string, string>(StringComparer.Ordinal);
         foreach (var (line, stored, relative) in Pairs(file))
         {
-            if (relative != UseXorKey)
+            if (relative != Main.UseXorKey)
             {
                 CheckName(file, line, relative);
                 CheckName(file, line, stored);
             }
             map[relative] = stored;
         }
-        if (!map.ContainsKey(UseXorKey))
-            throw new PackageFormatException(file, $"the name map has no \"{UseXorKey}\" line");
+        if (!map.ContainsKey(Main.UseXorKey))
+            throw new PackageFormatException(file, $"the name map has no \"{Main.UseXorKey}\" line");
         return map;
     }
 
