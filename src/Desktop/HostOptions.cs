@@ -10,12 +10,16 @@ public sealed record HostOptions
 
     public const string Usage =
         "Usage: GameHost [--headless] [--frames N] [--app-data DIR] [--size WxH] [--screenshot FILE] [--scene NAME]\n" +
+        "               [--debug] [--open-update] [--conf FILE]\n" +
         "  --headless         run without a window\n" +
         "  --frames N         quit after N frames\n" +
         "  --app-data DIR     the application data folder\n" +
         "  --size WxH         screen size in pixels (default 720x1280, window scaled to fit the display)\n" +
         "  --screenshot FILE  capture the last frame to FILE (.jpg gives JPEG, anything else PNG)\n" +
-        "  --scene NAME       the built-in scene to show (default and only one so far: demo)";
+        "  --scene NAME       the first scene: game (default, the packaged game) or demo (the shell's own)\n" +
+        "  --debug            debug mode: run the scripts from <app data>/GameRes/lua/, unpack nothing\n" +
+        "  --open-update      switch the update flag on for the scripts\n" +
+        "  --conf FILE        the configuration text's name in the packaged content (default config.json)";
 
     public bool Headless { get; init; }
 
@@ -30,7 +34,13 @@ public sealed record HostOptions
 
     public string? Screenshot { get; init; }
 
-    public string Scene { get; init; } = "demo";
+    public string Scene { get; init; } = "game";
+
+    public bool DebugMode { get; init; }
+
+    public bool OpenUpdate { get; init; }
+
+    public string ConfName { get; init; } = "config.json";
 
     public bool ShowHelp { get; init; }
 
@@ -50,6 +60,9 @@ public sealed record HostOptions
                 "--screenshot" => options with { Screenshot = ParseNonEmpty(arg, ValueOf(args, ref i)) },
                 "--size" => ParseSize(options, ValueOf(args, ref i)),
                 "--scene" => options with { Scene = ParseNonEmpty(arg, ValueOf(args, ref i)) },
+                "--debug" => options with { DebugMode = true },
+                "--open-update" => options with { OpenUpdate = true },
+                "--conf" => options with { ConfName = ParseNonEmpty(arg, ValueOf(args, ref i)) },
                 _ => throw new ArgumentException($"unknown option '{arg}'"),
             };
         }

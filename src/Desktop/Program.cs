@@ -23,9 +23,10 @@ public static class Program
             Console.WriteLine(HostOptions.Usage);
             return 0;
         }
-        if (!SceneCatalog.Builders.TryGetValue(options.Scene, out Action? buildScene))
+        IReadOnlyDictionary<string, Action> scenes = SceneCatalog.For(options);
+        if (!scenes.TryGetValue(options.Scene, out Action? buildScene))
         {
-            Console.Error.WriteLine($"GameHost: unknown scene '{options.Scene}'; known: {string.Join(", ", SceneCatalog.Builders.Keys)}");
+            Console.Error.WriteLine($"GameHost: unknown scene '{options.Scene}'; known: {string.Join(", ", scenes.Keys)}");
             return 2;
         }
 

@@ -16,8 +16,8 @@ public class HostOptionsTests
     [Fact]
     public void Every_option_is_read()
     {
-        var options = HostOptions.Parse(["--headless", "--frames", "3", "--app-data", "/tmp/a b", "--size", "320x480", "--screenshot", "shot.jpg"]);
-        Assert.Equal(new HostOptions { Headless = true, Frames = 3, AppData = "/tmp/a b", Width = 320, Height = 480, Screenshot = "shot.jpg" }, options);
+        var options = HostOptions.Parse(["--headless", "--frames", "3", "--app-data", "/tmp/a b", "--size", "320x480", "--screenshot", "shot.jpg", "--debug", "--open-update", "--conf", "test.json"]);
+        Assert.Equal(new HostOptions { Headless = true, Frames = 3, AppData = "/tmp/a b", Width = 320, Height = 480, Screenshot = "shot.jpg", DebugMode = true, OpenUpdate = true, ConfName = "test.json" }, options);
     }
 
     [Theory]

@@ -47,7 +47,7 @@ public sealed class HostSmokeTests : IDisposable
     {
         string shot = Path.Combine(_dir, "headless.jpg");
 
-        var (code, output) = HostProcess.Run(underXvfb: false, "--headless", "--frames", "3", "--size", $"{Width}x{Height}", "--screenshot", shot);
+        var (code, output) = HostProcess.Run(underXvfb: false, "--headless", "--frames", "3", "--size", $"{Width}x{Height}", "--screenshot", shot, "--scene", "demo");
 
         Assert.True(code == 0, output);
         byte[] bytes = File.ReadAllBytes(shot);

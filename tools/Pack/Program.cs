@@ -4,7 +4,7 @@ namespace Pack;
 
 public static class Program
 {
-    private const string Usage = "usage: Pack bundles <gameDir> <outDir>";
+    private const string Usage = "usage: Pack bundles <gameDir> <outDir>\n       Pack game <gameDir> <outDir> [--xor]";
 
     public static int Main(string[] args)
     {
@@ -20,6 +20,10 @@ public static class Program
                 case "bundles" when args.Length == 3:
                     var names = new BundlePacker(AppConst.ExtName, AppConst.Dependence_file).Pack(args[1], args[2]);
                     Console.WriteLine($"{names.Count} bundles and {AppConst.Dependence_file} written to {args[2]}");
+                    return 0;
+                case "game" when args.Length == 3 || (args.Length == 4 && args[3] == "--xor"):
+                    int count = new GamePacker(scramble: args.Length == 4).Pack(args[1], args[2]);
+                    Console.WriteLine($"{count} packaged files written to {args[2]}");
                     return 0;
                 default:
                     Console.Error.WriteLine(Usage);

@@ -1,10 +1,21 @@
+using AppFramework;
+
 namespace Desktop.Scenes;
 
 /// <summary>The scenes the host can start with, by the name given to --scene.</summary>
 internal static class SceneCatalog
 {
-    public static IReadOnlyDictionary<string, Action> Builders { get; } = new Dictionary<string, Action>(StringComparer.Ordinal)
+    /// <summary>The game's first scene; the others are built-in scenes of the shell.</summary>
+    public const string Game = "game";
+
+    public static IReadOnlyDictionary<string, Action> For(HostOptions options) => new Dictionary<string, Action>(StringComparer.Ordinal)
     {
+        [Game] = () => FirstScene.Build(new StartupSettings
+        {
+            DebugMode = options.DebugMode,
+            IsOpenUpdate = options.OpenUpdate,
+            ConfName = options.ConfName,
+        }),
         ["demo"] = DemoScene.Build,
     };
 }

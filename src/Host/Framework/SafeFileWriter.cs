@@ -6,7 +6,8 @@ namespace AppFramework;
 /// </summary>
 internal static class SafeFileWriter
 {
-    public static void Write(string targetPath, Action<Stream> writeContent)
+    /// <param name="flushToDisk">false leaves the data in the system's cache, for files that can be made again</param>
+    public static void Write(string targetPath, Action<Stream> writeContent, bool flushToDisk = true)
     {
         ArgumentException.ThrowIfNullOrEmpty(targetPath);
         string fullTarget = Path.GetFullPath(targetPath);
@@ -17,7 +18,7 @@ internal static class SafeFileWriter
             using (var output = new FileStream(temporary, FileMode.CreateNew, FileAccess.Write, FileShare.None, 1 << 16))
             {
                 writeContent(output);
-                output.Flush(flushToDisk: true);
+                output.Flush(flushToDisk);
             }
             File.Move(temporary, fullTarget, overwrite: true);
         }
@@ -28,8 +29,8 @@ internal static class SafeFileWriter
         }
     }
 
-    public static void WriteAllBytes(string targetPath, byte[] content) =>
-        Write(targetPath, output => output.Write(content));
+    public static void WriteAllBytes(string targetPath, byte[] content, bool flushToDisk = true) =>
+        Write(targetPath, output => output.Write(content), flushToDisk);
 
     private static void TryDelete(string path)
     {

@@ -20,6 +20,8 @@ public sealed class HostLuaBinder : LuaBinder
 
         r.BeginModule("AppFramework");
         AppConstWrap.Register(r);
+        GameBeginWrap.Register(r);
+        GameManagerWrap.Register(r);
         LuaManagerWrap.Register(r);
         UtilWrap.Register(r);
         ResourceManagerWrap.Register(r);

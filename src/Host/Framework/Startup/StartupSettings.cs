@@ -1,0 +1,11 @@
+namespace AppFramework;
+
+/// <summary>The first scene's values of the start-up component, as the command line gives them.</summary>
+public sealed record StartupSettings
+{
+    public bool DebugMode { get; init; }
+
+    public bool IsOpenUpdate { get; init; }
+
+    public string ConfName { get; init; } = "config.json";
+}

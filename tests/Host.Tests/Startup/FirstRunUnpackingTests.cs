@@ -1,0 +1,196 @@
+using System.Text;
+using AppFramework;
+using Engine;
+
+namespace Host.Tests;
+
+public sealed class FirstRunUnpackingTests : IDisposable
+{
+    private static readonly string[] s_copied = ["StreamingAssets.bytes", "art.bundle.bytes", "lua/FrameEvents.lua.bytes", "lua/Main.lua.bytes", "lua/ui/panel.lua.bytes"];
+
+    private readonly StartupWorld _world = new();
+
+    public void Dispose() => _world.Dispose();
+
+    /// <summary>The six managers sit on "GameManager" in order and the script "Main" has run.</summary>
+    private void AssertHandedOver(string title)
+    {
+        Assert.Null(_world.Main!.FailureMessage);
+        Assert.Empty(_world.Errors);
+        GameObject carrier = GameObject.Find(GameBegin.ManagerObjectName)!;
+        Assert.Equal(
+            [typeof(GameBegin), typeof(NewLuaBinder), typeof(LocationManager), typeof(WebRequestManager), typeof(TimerManager), typeof(LuaManager), typeof(ResourceManager), typeof(GameManager), typeof(Lua.LuaFrameDriver)],
+            carrier.GetComponents<Component>().Where(c => c is not Transform).Select(c => c.GetType()));
+        Assert.Equal(title, LuaManager.Instanse!.state!.DoString("return Title")[0]);
+    }
+
+    [Fact]
+    public void First_start_unpacks_unscrambles_stores_the_version_and_hands_over()
+    {
+        _world.Start();
+
+        foreach (string relative in s_copied)
+        {
+            string stored = _world.Map[relative];
+            byte[] copy = File.ReadAllBytes(_world.DataFile(stored));
+            // Scripts stay as packaged (the loader unscrambles them); the rest is unscrambled now.
+            byte[] expected = relative.StartsWith("lua/", StringComparison.Ordinal) ? _world.Content(stored) : Util.xor(_world.Content(stored), stored);
+            Assert.Equal(expected, copy);
+        }
+        Assert.Equal(SampleGame.MainScript, Encoding.UTF8.GetString(Util.xor(File.ReadAllBytes(_world.DataFile(_world.Map["lua/Main.lua.bytes"])), _world.Map["lua/Main.lua.bytes"])));
+        Assert.NotNull(AssetBundle.LoadFromFile(_world.DataFile(_world.Map["art.bundle.bytes"])));
+        Assert.False(File.Exists(_world.DataFile(Main.PendingListName)));
+        Assert.True(File.Exists(Path.Combine(Util.ConfigPath, AppConst.ConfName)));
+
+        Assert.Equal(1, PlayerPrefs.GetInt(Main.VersionKey));
+        Assert.Equal(1, PlayerPrefs.GetInt(Main.VersionIsNewKey));
+        Assert.False(AppConst.DebugMode);
+        Assert.Equal(_world.Map["lua/Main.lua.bytes"], AppConst.path2md5_Map!["lua/Main.lua.bytes"]);
+        Assert.Equal("lua/Main.lua.bytes", AppConst.md52path_Map![_world.Map["lua/Main.lua.bytes"]]);
+        Assert.Equal("True", AppConst.path2md5_Map["usexor"]);
+
+        Assert.Equal(["剩余5个文件需要解压", "剩余0个文件需要解压"], _world.Logs.Where(l => l.StartsWith("剩余", StringComparison.Ordinal)));
+        Assert.Equal(1f, _world.Main!.loadingbar_image!.fillAmount);
+        Assert.Null(GameObject.Find("Startup"));
+        AssertHandedOver("packaged");
+    }
+
+    [Fact]
+    public void Second_start_at_the_same_version_copies_nothing_and_maps_from_the_data_folder()
+    {
+        _world.Start();
+        string bundle = _world.DataFile(_world.Map["art.bundle.bytes"]);
+        File.Delete(bundle);
+
+        _world.Start();
+
+        Assert.False(File.Exists(bundle));
+        Assert.DoesNotContain(_world.Logs, l => l.StartsWith("剩余", StringComparison.Ordinal));
+        Assert.Equal(_world.Map["art.bundle.bytes"], AppConst.path2md5_Map!["art.bundle.bytes"]);
+        Assert.Equal("lua/Main.lua.bytes", AppConst.md52path_Map![_world.Map["lua/Main.lua.bytes"]]);
+        AssertHandedOver("packaged");
+    }
+
+    [Fact]
+    public void Debug_mode_copies_nothing_builds_no_maps_and_stores_no_version()
+    {
+        string scripts = Directory.CreateDirectory(Path.Combine(Application.dataPath, "GameRes", "lua")).FullName;
+        File.WriteAllText(Path.Combine(scripts, "Main.lua"), "Title = 'debug'");
+
+        _world.Start(debug: true);
+
+        Assert.False(Directory.Exists(Util.DataPath));
+        Assert.Null(AppConst.path2md5_Map);
+        Assert.Null(AppConst.md52path_Map);
+        Assert.False(PlayerPrefs.HasKey(Main.VersionKey));
+        Assert.Equal(Application.dataPath + "/GameRes/lua/", AppConst.DebugLuaDir);
+        AssertHandedOver("debug");
+    }
+
+    [Fact]
+    public void Interrupted_start_resumes_with_only_the_pending_files()
+    {
+        _world.Start();
+        string keep = _world.DataFile(_world.Map["StreamingAssets.bytes"]);
+        File.WriteAllText(keep, "left alone");
+        string[] pending = ["art.bundle.bytes", "lua/ui/panel.lua.bytes"];
+        foreach (string relative in pending) File.Delete(_world.DataFile(_world.Map[relative]));
+        File.WriteAllText(_world.DataFile(Main.PendingListName), "|2\n" + string.Join("", pending.Select(p => p + "|x\n")));
+        _world.Repack(version: 2);
+
+        _world.Start();
+
+        Assert.Equal("left alone", File.ReadAllText(keep));
+        foreach (string relative in pending) Assert.True(File.Exists(_world.DataFile(_world.Map[relative])));
+        // The bar counts the pending files only: from 0 to 1 over those two.
+        Assert.Equal(["剩余2个文件需要解压", "剩余0个文件需要解压"], _world.Logs.Where(l => l.StartsWith("剩余", StringComparison.Ordinal)));
+        Assert.Equal(1f, _world.Main!.loadingbar_image!.fillAmount);
+        Assert.Equal(2, PlayerPrefs.GetInt(Main.VersionKey));
+        Assert.False(File.Exists(_world.DataFile(Main.PendingListName)));
+    }
+
+    [Fact]
+    public void Pending_list_of_another_version_is_discarded_and_the_unpacking_starts_over()
+    {
+        _world.Start();
+        string stale = _world.DataFile("stale.txt");
+        File.WriteAllText(stale, "from version 1");
+        File.WriteAllText(_world.DataFile(Main.PendingListName), "|1\nart.bundle.bytes|x\n");
+        _world.Repack(version: 2);
+
+        _world.Start();
+
+        Assert.False(File.Exists(stale));
+        Assert.Contains("剩余5个文件需要解压", _world.Logs);
+        Assert.Equal(2, PlayerPrefs.GetInt(Main.VersionKey));
+    }
+
+    [Fact]
+    public void File_that_cannot_be_copied_stays_pending_and_the_version_is_not_stored()
+    {
+        string missing = _world.Map["art.bundle.bytes"];
+        byte[] packaged = _world.Content(missing);
+        File.Delete(Path.Combine(_world.ContentFolder, missing));
+
+        _world.Start();
+
+        Assert.Contains(_world.Errors, e => e.Contains("art.bundle.bytes", StringComparison.Ordinal) && e.Contains("stays pending", StringComparison.Ordinal));
+        Assert.Contains(_world.Errors, e => e.Contains("incomplete", StringComparison.Ordinal));
+        Assert.False(PlayerPrefs.HasKey(Main.VersionKey));
+        Assert.StartsWith("|1\nart.bundle.bytes|", File.ReadAllText(_world.DataFile(Main.PendingListName)), StringComparison.Ordinal);
+
+        // The next start retries only that file and completes.
+        File.WriteAllBytes(Path.Combine(_world.ContentFolder, missing), packaged);
+        File.Delete(_world.DataFile(_world.Map["lua/Main.lua.bytes"]));
+        _world.Start();
+
+        Assert.True(File.Exists(_world.DataFile(missing)));
+        Assert.False(File.Exists(_world.DataFile(_world.Map["lua/Main.lua.bytes"])));
+        Assert.Equal(1, PlayerPrefs.GetInt(Main.VersionKey));
+    }
+
+    [Fact]
+    public void On_Android_the_package_is_read_by_requests_and_a_failed_read_stays_pending()
+    {
+        using var world = new StartupWorld(platform: RuntimePlatform.Android);
+        string missing = world.Map["lua/ui/panel.lua.bytes"];
+        File.Delete(Path.Combine(world.ContentFolder, missing));
+
+        world.Start();
+
+        Assert.StartsWith(Application.persistentDataPath + "/", Util.DataPath, StringComparison.Ordinal);
+        string bundle = world.Map["art.bundle.bytes"];
+        Assert.Equal(Util.xor(world.Content(bundle), bundle), File.ReadAllBytes(world.DataFile(bundle)));
+        Assert.True(File.Exists(Path.Combine(Util.ConfigPath, AppConst.ConfName)));
+        Assert.Contains(world.Errors, e => e.Contains("lua/ui/panel.lua.bytes", StringComparison.Ordinal) && e.Contains("stays pending", StringComparison.Ordinal));
+        Assert.False(PlayerPrefs.HasKey(Main.VersionKey));
+        Assert.Equal("packaged", LuaManager.Instanse!.state!.DoString("return Title")[0]);
+    }
+
+    [Fact]
+    public void On_Android_a_configuration_copy_that_keeps_failing_stops_the_start_up_clearly()
+    {
+        using var world = new StartupWorld(platform: RuntimePlatform.Android);
+        // A later start in the same process reads the configuration folder's copy, then copies the packaged one.
+        Directory.CreateDirectory(Util.ConfigPath);
+        File.WriteAllText(Path.Combine(Util.ConfigPath, AppConst.ConfName), "{\"main_version\": 1}");
+        File.Delete(Path.Combine(world.ContentFolder, AppConst.ConfName));
+        AppConst.DebugMode = false;
+
+        Main main = world.Start(firstOfProcess: false);
+
+        Assert.Contains($"could not be copied after {Main.ConfigCopyAttempts} attempts", main.FailureMessage, StringComparison.Ordinal);
+        Assert.False(GameManager.Instanse.Exists());
+    }
+
+    [Fact]
+    public void Without_stored_names_files_keep_their_paths_and_no_map_is_installed()
+    {
+        using var world = new StartupWorld(extraConfig: ", \"OriginUnzip\": false", scramble: false);
+        world.Start();
+
+        Assert.Equal(world.Content(world.Map["art.bundle.bytes"]), File.ReadAllBytes(world.DataFile("art.bundle.bytes")));
+        Assert.Equal(SampleGame.MainScript, File.ReadAllText(world.DataFile("lua/Main.lua.bytes")));
+        Assert.Null(AppConst.path2md5_Map);
+    }
+}
