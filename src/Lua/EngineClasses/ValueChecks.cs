@@ -21,6 +21,6 @@ internal static class ValueChecks
     public static Type CheckType(in LuaStack s, int pos)
     {
         if (s.ReadObject(pos) is Type type) return type;
-        return s.State.ClassTypeOf(s.L, pos) ?? throw s.TypeError(pos, TypeNames.Of(typeof(Type)));
+        return s.State.ClassTypeAt(s.L, pos) ?? throw s.TypeError(pos, TypeNames.Of(typeof(Type)));
     }
 }
