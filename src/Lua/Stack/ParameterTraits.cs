@@ -63,12 +63,8 @@ internal sealed class ParameterTraits
         if (type == typeof(Ray)) return ValueKind.Ray;
         if (type == typeof(Bounds)) return ValueKind.Bounds;
         if (type == typeof(LayerMask)) return ValueKind.LayerMask;
-        // The input and physics types come with their own engine parts; matched by name until then.
-        return type.FullName switch
-        {
-            "Engine.Touch" => ValueKind.Touch,
-            "Engine.RaycastHit" or "Engine.RaycastHit2D" => ValueKind.RaycastHit,
-            _ => ValueKind.None,
-        };
+        if (type == typeof(Touch)) return ValueKind.Touch;
+        // The engine's hit records come with its physics; matched by name until then.
+        return type.FullName is "Engine.RaycastHit" or "Engine.RaycastHit2D" ? ValueKind.RaycastHit : ValueKind.None;
     }
 }
