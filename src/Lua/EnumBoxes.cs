@@ -13,7 +13,7 @@ internal static class EnumBoxes
 
     public static object Get(Enum value) => s_boxes.GetOrAdd(value, static v => v);
 
-    public static object Get<T>(T value) where T : struct, Enum => PerType<T>.Boxes.GetOrAdd(value, static v => Get(v));
+    public static object Get<T>(T value) where T : struct, Enum => PerType<T>.Boxes.GetOrAdd(value, static v => Get((Enum)v));
 
     private static class PerType<T> where T : struct, Enum
     {

@@ -21,6 +21,7 @@ public class CallConventionTests : IDisposable
     [InlineData("s:TakeStrictBool(nil)", "bad argument #1 to 'TakeStrictBool' (boolean expected, got nil)")]
     [InlineData("s:Echo({})", "bad argument #1 to 'Echo' (string expected, got table)")]
     [InlineData("s:Scribble(true)", "bad argument #1 to 'Scribble' (string or byte[] expected, got boolean)")]
+    [InlineData("Test.Lib.Bytes(false)", "Object reference not set to an instance of an object.")]
     [InlineData("local f = s.TakeInt; f(5, 1)", "bad argument #1 to 'f' (Lua.Tests.Fixtures.Sample expected, got number)")]
     public void Function_errors_have_the_exact_texts(string call, string message) =>
         Assert.Equal(message, _lua.Error(call));
@@ -43,6 +44,7 @@ public class CallConventionTests : IDisposable
     [InlineData("s:Echo('a\\0b')", "a")]
     [InlineData("s:Add('2.5')", 2.5)]
     [InlineData("Test.Lib.Twice(4)", 8.0)]
+    [InlineData("#Test.Lib.Bytes(true)", 3L)]
     [InlineData("coroutine.wrap(function() coroutine.yield(s:TakeInt(3)) end)()", 3L)]
     [InlineData("coroutine.wrap(function() return select(2, pcall(s.TakeInt, s, {})) end)()", "bad argument #2 to '?' (number expected, got table)")]
     public void Arguments_convert_as_the_conventions_say(string call, object? expected)

@@ -77,6 +77,18 @@ public class ValueTypeTests : IDisposable
     }
 
     [Fact]
+    public void A_touch_reaches_Lua_as_a_touch_table()
+    {
+        var touch = new Touch { fingerId = 2, position = new Vector2(10, 20), tapCount = 1, phase = TouchPhase.Moved };
+        LuaFunction read = (LuaFunction)_lua.Eval("""
+            function(t, moved)
+                return getmetatable(t) == Touch, t.fingerId, t.position.y, t.tapCount, tostring(t.phase), rawequal(t.phase, moved)
+            end
+            """)!;
+        Assert.Equal([true, 2.0, 20.0, 1.0, "Moved", true], read.Invoke(touch, TouchPhase.Moved));
+    }
+
+    [Fact]
     public void Sixty_four_bit_integers_are_not_numbers()
     {
         object?[] results = _lua.State.DoString("""

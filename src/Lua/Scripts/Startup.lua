@@ -377,11 +377,11 @@ Bounds.__tostring = function(b) return format("Center: %s, Extents: %s", tostrin
 
 ------------------------------------------------------------------------------- Touch, LayerMask, RaycastHit
 local Touch = valueclass("Touch", 8)
-function Touch.New(fingerId, position, rawPosition, deltaPosition, deltaTime, tapCount, phase)
+function Touch.New(fingerId, position, rawPosition, deltaPosition, deltaTime, tapCount, phase, pressure)
     return setmetatable({
         fingerId = fingerId or 0, position = position or v2(0, 0), rawPosition = rawPosition or v2(0, 0),
         deltaPosition = deltaPosition or v2(0, 0), deltaTime = deltaTime or 0, tapCount = tapCount or 0,
-        phase = phase or 0,
+        phase = phase, pressure = pressure or 0, maximumPossiblePressure = 1,
     }, Touch)
 end
 

@@ -88,7 +88,7 @@ public readonly unsafe partial struct LuaStack
     /// <summary>Exactly these bytes as a Lua string; a missing buffer is a null-reference failure, never nil.</summary>
     public int PushBytes(byte[]? bytes)
     {
-        ArgumentNullException.ThrowIfNull(bytes);
+        if (bytes is null) throw new NullReferenceException();
         Native.LuaNative.PushBytes(L, bytes);
         return 1;
     }

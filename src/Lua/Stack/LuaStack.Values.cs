@@ -126,6 +126,42 @@ public readonly unsafe partial struct LuaStack
         return 1;
     }
 
+    /// <summary>A touch as a touch table; its phase is the enumeration value.</summary>
+    public int Push(Touch touch)
+    {
+        lua_createtable(L, 0, 9);
+        PushKey("fingerId"u8);
+        lua_pushinteger(L, touch.fingerId);
+        lua_rawset(L, -3);
+        PushKey("position"u8);
+        Push(touch.position);
+        lua_rawset(L, -3);
+        PushKey("rawPosition"u8);
+        Push(touch.rawPosition);
+        lua_rawset(L, -3);
+        PushKey("deltaPosition"u8);
+        Push(touch.deltaPosition);
+        lua_rawset(L, -3);
+        PushKey("deltaTime"u8);
+        lua_pushnumber(L, touch.deltaTime);
+        lua_rawset(L, -3);
+        PushKey("tapCount"u8);
+        lua_pushinteger(L, touch.tapCount);
+        lua_rawset(L, -3);
+        PushKey("phase"u8);
+        PushEnum(touch.phase);
+        lua_rawset(L, -3);
+        PushKey("pressure"u8);
+        lua_pushnumber(L, touch.pressure);
+        lua_rawset(L, -3);
+        PushKey("maximumPossiblePressure"u8);
+        lua_pushnumber(L, touch.maximumPossiblePressure);
+        lua_rawset(L, -3);
+        lua_rawgeti(L, RegistryIndex, State.ValueMetatable(ValueKind.Touch));
+        lua_setmetatable(L, -2);
+        return 1;
+    }
+
     /// <summary>The engine value of a tagged table; touch and hit records have none.</summary>
     private object? ReadValue(int pos, ValueKind kind) => kind switch
     {
@@ -153,6 +189,7 @@ public readonly unsafe partial struct LuaStack
             case Ray r: Push(r); return true;
             case Bounds b: Push(b); return true;
             case LayerMask m: Push(m); return true;
+            case Touch t: Push(t); return true;
             default: return false;
         }
     }

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using Engine;
 
 namespace Lua;
@@ -5,7 +6,7 @@ namespace Lua;
 /// <summary>What the overload test needs to know of one parameter type, worked out once per type.</summary>
 internal sealed class ParameterTraits
 {
-    private static readonly Dictionary<Type, ParameterTraits> s_traits = [];
+    private static readonly ConcurrentDictionary<Type, ParameterTraits> s_traits = new();
 
     private ParameterTraits(Type declared)
     {
@@ -40,18 +41,7 @@ internal sealed class ParameterTraits
     public bool AcceptsTable { get; }
     public ValueKind Kind { get; }
 
-    public static ParameterTraits Of(Type type)
-    {
-        lock (s_traits)
-        {
-            if (!s_traits.TryGetValue(type, out ParameterTraits? traits))
-            {
-                traits = new ParameterTraits(type);
-                s_traits[type] = traits;
-            }
-            return traits;
-        }
-    }
+    public static ParameterTraits Of(Type type) => s_traits.GetOrAdd(type, static t => new ParameterTraits(t));
 
     private static ValueKind KindOf(Type type)
     {
@@ -63,12 +53,8 @@ internal sealed class ParameterTraits
         if (type == typeof(Ray)) return ValueKind.Ray;
         if (type == typeof(Bounds)) return ValueKind.Bounds;
         if (type == typeof(LayerMask)) return ValueKind.LayerMask;
-        // The input and physics types come with their own engine parts; matched by name until then.
-        return type.FullName switch
-        {
-            "Engine.Touch" => ValueKind.Touch,
-            "Engine.RaycastHit" or "Engine.RaycastHit2D" => ValueKind.RaycastHit,
-            _ => ValueKind.None,
-        };
+        if (type == typeof(Touch)) return ValueKind.Touch;
+        // The engine's hit records come with its physics; matched by name until then.
+        return type.FullName is "Engine.RaycastHit" or "Engine.RaycastHit2D" ? ValueKind.RaycastHit : ValueKind.None;
     }
 }

@@ -56,6 +56,7 @@ public static unsafe class SampleWrap
         r.RegFunction("Ints", &Ints);
         r.RegFunction("Strings", &Strings);
         r.RegFunction("Floats", &Floats);
+        r.RegFunction("Bytes", &Bytes);
         r.EndStaticLib();
         r.EndModule();
         r.EndModule();
@@ -453,6 +454,18 @@ public static unsafe class SampleWrap
     private static int Floats(IntPtr L)
     {
         try { return new LuaStack(L).Push(Join(new LuaStack(L).CheckArray<float>(1))); }
+        catch (Exception e) { return LuaStack.Fail(L, e); }
+    }
+
+    /// <summary>Bytes(true) gives the bytes a, NUL, b; Bytes(false) has no buffer to give.</summary>
+    [UnmanagedCallersOnly]
+    private static int Bytes(IntPtr L)
+    {
+        try
+        {
+            var s = new LuaStack(L);
+            return s.PushBytes(s.CheckStrictBoolean(1) ? "a\0b"u8.ToArray() : null);
+        }
         catch (Exception e) { return LuaStack.Fail(L, e); }
     }
 
