@@ -158,14 +158,26 @@ public sealed unsafe partial class LuaState : IDisposable
         ThrowIfClosed();
         IntPtr opener = NativeLoader.FindSymbol(library, openerName ?? "luaopen_" + moduleName.Replace('.', '_'));
         int top = lua_gettop(L);
-        lua_pushcclosure(L, opener, 0);
-        PushString(L, moduleName);
-        PCall(1, 1);
-        if (lua_type(L, -1) == (int)LuaType.Nil)
+        try
+        {
+            lua_pushcclosure(L, opener, 0);
+            PushString(L, moduleName);
+            PCall(1, 1);
+            StoreModule(moduleName);
+        }
+        finally
         {
             lua_settop(L, top);
-            return;
         }
+    }
+
+    /// <summary>
+    /// Stores the module on top of the stack in <c>package.loaded</c> and as a global under its
+    /// name, as the older openers did themselves; a nil result stores nothing.
+    /// </summary>
+    private void StoreModule(string moduleName)
+    {
+        if (lua_type(L, -1) == (int)LuaType.Nil) return;
         PushLoadedTable();
         PushString(L, moduleName);
         lua_pushvalue(L, -3);
@@ -173,7 +185,6 @@ public sealed unsafe partial class LuaState : IDisposable
         lua_pop(L, 1);
         lua_rawgeti(L, RegistryIndex, RidxGlobals);
         SetGlobalPath(moduleName);
-        lua_settop(L, top);
     }
 
     /// <summary>

@@ -23,7 +23,7 @@ public sealed unsafe partial class LuaState
 
     /// <summary>
     /// Runs a chunk that returns a module (it receives the module name as its argument) and stores
-    /// the module as a C module's opener result is stored: in <c>package.loaded</c> and as a global.
+    /// the module as <see cref="OpenCModule"/> does.
     /// </summary>
     public void OpenLuaModule(string moduleName, string source)
     {
@@ -34,14 +34,7 @@ public sealed unsafe partial class LuaState
             Load(System.Text.Encoding.UTF8.GetBytes(source), "=" + moduleName);
             PushString(L, moduleName);
             PCall(1, 1);
-            if (lua_type(L, -1) == (int)LuaType.Nil) return;
-            PushLoadedTable();
-            PushString(L, moduleName);
-            lua_pushvalue(L, -3);
-            lua_rawset(L, -3);
-            lua_pop(L, 1);
-            lua_rawgeti(L, RegistryIndex, RidxGlobals);
-            SetGlobalPath(moduleName);
+            StoreModule(moduleName);
         }
         finally
         {
