@@ -2,6 +2,7 @@ using System.Runtime.InteropServices;
 using AppFramework;
 using Engine;
 using Lua;
+using TestSupport;
 
 namespace Host.Tests.LuaApi;
 
@@ -34,15 +35,10 @@ public sealed unsafe class HostScript : IDisposable
 
     public LuaState State { get; }
 
-    public object? Eval(string expression) => State.DoString("return " + expression)[0];
+    public object? Eval(string expression) => State.Eval(expression);
 
     /// <summary>The message of the error the statements raise (they must raise one).</summary>
-    public string Error(string statements)
-    {
-        object?[] results = State.DoString($"return pcall(function() {statements} end)");
-        Assert.False((bool)results[0]!, $"expected an error from: {statements}");
-        return (string)results[1]!;
-    }
+    public string Error(string statements) => State.Error(statements);
 
     public void Dispose()
     {

@@ -1,6 +1,7 @@
 using AppFramework;
 using Engine;
 using Lua;
+using TestSupport;
 
 namespace Host.Tests.LuaHost;
 
@@ -42,14 +43,10 @@ public sealed class LuaManagerFixture : IDisposable
         File.WriteAllText(path, text);
     }
 
-    public object? Eval(string expression) => State.DoString("return " + expression)[0];
+    public object? Eval(string expression) => State.Eval(expression);
 
-    public string Error(string statements)
-    {
-        object?[] results = State.DoString($"return pcall(function() {statements} end)");
-        Assert.False((bool)results[0]!, $"expected an error from: {statements}");
-        return (string)results[1]!;
-    }
+    /// <summary>The message of the error the statements raise (they must raise one).</summary>
+    public string Error(string statements) => State.Error(statements);
 
     public void Dispose()
     {

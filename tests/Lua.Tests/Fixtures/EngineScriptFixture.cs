@@ -1,4 +1,5 @@
 using Engine;
+using TestSupport;
 
 namespace Lua.Tests.Fixtures;
 
@@ -23,15 +24,10 @@ public sealed class EngineScriptFixture : IDisposable
 
     public List<(string Text, LogType Type)> Logged { get; } = [];
 
-    public object? Eval(string expression) => State.DoString("return " + expression)[0];
+    public object? Eval(string expression) => State.Eval(expression);
 
     /// <summary>The message of the error the statements raise (they must raise one).</summary>
-    public string Error(string statements)
-    {
-        object?[] results = State.DoString($"return pcall(function() {statements} end)");
-        Assert.False((bool)results[0]!, $"expected an error from: {statements}");
-        return (string)results[1]!;
-    }
+    public string Error(string statements) => State.Error(statements);
 
     /// <summary>Makes a host value a global of the state.</summary>
     public void Set(string name, object? value)

@@ -1,4 +1,5 @@
 using Lua.Tests.Fixtures;
+using TestSupport;
 
 namespace Lua.Tests;
 
@@ -14,15 +15,10 @@ public sealed class ScriptFixture : IDisposable
 
     public LuaState State { get; }
 
-    public object? Eval(string expression) => State.DoString("return " + expression)[0];
+    public object? Eval(string expression) => State.Eval(expression);
 
     /// <summary>The message of the error the statements raise (they must raise one).</summary>
-    public string Error(string statements)
-    {
-        object?[] results = State.DoString($"return pcall(function() {statements} end)");
-        Assert.False((bool)results[0]!, $"expected an error from: {statements}");
-        return (string)results[1]!;
-    }
+    public string Error(string statements) => State.Error(statements);
 
     public static void Destroy(Engine.Object obj) => Engine.Object.DestroyImmediate(obj);
 
