@@ -29,10 +29,13 @@ public sealed class SampleGameTests : IDisposable
     public void The_sample_game_shows_its_title_and_star_and_runs_with_a_clean_log()
     {
         Transform star = Start();
-        Assert.NotNull(GameObject.Find("Title(Clone)")!.GetComponent<SpriteRenderer>()!.sprite);
-        Assert.NotNull(star.GetComponent<SpriteRenderer>()!.sprite);
         for (int frame = 0; frame < 10; frame++) EngineLoop.Step(0.02f);
         Assert.Empty(_complaints);
+        foreach (var shown in new[] { GameObject.Find("Title(Clone)")!, star.gameObject })
+        {
+            var renderer = shown.GetComponent<SpriteRenderer>()!;
+            Assert.True(renderer.sprite.Exists() && renderer.isVisible, $"{shown.name} is not drawn");
+        }
     }
 
     [Fact]
