@@ -1,27 +1,49 @@
 -- Main: the first script of the sample game, run once the packaged files are ready.
--- It shows the title banner and a star from the bundle "sample" (game/res/sample/) and lets
--- the star wander around the middle of the screen, one step per frame.
+-- It shows a title and a star from the bundle "sample" (game/res/sample/). The star follows
+-- the pointer while the mouse button is held, and the arrow keys move it.
 
-local Time = Engine.Time
+local Input, KeyCode, Camera, Screen = Engine.Input, Engine.KeyCode, Engine.Camera, Engine.Screen
+local Object = Engine.Object
 local ResourceManager = AppFramework.ResourceManager
 local resources = ResourceManager.Instanse
 
--- Loaded templates wait, switched off, on a shelf; moving one to the scene root brings it to life.
-local function show(template, x, y)
-    local transform = template.transform
-    transform:SetParent(nil, false)
+local SPEED = 4 -- world units per second while an arrow key is held
+
+-- Loaded templates wait switched off; Instantiate makes a live copy of one at the scene root.
+local function spawn(template, x, y)
+    local transform = Object.Instantiate(template).transform
     transform.position = Vector3(x, y, 0)
     return transform
 end
 
-local function start(assets)
-    show(assets[0], 0, 3)
-    local star = show(assets[1], 0, -1)
+-- The arrow keys held this frame, as a direction.
+local function arrows()
+    local x, y = 0, 0
+    if Input.GetKey(KeyCode.LeftArrow) then x = x - 1 end
+    if Input.GetKey(KeyCode.RightArrow) then x = x + 1 end
+    if Input.GetKey(KeyCode.DownArrow) then y = y - 1 end
+    if Input.GetKey(KeyCode.UpArrow) then y = y + 1 end
+    return Vector3(x, y, 0)
+end
 
-    UpdateEvent:Add(function()
-        local t = Time.time
-        star.position = Vector3(math.cos(t) * 1.8, -1 + math.sin(t * 2) * 0.8, 0)
-        star.eulerAngles = Vector3(0, 0, -t * 90)
+-- Keeps a point inside what the camera shows.
+local function onScreen(point)
+    local halfHeight = Camera.main.orthographicSize
+    local halfWidth = halfHeight * Screen.width / Screen.height
+    return Vector3(math.max(-halfWidth, math.min(halfWidth, point.x)), math.max(-halfHeight, math.min(halfHeight, point.y)), 0)
+end
+
+local function start(assets)
+    spawn(assets[0], 0, 3)
+    local star = spawn(assets[1], 0, -1)
+
+    UpdateEvent:Add(function(deltaTime)
+        if Input.GetMouseButton(0) then
+            -- The pointer is in screen pixels; the camera turns it into a point of the world.
+            star.position = onScreen(Camera.main:ScreenToWorldPoint(Input.mousePosition))
+        else
+            star.position = onScreen(star.position + arrows() * (SPEED * deltaTime))
+        end
     end)
 end
 

@@ -62,6 +62,15 @@ public abstract class Renderer : Component
         set => sharedMaterials = value;
     }
 
+    /// <summary>A copy made by Instantiate skips the constructor, so it joins the drawn renderers here; its material is shared until asked for.</summary>
+    internal override void ResetCopiedState()
+    {
+        base.ResetCopiedState();
+        isVisible = false;
+        _ownsMaterial = false;
+        s_renderers.Add(this);
+    }
+
     internal bool IsDrawn => enabled && gameObject.activeInHierarchy;
 
     /// <summary>Adds what the camera sees of this renderer to the frame.</summary>

@@ -5,7 +5,8 @@ namespace Lua;
 /// <summary>
 /// The engine's own Lua classes (module <c>Engine</c>) and the standard library's containers
 /// (modules <c>System</c> and <c>System.Collections.Generic</c>), kept to what a game script needs
-/// to make and move objects and read the frame; <c>print</c> goes to the engine's log.
+/// to make, move and draw objects, read the frame and the input, and handle the assets the
+/// resource manager hands out; <c>print</c> goes to the engine's log.
 /// Host code adds functions to these classes with <see cref="Reopen"/>.
 /// </summary>
 public static class EngineLuaClasses
@@ -20,9 +21,18 @@ public static class EngineLuaClasses
         [typeof(Behaviour)] = new("Engine", typeof(Component), "Behaviour"),
         [typeof(MonoBehaviour)] = new("Engine", typeof(Behaviour), "MonoBehaviour"),
         [typeof(Transform)] = new("Engine", typeof(Component), "Transform"),
+        [typeof(Camera)] = new("Engine", typeof(Behaviour), "Camera"),
+        [typeof(SpriteRenderer)] = new("Engine", typeof(Component), "SpriteRenderer"),
+        [typeof(Sprite)] = new("Engine", typeof(Engine.Object), "Sprite"),
+        [typeof(Texture2D)] = new("Engine", typeof(Engine.Object), "Texture2D"),
+        [typeof(TextAsset)] = new("Engine", typeof(Engine.Object), "TextAsset"),
+        [typeof(AssetBundle)] = new("Engine", typeof(Engine.Object), "AssetBundle"),
+        [typeof(AssetBundleManifest)] = new("Engine", typeof(Engine.Object), "AssetBundleManifest"),
         [typeof(Time)] = new("Engine", typeof(object), "Time"),
         [typeof(Screen)] = new("Engine", typeof(object), "Screen"),
         [typeof(Application)] = new("Engine", typeof(object), "Application"),
+        [typeof(Input)] = new("Engine", typeof(object), "Input"),
+        [typeof(KeyCode)] = new("Engine", typeof(Enum), "KeyCode"),
         [typeof(Array)] = new("System", typeof(object), "Array"),
         [typeof(List<int>)] = new(GenericModule, typeof(object), "List_int"),
         [typeof(List<string>)] = new(GenericModule, typeof(object), "List_string"),
@@ -63,9 +73,17 @@ public static class EngineLuaClasses
         GameObjectWrap.Register(r);
         ComponentWrap.Register(r);
         TransformWrap.Register(r);
+        CameraWrap.Register(r);
+        SpriteRendererWrap.Register(r);
+        SpriteWrap.Register(r);
+        Texture2DWrap.Register(r);
+        TextAssetWrap.Register(r);
+        AssetBundleWrap.Register(r);
+        AssetBundleManifestWrap.Register(r);
         TimeWrap.Register(r);
         ScreenWrap.Register(r);
         ApplicationWrap.Register(r);
+        InputWrap.Register(r);
         DebugWrap.Register(r);
         r.EndModule();
 

@@ -17,6 +17,12 @@ internal static class ValueChecks
         return s.ReadQuaternion(pos);
     }
 
+    public static Color CheckColor(in LuaStack s, int pos)
+    {
+        if (s.ValueKindAt(pos) != ValueKind.Color) throw s.TypeError(pos, TypeNames.Of(typeof(Color)));
+        return s.ReadColor(pos);
+    }
+
     /// <summary>A type named by a System.Type user object or by a class table.</summary>
     public static Type CheckType(in LuaStack s, int pos)
     {

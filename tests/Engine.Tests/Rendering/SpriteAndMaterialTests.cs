@@ -34,6 +34,27 @@ public class SpriteAndMaterialTests : EngineTest
     }
 
     [Fact]
+    public void A_copied_renderer_is_drawn_and_asks_for_its_own_material()
+    {
+        var camera = new GameObject("Main Camera").AddComponent<Camera>();
+        camera.orthographic = true;
+        camera.transform.position = new Vector3(0, 0, -10);
+        var original = new GameObject("star").AddComponent<SpriteRenderer>();
+        original.sprite = Sprite.Create(new Texture2D(4, 4), new Rect(0, 0, 4, 4), new Vector2(0.5f, 0.5f));
+        Material owned = original.material!;
+        var shelf = new GameObject("shelf");
+        shelf.SetActive(false);
+        original.transform.SetParent(shelf.transform);
+
+        SpriteRenderer copy = Object.Instantiate(original.gameObject).GetComponent<SpriteRenderer>()!;
+        EngineLoop.Step(0.02f);
+
+        Assert.True(copy.isVisible);
+        Assert.Same(original.sprite.texture, Assert.Single(RenderPipeline.lastFrame.commands, c => c.kind == DrawKind.Triangles).texture);
+        Assert.NotSame(owned, copy.material);
+    }
+
+    [Fact]
     public void Materials_keep_values_by_name_or_id_and_copies_are_independent()
     {
         Shader shader = Shader.Find("Custom/Flash")!;

@@ -8,9 +8,17 @@ namespace Host.Tests;
 public sealed class SampleGameTests : IDisposable
 {
     private readonly HostState _host = new();
+    private readonly List<string> _complaints = [];
+
+    public SampleGameTests()
+    {
+        EngineLoop.Reset();
+        Application.logMessageReceived += OnLog;
+    }
 
     public void Dispose()
     {
+        Application.logMessageReceived -= OnLog;
         EngineLoop.Reset();
         Main.game_is_first = true;
         Main.path2md5_Map = null;
@@ -18,36 +26,66 @@ public sealed class SampleGameTests : IDisposable
     }
 
     [Fact]
-    public void The_sample_game_shows_its_title_and_moves_its_star()
+    public void The_sample_game_shows_its_title_and_star_and_runs_with_a_clean_log()
     {
-        EngineLoop.Reset();
-        var errors = new List<string>();
-        Application.LogCallback listen = (condition, _, type) => { if (type is LogType.Error or LogType.Exception) errors.Add(condition); };
-        Application.logMessageReceived += listen;
-        try
+        Transform star = Start();
+        for (int frame = 0; frame < 10; frame++) EngineLoop.Step(0.02f);
+        Assert.Empty(_complaints);
+        foreach (var shown in new[] { GameObject.Find("Title(Clone)")!, star.gameObject })
         {
-            new GamePacker(scramble: true).Pack(RepositoryGame(), Path.Combine(Application.dataPath, AppConst.AssetDir));
-            FirstScene.Build(new StartupSettings());
-            // The bundle opens on a worker thread; its answer arrives in a later frame.
-            DateTime giveUp = DateTime.UtcNow.AddSeconds(20);
-            while (GameObject.Find("Star") is null && errors.Count == 0)
-            {
-                Assert.True(DateTime.UtcNow < giveUp, "the sample game showed nothing");
-                Thread.Sleep(2);
-                EngineLoop.Step(0.05f);
-            }
+            var renderer = shown.GetComponent<SpriteRenderer>()!;
+            Assert.True(renderer.sprite.Exists() && renderer.isVisible, $"{shown.name} is not drawn");
+        }
+    }
 
-            Assert.Empty(errors);
-            Assert.NotNull(GameObject.Find("Title")!.GetComponent<SpriteRenderer>()!.sprite);
-            Transform star = GameObject.Find("Star")!.transform;
-            Vector3 before = star.position;
-            EngineLoop.Step(0.25f);
-            Assert.NotEqual(before, star.position);
-        }
-        finally
+    [Fact]
+    public void The_star_moves_with_the_arrow_keys_and_follows_the_held_pointer()
+    {
+        Transform star = Start();
+        Vector3 before = star.position;
+        InputFeed.Key(KeyCode.RightArrow, true);
+        InputFeed.Key(KeyCode.UpArrow, true);
+        EngineLoop.Step(0.25f);
+        Assert.True(star.position.x > before.x && star.position.y > before.y, $"the star stayed at {star.position}");
+
+        // A moving pointer drags the star only while the button is down.
+        var pointer = new Vector2(Screen.width * 0.25f, Screen.height * 0.75f);
+        InputFeed.MouseMoved(pointer);
+        EngineLoop.Step(0.02f);
+        Assert.NotEqual(Target(pointer), star.position);
+        InputFeed.MouseButton(0, true);
+        EngineLoop.Step(0.02f);
+        Assert.Equal(Target(pointer), star.position);
+        Assert.Empty(_complaints);
+    }
+
+    private static Vector3 Target(Vector2 pointer)
+    {
+        Vector3 world = Camera.main!.ScreenToWorldPoint(new Vector3(pointer.x, pointer.y, 0f));
+        return new Vector3(world.x, world.y, 0f);
+    }
+
+    /// <summary>Packs the real game, builds the first scene and steps until the star is shown.</summary>
+    private Transform Start()
+    {
+        new GamePacker(scramble: true).Pack(RepositoryGame(), Path.Combine(Application.dataPath, AppConst.AssetDir));
+        FirstScene.Build(new StartupSettings());
+        // The bundle opens on a worker thread; its answer arrives in a later frame.
+        DateTime giveUp = DateTime.UtcNow.AddSeconds(20);
+        GameObject? star;
+        while ((star = GameObject.Find("Star(Clone)")) is null && _complaints.Count == 0)
         {
-            Application.logMessageReceived -= listen;
+            Assert.True(DateTime.UtcNow < giveUp, "the sample game showed nothing");
+            Thread.Sleep(2);
+            EngineLoop.Step(0.05f);
         }
+        Assert.Empty(_complaints);
+        return star!.transform;
+    }
+
+    private void OnLog(string condition, string stackTrace, LogType type)
+    {
+        if (type is not LogType.Log) _complaints.Add($"{type}: {condition}");
     }
 
     private static string RepositoryGame()
