@@ -17,6 +17,13 @@ public class Camera : Behaviour
         s_cameras.Add(this);
     }
 
+    /// <summary>A copy made by Instantiate skips the constructor, so it joins the cameras here.</summary>
+    internal override void ResetCopiedState()
+    {
+        base.ResetCopiedState();
+        s_cameras.Add(this);
+    }
+
     public bool orthographic { get; set; }
 
     /// <summary>Half the height of the view in world units, for an orthographic camera.</summary>

@@ -18,6 +18,13 @@ public class Canvas : Behaviour
         s_canvases.Add(this);
     }
 
+    /// <summary>A copy made by Instantiate skips the constructor, so it joins the canvases here.</summary>
+    internal override void ResetCopiedState()
+    {
+        base.ResetCopiedState();
+        s_canvases.Add(this);
+    }
+
     public RenderMode renderMode { get; set; } = RenderMode.ScreenSpaceOverlay;
 
     /// <summary>The camera whose view the canvas belongs to; none for an overlay.</summary>

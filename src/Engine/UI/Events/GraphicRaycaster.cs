@@ -11,6 +11,13 @@ public class GraphicRaycaster : MonoBehaviour
         s_raycasters.Add(this);
     }
 
+    /// <summary>A copy made by Instantiate skips the constructor, so it joins the ray casters here.</summary>
+    internal override void ResetCopiedState()
+    {
+        base.ResetCopiedState();
+        s_raycasters.Add(this);
+    }
+
     public bool ignoreReversedGraphics { get; set; } = true;
 
     public Canvas? canvas => GetComponent<Canvas>();
