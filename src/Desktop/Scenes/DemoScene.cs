@@ -55,15 +55,15 @@ internal static class DemoScene
         Font font = Font.GetDefault();
 
         Text title = AddText(canvas.transform, "Title", font, "GameHost desktop shell", 0.045f);
-        Place(title.rectTransform, new Vector2(0f, 0.86f), new Vector2(1f, 0.96f));
+        RectTransformUtility.StretchOver(title.rectTransform, new Vector2(0f, 0.86f), new Vector2(1f, 0.96f));
 
         var button = new GameObject("Button");
         button.transform.SetParent(canvas.transform, false);
         var image = button.AddComponent<Image>();
         image.color = ButtonColor;
-        Place(image.rectTransform, new Vector2(0.2f, 0.12f), new Vector2(0.8f, 0.24f));
+        RectTransformUtility.StretchOver(image.rectTransform, new Vector2(0.2f, 0.12f), new Vector2(0.8f, 0.24f));
         Text label = AddText(button.transform, "Label", font, "Click me", 0.035f);
-        Place(label.rectTransform, Vector2.zero, Vector2.one);
+        RectTransformUtility.StretchOver(label.rectTransform, Vector2.zero, Vector2.one);
         button.AddComponent<DemoButton>().Label = label;
     }
 
@@ -79,15 +79,6 @@ internal static class DemoScene
         text.raycastTarget = false;
         text.text = value;
         return text;
-    }
-
-    // Stretches the rectangle over the given fractions of its parent.
-    private static void Place(RectTransform rt, Vector2 min, Vector2 max)
-    {
-        rt.anchorMin = min;
-        rt.anchorMax = max;
-        rt.sizeDelta = Vector2.zero;
-        rt.anchoredPosition = Vector2.zero;
     }
 
     // A filled circle with a one-pixel soft edge on a transparent square, and a white spot

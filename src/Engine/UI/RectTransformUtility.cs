@@ -2,6 +2,16 @@ namespace Engine;
 
 public static class RectTransformUtility
 {
+    /// <summary>Stretches the rectangle over the given fractions of its parent, with no offsets.</summary>
+    public static void StretchOver(RectTransform rect, Vector2 anchorMin, Vector2 anchorMax)
+    {
+        ArgumentNullException.ThrowIfNull(rect);
+        rect.anchorMin = anchorMin;
+        rect.anchorMax = anchorMax;
+        rect.sizeDelta = Vector2.zero;
+        rect.anchoredPosition = Vector2.zero;
+    }
+
     /// <summary>Whether the screen point falls inside the rectangle, seen through the camera (none for an overlay).</summary>
     public static bool RectangleContainsScreenPoint(RectTransform rect, Vector2 screenPoint, Camera? cam = null)
     {

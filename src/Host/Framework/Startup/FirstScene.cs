@@ -68,7 +68,7 @@ public static class FirstScene
         main.unzip_text.text = "Unpacking the game files…";
         main.unzip_text.raycastTarget = false;
         main.unzip_text.enabled = false;
-        Place(main.unzip_text.rectTransform, new Vector2(0.05f, 0.14f), new Vector2(0.95f, 0.22f));
+        RectTransformUtility.StretchOver(main.unzip_text.rectTransform, new Vector2(0.05f, 0.14f), new Vector2(0.95f, 0.22f));
 
         screen.SetActive(true);
     }
@@ -80,16 +80,8 @@ public static class FirstScene
         var image = go.AddComponent<Image>();
         image.color = color;
         image.raycastTarget = false;
-        Place(image.rectTransform, min, max);
+        RectTransformUtility.StretchOver(image.rectTransform, min, max);
         return image;
-    }
-
-    private static void Place(RectTransform rt, Vector2 min, Vector2 max)
-    {
-        rt.anchorMin = min;
-        rt.anchorMax = max;
-        rt.sizeDelta = Vector2.zero;
-        rt.anchoredPosition = Vector2.zero;
     }
 
     /// <summary>The built-in logo: a ring around a disc, soft-edged on a transparent square.</summary>
