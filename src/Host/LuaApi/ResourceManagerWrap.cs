@@ -187,15 +187,16 @@ public static unsafe class ResourceManagerWrap
         catch (Exception e) { return LuaStack.FailVar(L, e, "assetBundleManifest"); }
     }
 
+    // The new value is checked before the object is looked at, so a wrong value is reported first.
     [UnmanagedCallersOnly]
     private static int set_assetBundleManifest(IntPtr L)
     {
+        AssetBundleManifest? manifest;
+        try { manifest = new LuaStack(L).CheckEngineObject<AssetBundleManifest>(2); }
+        catch (Exception e) { return LuaStack.Fail(L, e); }
         try
         {
-            var s = new LuaStack(L);
-            var manifest = s.CheckEngineObject<AssetBundleManifest>(2);
-            var obj = (ResourceManager)s.ReadObject(1)!;
-            obj.assetBundleManifest = manifest;
+            ((ResourceManager)new LuaStack(L).ReadObject(1)!).assetBundleManifest = manifest;
             return 0;
         }
         catch (Exception e) { return LuaStack.FailVar(L, e, "assetBundleManifest"); }

@@ -120,6 +120,7 @@ public sealed class ResourceManagerWrapTests : IDisposable
     [InlineData("""RM.LoadAllAssets(answers, "ui")""", "AppFramework.ResourceManager expected, got table")]
     [InlineData("""RM.LoadAsset(nil, "ui", {"title"})""", "Object reference not set")]
     [InlineData("""rm.assetBundleManifest = rm""", "Engine.AssetBundleManifest expected, got AppFramework.ResourceManager")]
+    [InlineData("""RM.assetBundleManifest = 5""", "Engine.AssetBundleManifest expected, got number")]
     [InlineData("""rm:LoadAsset("ui", {"title"}, remember)""", "manifest")]
     public void Wrong_calls_raise_the_Lua_error_of_their_kind(string call, string message)
     {
