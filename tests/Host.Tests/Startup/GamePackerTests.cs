@@ -55,6 +55,15 @@ public class GamePackerTests
         Assert.Contains("main_version", error.Message);
         Assert.False(Directory.Exists(temp.File("out")));
 
+        // The lists split their lines at "|", so no packaged name may hold one, bundles included.
+        game.WriteConfig(2);
+        Directory.CreateDirectory(Path.Combine(game.Root, "a|b"));
+        File.WriteAllText(Path.Combine(game.Root, "a|b", "bundle.json"), "{}");
+        error = Assert.Throws<InvalidDataException>(() => game.Pack(temp.File("out")));
+        Assert.Contains("a|b", error.Message);
+        Assert.False(Directory.Exists(temp.File("out")));
+        Directory.Delete(Path.Combine(game.Root, "a|b"), recursive: true);
+
         // A second pack replaces an earlier package in place.
         game.WriteConfig(2);
         game.Pack(temp.File("out"));

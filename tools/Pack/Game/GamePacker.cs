@@ -74,6 +74,7 @@ public sealed class GamePacker(bool scramble)
         string luaFolder = AppConst.LuaPath + "/";
         foreach (var (relative, source) in files)
         {
+            CheckListable(relative);
             byte[] bytes = File.ReadAllBytes(source);
             bool isScript = relative.StartsWith(luaFolder, StringComparison.Ordinal);
             bool scrambled = isScript ? config.OriginUnzip : scramble;
@@ -109,9 +110,15 @@ public sealed class GamePacker(bool scramble)
         foreach (string file in Directory.EnumerateFiles(folder, "*.lua", SearchOption.AllDirectories).Order(StringComparer.Ordinal))
         {
             string name = Path.GetRelativePath(folder, file).Replace('\\', '/');
-            if (name.Contains('|')) throw new InvalidDataException($"The script name '{name}' holds '|', which the file list cannot carry.");
             yield return (AppConst.LuaPath + "/" + name + ".bytes", file);
         }
+    }
+
+    /// <summary>The name map and the file lists split their lines at "|" and at line ends.</summary>
+    private static void CheckListable(string relative)
+    {
+        if (relative.AsSpan().IndexOfAny('|', '\n', '\r') >= 0)
+            throw new InvalidDataException($"The packaged name '{relative}' holds '|' or a line break, which the file lists cannot carry.");
     }
 
     /// <summary>Refuses to replace a folder that is neither empty nor an earlier package.</summary>
