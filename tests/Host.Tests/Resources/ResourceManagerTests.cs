@@ -236,6 +236,21 @@ public sealed class ResourceManagerTests : IDisposable
     }
 
     [Fact]
+    public void A_manifest_dependency_that_leaves_the_data_folder_is_refused_before_anything_is_counted()
+    {
+        _game.Install(BundleGame.DataFolder);
+        string ui = BundleGame.Stored("res/ui");
+        string outside = "../" + BundleGame.Stored("outside");
+        BundleGame.Copy(BundleGame.DataFolder + BundleGame.Stored("res/common"), BundleGame.DataFolder + outside);
+        Manager.assetBundleManifest = new AssetBundleManifest(new Dictionary<string, string[]> { [ui] = [outside] });
+
+        Assert.Throws<ArgumentException>(() => Manager.LoadAsset("ui", ["title"]));
+        Assert.Throws<ArgumentException>(() => Manager.LoadAsset("ui", "title", _ => { }));
+
+        Assert.Equal((0, 0), (Manager.RefCountOf(ui), Manager.RefCountOf(outside)));
+    }
+
+    [Fact]
     public void Asynchronous_loads_need_the_manifest()
     {
         _game.Install(BundleGame.DataFolder);

@@ -58,18 +58,25 @@ public partial class ResourceManager : MonoBehaviour
     public string GetUnmappedPath(string storedName) =>
         AppConst.md52path_Map is { } map ? map[storedName] : storedName;
 
-    /// <summary>Resolves a caller's bundle name, refusing names that do not resolve or that leave the data folder.</summary>
+    /// <summary>
+    /// Resolves a caller's bundle name, refusing names that do not resolve or that leave the data
+    /// folder, its own or a dependency's.
+    /// </summary>
     private string ResolveStoredName(string? abName)
     {
         ArgumentNullException.ThrowIfNull(abName);
         string stored = GetRealAssetPath(LoadPrefix + abName)
             ?? throw new ArgumentException($"No asset bundle is named '{abName}'.", nameof(abName));
-        FolderPath.Join(Util.DataPath, stored); // refuses a name that would leave the data folder
+        FolderPath.Join(Util.DataPath, stored);
         if (assetBundleManifest.Exists())
         {
             // every name the load will map, so that a missing map entry fails before anything is counted
             foreach (var dependency in assetBundleManifest.GetAllDependencies(GetUnmappedPath(stored)))
-                GetUnmappedPath(GetMappedPath(dependency));
+            {
+                string mapped = GetMappedPath(dependency);
+                FolderPath.Join(Util.DataPath, mapped);
+                GetUnmappedPath(mapped);
+            }
         }
         return stored;
     }
