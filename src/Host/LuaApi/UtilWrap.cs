@@ -136,7 +136,8 @@ public static unsafe class UtilWrap
     {
         s.CheckCount(2);
         var key = new LuaByteBuffer(s.CheckByteBuffer(1)!);
-        string text = s.CheckString(2)!;
+        // Without a text the cipher fails too, and the key must not take the blame.
+        string text = s.CheckString(2) ?? throw new ArgumentNullException(nameof(text));
         LuaByteBuffer cipher = Util.EncryptDES(key, text)
             ?? throw new InvalidOperationException("EncryptDES failed: a DES key is 8 bytes and not a weak key");
         return s.Push(cipher);

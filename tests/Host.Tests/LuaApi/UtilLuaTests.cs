@@ -77,6 +77,7 @@ public sealed class UtilLuaTests : IDisposable
     [InlineData("Util.md5('abc', true, nil)", "Value cannot be null. (Parameter 'encoding')")]
     [InlineData("Util.md5file('/no/such/file')", "md5file() fail, error:Could not find a part of the path '/no/such/file'.")]
     [InlineData("Util.EncryptDES('gamehos', 'hello')", "EncryptDES failed: a DES key is 8 bytes and not a weak key")]
+    [InlineData("Util.EncryptDES('gamehost', nil)", "Value cannot be null. (Parameter 'text')")]
     [InlineData("Util.EncryptDES({}, 'hello')", "bad argument #1 to 'EncryptDES' (string or byte[] expected, got table)")]
     [InlineData("Util.Base64String2LuaByteBuffer('not base64!')", "The input is not a valid Base-64 string")]
     [InlineData("Util.xor('data', '')", "the xor key is empty (Parameter 'key')")]
