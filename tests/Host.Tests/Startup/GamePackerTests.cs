@@ -55,6 +55,14 @@ public class GamePackerTests
         Assert.Contains("main_version", error.Message);
         Assert.False(Directory.Exists(temp.File("out")));
 
+        // The splash picture is copied into the package under its own name, which must stay inside it.
+        temp.Write("outside.jpg", [1]);
+        game.WriteConfig(2, ", \"unzip_bg\": \"../outside.jpg\"");
+        Directory.CreateDirectory(temp.File("pack"));
+        error = Assert.Throws<InvalidDataException>(() => game.Pack(temp.File("pack/out")));
+        Assert.Contains("unzip_bg", error.Message);
+        Assert.Equal([], Directory.GetFileSystemEntries(temp.File("pack")));
+
         // The lists split their lines at "|", so no packaged name may hold one, bundles included.
         game.WriteConfig(2);
         Directory.CreateDirectory(Path.Combine(game.Root, "a|b"));

@@ -1,4 +1,5 @@
 using System.Text.Json;
+using AppFramework;
 
 namespace Pack;
 
@@ -20,6 +21,7 @@ public sealed record GameConfig(int MainVersion, string SplashName, bool OriginU
             string splash = DefaultSplashName;
             if (root.TryGetProperty("unzip_bg", out JsonElement bg))
                 splash = bg.ValueKind == JsonValueKind.String ? bg.GetString()! : throw new InvalidDataException($"{path}: \"unzip_bg\" must be a text.");
+            CheckInsideThePackage(path, splash);
             bool originUnzip = true;
             if (root.TryGetProperty("OriginUnzip", out JsonElement origin))
                 originUnzip = origin.ValueKind is JsonValueKind.True or JsonValueKind.False
@@ -30,6 +32,19 @@ public sealed record GameConfig(int MainVersion, string SplashName, bool OriginU
         catch (JsonException e)
         {
             throw new InvalidDataException($"{path}: {e.Message}", e);
+        }
+    }
+
+    // The splash picture is copied from the game folder into the package under this name.
+    private static void CheckInsideThePackage(string path, string splash)
+    {
+        try
+        {
+            FolderPath.Join("/package/", splash);
+        }
+        catch (ArgumentException e)
+        {
+            throw new InvalidDataException($"{path}: \"unzip_bg\" must name a file inside the game folder, not '{splash}'.", e);
         }
     }
 }
