@@ -12,7 +12,9 @@ public class GamePackerTests
     public void Package_holds_mapped_copies_and_an_lzma_file_list(bool scramble)
     {
         using var temp = new TempFolder();
-        var game = new SampleGame(temp.File("game"));
+        var game = new SampleGame(temp.File("game"), extraConfig: ", \"unzip_bg\": \"images/bg.jpg\"");
+        Directory.CreateDirectory(temp.File("game/images"));
+        temp.Write("game/images/bg.jpg", "splash"u8.ToArray());
         string output = temp.File("out");
         var map = game.Pack(output, scramble);
 
@@ -21,6 +23,7 @@ public class GamePackerTests
             ["StreamingAssets.bytes", "art.bundle.bytes", "files.txt.zip.bytes", "lua/FrameEvents.lua.bytes", "lua/Main.lua.bytes", "lua/ui/panel.lua.bytes", "usexor"],
             map.Keys.Order(StringComparer.Ordinal));
         Assert.True(File.Exists(Path.Combine(output, AppConst.ConfName)));
+        Assert.Equal("splash", File.ReadAllText(Path.Combine(output, "images", "bg.jpg")));
 
         // Scripts are always scrambled with their stored name; the rest only when asked.
         string mainStored = map["lua/Main.lua.bytes"];

@@ -52,7 +52,12 @@ public sealed class GamePacker(bool scramble)
     {
         File.Copy(Path.Combine(game, AppConst.ConfName), Path.Combine(work, AppConst.ConfName));
         string splash = Path.Combine(game, config.SplashName);
-        if (File.Exists(splash)) File.Copy(splash, Path.Combine(work, config.SplashName));
+        if (File.Exists(splash))
+        {
+            string packagedSplash = Path.Combine(work, config.SplashName);
+            Directory.CreateDirectory(Path.GetDirectoryName(packagedSplash)!);
+            File.Copy(splash, packagedSplash);
+        }
 
         string staging = Path.Combine(work, ".staging");
         var files = new SortedDictionary<string, string>(StringComparer.Ordinal); // relative path → source file
