@@ -20,6 +20,7 @@ public class CallConventionTests : IDisposable
     [InlineData("s:TakeBool(1)", "bad argument #1 to 'TakeBool' (boolean expected, got number)")]
     [InlineData("s:TakeStrictBool(nil)", "bad argument #1 to 'TakeStrictBool' (boolean expected, got nil)")]
     [InlineData("s:Echo({})", "bad argument #1 to 'Echo' (string expected, got table)")]
+    [InlineData("s:Echo(Test.Plain.New())", "bad argument #1 to 'Echo' (string expected, got Lua.Tests.Fixtures.Plain)")]
     [InlineData("s:Scribble(true)", "bad argument #1 to 'Scribble' (string or byte[] expected, got boolean)")]
     [InlineData("Test.Lib.Bytes(false)", "Object reference not set to an instance of an object.")]
     [InlineData("local f = s.TakeInt; f(5, 1)", "bad argument #1 to 'f' (Lua.Tests.Fixtures.Sample expected, got number)")]

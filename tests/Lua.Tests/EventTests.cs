@@ -50,6 +50,21 @@ public class EventTests : IDisposable
         Assert.False(function.IsAlive);
     }
 
+    [Fact]
+    public void A_record_holds_one_count_until_it_hands_it_on_or_releases_it()
+    {
+        using LuaFunction held = _lua.State.GetFunction("f")!;
+        _lua.State.DoString("r = s.OnFire + f; r = r + function() end");
+        Assert.Equal(1, held.RefCount);
+        _lua.State.DoString("r = s.OnFire + f; s.OnFire = r; s.OnFire = r");
+        Assert.Equal(1.0, FireAndCount());
+        _lua.State.DoString("r = s.OnFire - f; s.OnFire = r");
+        Assert.Equal("Object reference not set to an instance of an object.", _lua.Error("s.OnFire = r"));
+        _lua.State.Collect();
+        Assert.True(held.IsAlive);
+        Assert.Equal(1, held.RefCount);
+    }
+
     [Theory]
     [InlineData("s.OnFire = f", "The event 'Lua.Tests.Fixtures.Sample.OnFire' can only appear on the left hand side of += or -= when used outside of the type 'Lua.Tests.Fixtures.Sample'")]
     [InlineData("s.OnFire = s.OnFire - nil", "Object reference not set to an instance of an object.")]

@@ -19,11 +19,11 @@ public sealed class HostLuaBinder : LuaBinder
         r.EndModule();
 
         r.BeginModule("AppFramework");
+        UtilWrap.Register(r);
         AppConstWrap.Register(r);
         GameBeginWrap.Register(r);
         GameManagerWrap.Register(r);
         LuaManagerWrap.Register(r);
-        UtilWrap.Register(r);
         ResourceManagerWrap.Register(r);
         WebRequestManagerWrap.Register(r);
         LocationManagerWrap.Register(r);

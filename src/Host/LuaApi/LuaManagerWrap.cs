@@ -44,7 +44,15 @@ public static unsafe class LuaManagerWrap
         LuaManager? manager = s.CheckObject<LuaManager>(1);
         string? name = s.Count >= 2 ? s.CheckString(2) : null;
         object?[]? args = s.ReadParams(3);
-        return s.PushObject(manager!.CallFunction(name!, args));
+        try
+        {
+            return s.PushObject(manager!.CallFunction(name!, args));
+        }
+        finally
+        {
+            // Each function or table read took a count; the call has passed the values on and keeps none.
+            foreach (object? arg in args ?? []) (arg as LuaRef)?.Dispose();
+        }
     });
 
     [UnmanagedCallersOnly]

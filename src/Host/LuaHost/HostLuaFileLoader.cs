@@ -13,7 +13,7 @@ public class HostLuaFileLoader : LuaFileLoader
     /// <exception cref="ArgumentException">the folder is not a rooted path</exception>
     public static bool AddSearchFolder(string? folder)
     {
-        if (folder is null || !Path.IsPathRooted(folder)) throw new ArgumentException(folder + " is not a full path", nameof(folder));
+        if (folder is null || !Path.IsPathRooted(folder)) throw new ArgumentException(folder + " is not a full path");
         folder = folder.Replace('\\', '/');
         if (!folder.EndsWith('/')) folder += "/";
         string tail = AppConst.DebugMode ? "?.lua" : AppConst.path2md5_Map is not null ? "?" : "?.lua.bytes";

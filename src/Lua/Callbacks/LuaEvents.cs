@@ -17,7 +17,7 @@ public static unsafe class LuaEvents
     /// The setter's work: position 2 must be user data holding an event record. An add makes a
     /// new callback of the kind (the record's count passes to it); a remove takes out the first
     /// listener backed by the same function, hands its reference to delayed release and releases
-    /// the record's own at once (a record without a function fails there).
+    /// the record's own at once (a record without a function fails there). Either way the record lets go of its function.
     /// </summary>
     public static void Assign<TDelegate>(LuaStack s, Type owner, string eventName, IReadOnlyList<Delegate>? listeners,
         Action<TDelegate> add, Action<TDelegate> remove) where TDelegate : Delegate
@@ -28,7 +28,9 @@ public static unsafe class LuaEvents
         switch (record.Operation)
         {
             case EventOperation.Add:
+                // The record's count passes to the new listener; assigning the record again adds no second holder of it.
                 add(DelegateFactory.Create<TDelegate>(record.Function));
+                record.Function = null;
                 break;
             case EventOperation.Remove:
                 foreach (Delegate listener in listeners ?? [])
@@ -41,6 +43,7 @@ public static unsafe class LuaEvents
                     }
                 }
                 (record.Function ?? throw new NullReferenceException()).Dispose();
+                record.Function = null;
                 break;
         }
     }
@@ -74,7 +77,9 @@ public static unsafe class LuaEvents
             var s = new LuaStack(l);
             EventObject? record = s.CheckObject<EventObject>(1);
             LuaFunction? function = s.CheckFunction(2);
-            record!.Function = function;
+            // A record holds one function: the one it held before gives its count back.
+            record!.Function?.Dispose();
+            record.Function = function;
             record.Operation = operation;
             return s.PushObject(record);
         }

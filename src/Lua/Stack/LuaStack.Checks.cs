@@ -114,9 +114,9 @@ public readonly unsafe partial struct LuaStack
                 return ToManagedString(L, pos);
             case LuaType.Nil:
                 return null;
-            case LuaType.UserData when LuaState.SlotAt(L, pos) >= 0:
-                return CheckObject<string>(pos);
             default:
+                // A user object holding a host string; one whose object is gone reads as no string.
+                if (LuaState.SlotAt(L, pos) >= 0 && ReadObject(pos) is var obj and (null or string)) return (string?)obj;
                 throw TypeError(pos, "string");
         }
     }

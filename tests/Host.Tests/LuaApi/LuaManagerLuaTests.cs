@@ -45,6 +45,16 @@ public class LuaManagerLuaTests : IDisposable
         Assert.Equal(string.Format(message, _lua.ScriptFolder), _lua.Error(statements));
 
     [Fact]
+    public void Functions_and_tables_passed_on_by_CallFunction_keep_no_count()
+    {
+        _lua.State.DoString("function sink() end; function f() end; t = {}");
+        using var function = (Lua.LuaFunction)_lua.State.DoString("return f")[0]!;
+        using var table = (Lua.LuaTable)_lua.State.DoString("return t")[0]!;
+        _lua.State.DoString("mgr:CallFunction('sink', f, t, f)");
+        Assert.Equal([1, 1], new[] { function.RefCount, table.RefCount });
+    }
+
+    [Fact]
     public void After_Close_calls_fail_and_after_destruction_Instanse_is_nil()
     {
         var manager = LuaManager.Instanse!;

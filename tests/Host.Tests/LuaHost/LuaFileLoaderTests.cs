@@ -37,7 +37,7 @@ public class LuaFileLoaderTests : IDisposable
         Assert.Equal(";" + string.Join(";", _loader.searchPaths) + ";", _loader.SearchPathText);
 
         var error = Assert.Throws<ArgumentException>(() => HostLuaFileLoader.AddSearchFolder("relative/lua"));
-        Assert.StartsWith("relative/lua is not a full path", error.Message);
+        Assert.Equal("relative/lua is not a full path", error.Message);
         Assert.Equal(3, _loader.searchPaths.Count);
     }
 
