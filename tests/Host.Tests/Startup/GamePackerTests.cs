@@ -75,6 +75,12 @@ public class GamePackerTests
         Assert.False(Directory.Exists(temp.File("out")));
         Directory.Delete(Path.Combine(game.Root, "a|b"), recursive: true);
 
+        // Everything under the script folder is copied as a script, never unscrambled: no bundle may live there.
+        File.WriteAllText(Path.Combine(game.Root, "lua", "ui", "bundle.json"), "{}");
+        error = Assert.Throws<InvalidDataException>(() => game.Pack(temp.File("out")));
+        Assert.Contains("lua/ui", error.Message);
+        File.Delete(Path.Combine(game.Root, "lua", "ui", "bundle.json"));
+
         // A second pack replaces an earlier package in place.
         game.WriteConfig(2);
         game.Pack(temp.File("out"));

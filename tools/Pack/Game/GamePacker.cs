@@ -70,13 +70,19 @@ public sealed class GamePacker(bool scramble)
             File.WriteAllBytes(copy, LuaState.StartupScript);
             files.Add(startup, copy);
         }
+        string luaFolder = AppConst.LuaPath + "/";
         new BundlePacker(AppConst.ExtName, AppConst.Dependence_file).Pack(game, staging);
         foreach (string bundle in Directory.EnumerateFiles(staging, "*", SearchOption.AllDirectories))
-            files.Add(Path.GetRelativePath(staging, bundle).Replace('\\', '/'), bundle);
+        {
+            string relative = Path.GetRelativePath(staging, bundle).Replace('\\', '/');
+            // The unpacking copies whatever lies under the script folder as a script, without unscrambling it.
+            if (relative.StartsWith(luaFolder, StringComparison.Ordinal))
+                throw new InvalidDataException($"The bundle '{relative}' lies under the script folder '{luaFolder}'; bundle folders belong elsewhere.");
+            files.Add(relative, bundle);
+        }
 
         var nameMap = new StringBuilder();
         var fileList = new StringBuilder();
-        string luaFolder = AppConst.LuaPath + "/";
         foreach (var (relative, source) in files)
         {
             CheckListable(relative);
