@@ -6,8 +6,8 @@ namespace Engine;
 
 /// <summary>
 /// Copies a game object with its components and children. Component fields are copied one by
-/// one; references to objects of the copied hierarchy are pointed at their copies, and arrays
-/// and lists are copied so the copy never shares them with the original.
+/// one; references to objects of the copied hierarchy are pointed at their copies, and arrays,
+/// lists, dictionaries and sets are copied so the copy never shares them with the original.
 /// </summary>
 internal static class ObjectCloner
 {
@@ -76,7 +76,9 @@ internal static class ObjectCloner
                 null => null,
                 Object obj => map.GetValueOrDefault(obj, obj),
                 Array array => CopyArray(array, map),
-                IList list when IsGenericList(list.GetType()) => CopyList(list, map),
+                IList list when IsGeneric(list.GetType(), typeof(List<>)) => CopyList(list, map),
+                IDictionary dictionary when IsGeneric(dictionary.GetType(), typeof(Dictionary<,>)) => CopyDictionary(dictionary, map),
+                _ when IsGeneric(value.GetType(), typeof(HashSet<>)) => CopySet(value, map),
                 _ => value,
             };
             if (!ReferenceEquals(replaced, value)) field.SetValue(component, replaced);
@@ -97,11 +99,32 @@ internal static class ObjectCloner
     private static IList CopyList(IList list, Dictionary<Object, Object> map)
     {
         var copy = (IList)Activator.CreateInstance(list.GetType(), list.Count)!;
-        foreach (object? item in list) copy.Add(item is Object obj ? map.GetValueOrDefault(obj, obj) : item);
+        foreach (object? item in list) copy.Add(Remap(item, map));
         return copy;
     }
 
-    private static bool IsGenericList(Type type) => type.IsGenericType && type.GetGenericTypeDefinition() == typeof(List<>);
+    // With the original's comparer, so keys match in the copy as they did in the original.
+    private static IDictionary CopyDictionary(IDictionary dictionary, Dictionary<Object, Object> map)
+    {
+        Type type = dictionary.GetType();
+        var copy = (IDictionary)Activator.CreateInstance(type, type.GetProperty("Comparer")!.GetValue(dictionary))!;
+        foreach (DictionaryEntry entry in dictionary) copy[Remap(entry.Key, map)!] = Remap(entry.Value, map);
+        return copy;
+    }
+
+    private static object CopySet(object set, Dictionary<Object, Object> map)
+    {
+        Type type = set.GetType();
+        object copy = Activator.CreateInstance(type, type.GetProperty("Comparer")!.GetValue(set))!;
+        MethodInfo add = type.GetMethod("Add")!;
+        foreach (object? item in (IEnumerable)set) add.Invoke(copy, [Remap(item, map)]);
+        return copy;
+    }
+
+    private static object? Remap(object? item, Dictionary<Object, Object> map) =>
+        item is Object obj ? map.GetValueOrDefault(obj, obj) : item;
+
+    private static bool IsGeneric(Type type, Type definition) => type.IsGenericType && type.GetGenericTypeDefinition() == definition;
 
     /// <summary>Fields declared below the engine's own base classes; those keep their own copy rules.</summary>
     private static FieldInfo[] FindCopiedFields(Type type)

@@ -364,6 +364,12 @@ public class Transform : Component, IEnumerable
     public void SetParent(Transform? newParent, bool worldPositionStays)
     {
         if (newParent == _parent) return;
+        if (gameObject.IsBeingDestroyed)
+        {
+            // Moved out of the doomed hierarchy it would outlive its own OnDestroy and could never be destroyed.
+            Debug.LogError($"Cannot change the parent of '{name}' while it is being destroyed.");
+            return;
+        }
         if (newParent is not null && newParent.IsChildOf(this))
         {
             throw new ArgumentException($"Cannot make '{newParent.name}' the parent of its own ancestor '{name}'.", nameof(newParent));

@@ -114,7 +114,8 @@ public static class Input
         s_touches.Clear();
         if (!simulateMouseWithTouches) return;
         TouchPhase phase;
-        if (s_buttonDown[0] && s_buttonUp[0]) phase = TouchPhase.Ended; // press and release within one frame: a tap
+        // Press and release within one frame: a tap, unless the button was pressed again after it.
+        if (s_buttonDown[0] && s_buttonUp[0]) phase = s_buttonHeld[0] ? TouchPhase.Began : TouchPhase.Ended;
         else if (s_buttonDown[0]) phase = TouchPhase.Began;
         else if (s_buttonUp[0] && wasTouching) phase = TouchPhase.Ended;
         else if (s_buttonHeld[0] && wasTouching) phase = mouse == s_previousMouse ? TouchPhase.Stationary : TouchPhase.Moved;

@@ -14,7 +14,12 @@ public static partial class Application
     internal static void NotifyPause(bool paused) =>
         BehaviourLists.ApplicationPause.ForEach(b => b.RunApplicationPause(paused));
 
-    /// <summary>Sends OnApplicationQuit on the main thread when <see cref="Quit"/> is called.</summary>
+    private static bool s_quitDelivered;
+
+    /// <summary>
+    /// Sends OnApplicationQuit on the main thread when <see cref="Quit"/> is called, once per quit:
+    /// the desktop loop calls it again on its way out, for a quit asked from another thread.
+    /// </summary>
     internal static void DeliverQuit()
     {
         if (!MainThread.IsMainThread)
@@ -22,6 +27,8 @@ public static partial class Application
             MainThread.Post(DeliverQuit);
             return;
         }
+        if (s_quitDelivered) return;
+        s_quitDelivered = true;
         BehaviourLists.ApplicationQuit.ForEach(static b => b.RunApplicationQuit());
     }
 }

@@ -131,7 +131,11 @@ public static partial class Application
     public static void OpenURL(string url) => Debug.Log("OpenURL: " + url);
 
     /// <summary>Clears the quit request, for a restarted world.</summary>
-    internal static void ResetQuit() => Volatile.Write(ref s_quitRequested, 0);
+    internal static void ResetQuit()
+    {
+        Volatile.Write(ref s_quitRequested, 0);
+        s_quitDelivered = false;
+    }
 
     internal static void DeliverLog(string condition, string stackTrace, LogType type)
     {

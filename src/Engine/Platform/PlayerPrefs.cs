@@ -197,6 +197,20 @@ public static class PlayerPrefs
         Directory.CreateDirectory(folder);
         string path = Path.Combine(folder, FileName);
         string temporary = path + ".tmp";
+        try
+        {
+            WriteJson(temporary, values);
+            File.Move(temporary, path, true);
+        }
+        catch
+        {
+            if (File.Exists(temporary)) File.Delete(temporary); // a failed save leaves no partial file behind
+            throw;
+        }
+    }
+
+    private static void WriteJson(string temporary, Dictionary<string, object> values)
+    {
         using (var stream = new FileStream(temporary, FileMode.Create, FileAccess.Write, FileShare.None))
         using (var writer = new Utf8JsonWriter(stream, new JsonWriterOptions { Indented = true }))
         {
@@ -225,6 +239,5 @@ public static class PlayerPrefs
             writer.Flush();
             stream.Flush(true);
         }
-        File.Move(temporary, path, true);
     }
 }

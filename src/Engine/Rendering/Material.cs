@@ -110,6 +110,9 @@ public class Material : Object
         _keywords.UnionWith(source._keywords);
     }
 
+    /// <summary>A copy made by Instantiate keeps its values apart from the original's.</summary>
+    internal override Object CloneAsset() => new Material(this) { name = name + "(Clone)" };
+
     private static void Replace<T>(Dictionary<string, T> target, Dictionary<string, T> source)
     {
         target.Clear();

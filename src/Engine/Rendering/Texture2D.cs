@@ -200,6 +200,14 @@ public class Texture2D : Object
         }
     }
 
+    /// <summary>A copy made by Instantiate has pixels of its own.</summary>
+    internal override Object CloneAsset()
+    {
+        var copy = (Texture2D)base.CloneAsset();
+        copy._data = (byte[])_data.Clone();
+        return copy;
+    }
+
     private int IndexOf(int x, int y) => (y * width + x) * bytesPerPixel;
 
     private static int BytesPerPixelOf(TextureFormat format) => format switch

@@ -63,9 +63,6 @@ public class Canvas : Behaviour
         }
     }
 
-    /// <summary>The camera that ray casts of this canvas use: none for an overlay.</summary>
-    internal Camera? eventCamera => renderMode == RenderMode.ScreenSpaceOverlay ? null : worldCamera;
-
     /// <summary>Whether this canvas draws its subtree as a group of its own.</summary>
     internal bool DrawsAsGroup => isRootCanvas || overrideSorting;
 

@@ -9,7 +9,7 @@ public abstract class Graphic : MonoBehaviour
 {
     private static Material? s_defaultMaterial;
 
-    private readonly VertexHelper _mesh = new();
+    private VertexHelper _mesh = new();
     private Color _color = Color.white;
     private Material? _material;
     private bool _verticesDirty = true;
@@ -150,6 +150,16 @@ public abstract class Graphic : MonoBehaviour
     }
 
     protected override void OnEnable() => SetAllDirty();
+
+    /// <summary>A copy made by Instantiate would share the original's mesh; it builds its own.</summary>
+    internal override void ResetCopiedState()
+    {
+        base.ResetCopiedState();
+        _mesh = new VertexHelper();
+        _verticesDirty = true;
+        _builtRect = default;
+        depth = -1;
+    }
 
     // A graphic lives in a rectangle: its object's transform becomes a rect transform before the graphic wakes.
     internal override void OnHierarchyActivated()

@@ -98,6 +98,14 @@ public class Text : MaskableGraphic
 
     public TextGenerator cachedTextGeneratorForLayout => _layoutGenerator ??= new TextGenerator();
 
+    /// <summary>A copy made by Instantiate lays its own string out, apart from the original's.</summary>
+    internal override void ResetCopiedState()
+    {
+        base.ResetCopiedState();
+        _generator = null;
+        _layoutGenerator = null;
+    }
+
     /// <summary>Generator units per local unit: the root canvas's scale factor.</summary>
     public float pixelsPerUnit
     {

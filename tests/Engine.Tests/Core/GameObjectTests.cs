@@ -41,6 +41,26 @@ public class GameObjectTests : EngineTest
     }
 
     [Fact]
+    public void A_child_moved_away_by_an_OnDestroy_still_goes_with_its_parent()
+    {
+        var parent = new GameObject("p");
+        var child = new GameObject("c");
+        var keeper = new GameObject("keeper");
+        child.transform.SetParent(parent.transform);
+        parent.AddComponent<Probe>().OnDestroyed = _ =>
+        {
+            child.transform.SetParent(null);
+            child.transform.SetParent(keeper.transform);
+        };
+        Object.Destroy(parent);
+        Step();
+
+        Assert.False(child.Exists());
+        Assert.Equal(0, keeper.transform.childCount);
+        Assert.Equal(2, LoggedOf(LogType.Error).Count(m => m == "Cannot change the parent of 'c' while it is being destroyed."));
+    }
+
+    [Fact]
     public void Delayed_destroy_waits_for_scaled_time()
     {
         var go = new GameObject("a");

@@ -62,6 +62,33 @@ public class InstantiateTests : EngineTest
         Assert.NotEqual(root.GetInstanceID(), copy.GetInstanceID());
     }
 
+    private sealed class Lookup : MonoBehaviour
+    {
+        public Dictionary<string, GameObject> ByName = new(StringComparer.OrdinalIgnoreCase);
+        public HashSet<Transform> Seen = [];
+    }
+
+    // A cache shared with the original would hand the copy the original's objects.
+    [Fact]
+    public void Copy_has_its_own_dictionaries_and_sets_pointing_at_the_copied_objects()
+    {
+        var root = new GameObject("enemy");
+        var gun = new GameObject("gun");
+        gun.transform.SetParent(root.transform, false);
+        var lookup = root.AddComponent<Lookup>();
+        lookup.ByName["gun"] = gun;
+        lookup.Seen.Add(gun.transform);
+
+        var copied = Object.Instantiate(root).GetComponent<Lookup>()!;
+        copied.ByName["extra"] = root;
+        copied.Seen.Clear();
+
+        Assert.Same(copied.transform.Find("gun")!.gameObject, copied.ByName["GUN"]);
+        Assert.Equal(["gun"], lookup.ByName.Keys);
+        Assert.Same(gun, lookup.ByName["gun"]);
+        Assert.Equal([gun.transform], lookup.Seen);
+    }
+
     [Fact]
     public void Copy_under_a_parent_keeps_local_values_and_a_child_copy_keeps_world_placement()
     {

@@ -57,6 +57,26 @@ public class InputTests : EngineTest
         Assert.Throws<ArgumentException>(() => Engine.Input.GetTouch(0));
     }
 
+    // Several presses and releases can land in one long frame; the button's state at its end decides.
+    [Theory]
+    [InlineData(false, new[] { true, false }, TouchPhase.Ended, null)]
+    [InlineData(false, new[] { true, false, true }, TouchPhase.Began, TouchPhase.Stationary)]
+    [InlineData(true, new[] { false, true }, TouchPhase.Began, TouchPhase.Stationary)]
+    [InlineData(true, new[] { false, true, false }, TouchPhase.Ended, null)]
+    public void A_busy_frame_ends_the_finger_only_when_the_button_ends_up_released(bool heldBefore, bool[] presses, TouchPhase first, TouchPhase? next)
+    {
+        if (heldBefore)
+        {
+            InputFeed.MouseButton(0, true);
+            Step();
+        }
+        foreach (bool down in presses) InputFeed.MouseButton(0, down);
+        Step();
+        Assert.Equal(first, Engine.Input.GetTouch(0).phase);
+        Step();
+        Assert.Equal(next, Engine.Input.touchCount == 1 ? Engine.Input.GetTouch(0).phase : null);
+    }
+
     [Fact]
     public void Mouse_buttons_answer_as_mouse_key_codes_too()
     {

@@ -111,6 +111,20 @@ public sealed class PlayerPrefsTests : IDisposable
     }
 
     [Fact]
+    public void A_save_that_cannot_be_renamed_into_place_leaves_no_temporary_file()
+    {
+        Directory.CreateDirectory(PrefsFile); // a folder in the file's place makes the rename fail
+        PlayerPrefs.SetInt("v", 1);
+        PlayerPrefs.Save();
+        Assert.Equal([], Directory.GetFiles(_folder.Path));
+
+        Directory.Delete(PrefsFile);
+        PlayerPrefs.Save();
+        PlayerPrefs.Unload();
+        Assert.Equal(1, PlayerPrefs.GetInt("v"));
+    }
+
+    [Fact]
     public void A_damaged_file_is_reported_and_reading_starts_empty()
     {
         File.WriteAllText(PrefsFile, "{\"ok\":{\"int\":5},\"odd\":[1],\"cut\":{\"int\"");

@@ -34,6 +34,28 @@ public class SpriteAndMaterialTests : EngineTest
     }
 
     [Fact]
+    public void Copies_of_materials_and_textures_change_apart_from_their_originals()
+    {
+        var material = new Material(Shader.Find("Sprites/Default")!) { name = "m" };
+        material.SetFloat("_Glow", 1f);
+        Material materialCopy = Object.Instantiate(material);
+        materialCopy.color = Color.red;
+        materialCopy.SetFloat("_Glow", 2f);
+        materialCopy.EnableKeyword("ICE");
+
+        var texture = new Texture2D(2, 2);
+        texture.SetPixel(0, 0, Color.green);
+        Texture2D textureCopy = Object.Instantiate(texture);
+        textureCopy.SetPixel(0, 0, Color.red);
+
+        Assert.Equal("m(Clone)", materialCopy.name);
+        Assert.Equal((Color.white, 1f, false), (material.color, material.GetFloat("_Glow"), material.IsKeywordEnabled("ICE")));
+        Assert.Equal((Color.red, 2f, true), (materialCopy.color, materialCopy.GetFloat("_Glow"), materialCopy.IsKeywordEnabled("ICE")));
+        Assert.Equal(Color.green, texture.GetPixel(0, 0));
+        Assert.Equal(Color.red, textureCopy.GetPixel(0, 0));
+    }
+
+    [Fact]
     public void A_copied_renderer_is_drawn_and_asks_for_its_own_material()
     {
         var camera = new GameObject("Main Camera").AddComponent<Camera>();

@@ -76,6 +76,31 @@ public class UiRaycastTests : EngineTest
         Assert.Equal(["high", "low"], ui.HitsAt(50f, 50f).Select(g => g.name));
     }
 
+    // Every canvas is laid out and drawn over the screen, so its ray casts must see it there too,
+    // whatever its render mode and camera say.
+    [Theory]
+    [InlineData(RenderMode.ScreenSpaceCamera)]
+    [InlineData(RenderMode.WorldSpace)]
+    public void Canvases_of_every_render_mode_are_hit_where_they_are_drawn(RenderMode mode)
+    {
+        var ui = new UiScene();
+        ui.Add<Image>("overlay", 0f, 0f, 100f, 100f);
+        var camera = new GameObject("Camera").AddComponent<Camera>();
+        camera.orthographic = true;
+        camera.transform.position = new Vector3(0f, 0f, -10f);
+        var other = new GameObject("Other").AddComponent<Canvas>();
+        other.renderMode = mode;
+        other.worldCamera = camera;
+        other.sortingOrder = 5;
+        other.gameObject.AddComponent<GraphicRaycaster>();
+        ui.Add<Image>("other", 0f, 0f, 100f, 100f, other.transform);
+        Step();
+
+        Assert.Equal([ui.Canvas, other], Canvas.GroupsInDrawingOrder());
+        Assert.Equal(["other", "overlay"], ui.HitsAt(50f, 50f).Select(g => g.name));
+        Assert.Empty(ui.HitsAt(150f, 50f));
+    }
+
     [Fact]
     public void A_nested_canvas_that_overrides_sorting_comes_before_canvases_sorted_lower()
     {

@@ -22,10 +22,14 @@ public class GraphicRaycaster : MonoBehaviour
 
     public Canvas? canvas => GetComponent<Canvas>();
 
-    /// <summary>The camera the canvas's ray casts go through; none for an overlay canvas.</summary>
-    public Camera? eventCamera => canvas is { } c && c.Exists() ? c.eventCamera : null;
+    /// <summary>
+    /// The camera the canvas's ray casts go through: none, since every canvas, whatever its render
+    /// mode, is laid out and drawn over the screen as an overlay.
+    /// </summary>
+    public Camera? eventCamera => null;
 
-    public int sortOrderPriority => canvas is { } c && c.Exists() && c.renderMode == RenderMode.ScreenSpaceOverlay ? c.sortingOrder : int.MinValue;
+    /// <summary>Canvases are drawn in order of their sorting order, so the top one is hit first.</summary>
+    public int sortOrderPriority => canvas is { } c && c.Exists() ? c.sortingOrder : int.MinValue;
 
     /// <summary>Adds a result for every graphic of the canvas that is a ray-cast target and takes the point.</summary>
     public virtual void Raycast(PointerEventData eventData, List<RaycastResult> resultAppendList)
