@@ -4,8 +4,7 @@ using System.Globalization;
 namespace Engine;
 
 /// <summary>
-/// The engine log: every line goes to the console (errors to standard error) and to the listeners on
-/// <see cref="Application"/>. Errors and exceptions carry the call stack; plain lines and warnings do not,
+/// The engine log: every line goes to the listeners on <see cref="Application"/>. Errors and exceptions carry the call stack; plain lines and warnings do not,
 /// since capturing it on every line would make logging costly.
 /// </summary>
 public static class Debug
