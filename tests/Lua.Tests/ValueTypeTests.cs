@@ -48,6 +48,27 @@ public class ValueTypeTests : IDisposable
         else Assert.Equal(expected, result);
     }
 
+    [Theory]
+    [InlineData(0f, 0f, 0f)]
+    [InlineData(-1e-7f, 0f, -1e-6f)]
+    [InlineData(30f, 60f, 90f)]
+    [InlineData(-90f, 0f, 0f)]
+    [InlineData(90f, 45f, 0f)]
+    [InlineData(370f, -10f, 720f)]
+    public void Euler_angles_read_as_the_engine_gives_them(float x, float y, float z)
+    {
+        Vector3 expected = Quaternion.Euler(x, y, z).eulerAngles;
+        string code = FormattableString.Invariant($"Quaternion.Euler({x:R}, {y:R}, {z:R}).eulerAngles");
+        var read = (Vector3)_lua.Eval(code)!;
+        for (int i = 0; i < 3; i++)
+        {
+            Assert.InRange(read[i], 0f, 359.9999f);
+            float apart = Math.Abs(read[i] - expected[i]);
+            Assert.True(Math.Min(apart, 360f - apart) < 1e-3f, $"{read} against {expected}");
+        }
+        Assert.DoesNotContain("-", (string)_lua.Eval($"tostring({code})")!);
+    }
+
     [Fact]
     public void Values_cross_both_ways_as_engine_values()
     {

@@ -5,6 +5,7 @@
 local sqrt, sin, cos, acos, asin, atan = math.sqrt, math.sin, math.cos, math.acos, math.asin, math.atan
 local min, max, abs, pi = math.min, math.max, math.abs, math.pi
 local rawget, setmetatable, type, format = rawget, setmetatable, type, string.format
+local pack, unpack = string.pack, string.unpack
 local rad2deg, deg2rad = 180 / pi, pi / 180
 
 local function clamp01(t)
@@ -265,9 +266,11 @@ function Quaternion.Lerp(a, b, t)
         a.z + (s * b.z - a.z) * t, a.w + (s * b.w - a.w) * t))
 end
 
+-- The engine keeps angles as singles: an angle that rounds to 360 there is 0, and -0 is 0,
+-- so that Lua reads and the host receive the same angle in [0, 360).
 local function wrapdegrees(r)
     local d = (r * rad2deg) % 360
-    if d >= 360 then d = 0 end
+    if d == 0 or unpack("f", pack("f", d)) >= 360 then return 0 end
     return d
 end
 
