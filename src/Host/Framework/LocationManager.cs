@@ -30,12 +30,25 @@ public sealed class LocationManager : MonoBehaviour
 
     protected override void Awake() => Instanse = this;
 
+    // Deactivation stops the routines as destruction does; their share of the service ends with them.
+    protected override void OnDisable()
+    {
+        if (!gameObject.activeInHierarchy) ReleaseService();
+    }
+
     // Destruction stops the routines: requests still waiting never call back.
     protected override void OnDestroy()
     {
+        ReleaseService();
+        if (ReferenceEquals(Instanse, this)) Instanse = null;
+    }
+
+    private void ReleaseService()
+    {
+        if (_requestsUsingService == 0) return;
         s_requestsUsingService -= _requestsUsingService;
         _requestsUsingService = 0;
-        if (ReferenceEquals(Instanse, this)) Instanse = null;
+        if (s_requestsUsingService == 0) LocationService.Stop();
     }
 
     private IEnumerator LocationRoutine(int maxWaitTime, LuaFunction? callback)

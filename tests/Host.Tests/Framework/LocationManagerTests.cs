@@ -115,6 +115,35 @@ public sealed class LocationManagerTests : IDisposable
     }
 
     [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Requests_stopped_with_their_manager_give_up_the_service(bool destroy)
+    {
+        LocationService.isEnabledByUser = true;
+        LocationService.timeline = new LocationTimeline();
+
+        _world.Run("ask(5)");
+        Seconds(1);
+        if (destroy)
+        {
+            Engine.Object.DestroyImmediate(LocationManager.Instanse!);
+        }
+        else
+        {
+            _world.Managers.SetActive(false);
+            _world.Managers.SetActive(true);
+        }
+        Assert.Equal(LocationServiceStatus.Stopped, LocationService.status);
+
+        if (destroy) _world.Managers.AddComponent<LocationManager>();
+        _world.Run("ask(1)");
+        Seconds(2);
+
+        Assert.Equal(LocationManager.TimedOut, Answer(1)[1]);
+        Assert.Equal(LocationServiceStatus.Stopped, LocationService.status);
+    }
+
+    [Theory]
     [InlineData("m:locationRequest(1)", "no overload for method takes '2' arguments")]
     [InlineData("m.locationRequest(Engine.WebRequest.New(), 1, nil)", "AppFramework.LocationManager expected, got Engine.WebRequest")]
     [InlineData("m.locationRequest(7, 1, nil)", "AppFramework.LocationManager expected, got number")]
