@@ -98,6 +98,21 @@ public class ValueTypeTests : IDisposable
     }
 
     [Fact]
+    public void A_ray_or_bounds_whose_vector_fields_were_replaced_reads_them_as_zero()
+    {
+        object?[] values = _lua.State.DoString("""
+            local r = Ray(Vector3(1, 2, 3), Vector3.up)
+            r.origin = nil
+            local b = Bounds(Vector3.one, Vector3.one)
+            b.extents = 5
+            return r, b
+            """);
+
+        Assert.Equal(new Ray(Vector3.zero, Vector3.up), values[0]);
+        Assert.Equal(new Bounds(Vector3.one, Vector3.zero), values[1]);
+    }
+
+    [Fact]
     public void A_touch_reaches_Lua_as_a_touch_table()
     {
         var touch = new Touch { fingerId = 2, position = new Vector2(10, 20), tapCount = 1, phase = TouchPhase.Moved };

@@ -200,11 +200,11 @@ public readonly unsafe partial struct LuaStack
         return 1;
     }
 
+    /// <summary>A vector field of a value table; a script may have put anything there, and only a table has fields to read (else zero, as for a missing number).</summary>
     private Vector3 ReadField(int table, ReadOnlySpan<byte> key)
     {
         PushKey(key);
-        lua_rawget(L, table);
-        Vector3 v = ReadVector3(-1);
+        Vector3 v = lua_rawget(L, table) == (int)LuaType.Table ? ReadVector3(-1) : Vector3.zero;
         lua_pop(L, 1);
         return v;
     }
