@@ -41,6 +41,8 @@ public class ValueTypeTests : IDisposable
     [InlineData("tostring(Ray(Vector3.zero, Vector3(0, 0, 5)):GetPoint(2))", "(0.00, 0.00, 2.00)")]
     [InlineData("tostring(Bounds(Vector3.zero, Vector3(2, 2, 2)).max)", "(1.00, 1.00, 1.00)")]
     [InlineData("LayerMask.New(5).value", 5.0)]
+    [InlineData("tostring(LayerMask(3.0))", "LayerMask(3)")]
+    [InlineData("tostring(LayerMask(1.5))", "LayerMask(1.5)")]
     public void Operators_and_members(string expression, object expected)
     {
         object? result = _lua.Eval(expression);

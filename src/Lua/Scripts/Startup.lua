@@ -390,7 +390,8 @@ end
 
 local LayerMask = valueclass("LayerMask", 9)
 function LayerMask.New(value) return setmetatable({ value = value or 0 }, LayerMask) end
-LayerMask.__tostring = function(m) return format("LayerMask(%d)", m.value) end
+-- value holds whatever number a script stored; a whole one prints without a fraction.
+LayerMask.__tostring = function(m) return format("LayerMask(%s)", tostring(math.tointeger(m.value) or m.value)) end
 
 local RaycastHit = valueclass("RaycastHit", 10)
 function RaycastHit.New(collider, distance, normal, point, rigidbody, transform)
