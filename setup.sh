@@ -10,6 +10,7 @@ packages=(
   gcc libc6-dev
   lua-cjson lua-lpeg lua-bitop lua-socket
   xz-utils openssl coreutils
+  ca-certificates
   libgl1 libgl1-mesa-dri libglx-mesa0 libx11-6 libxrandr2 libxi6 libxcursor1 libxinerama1
 )
 
@@ -21,7 +22,8 @@ if [ ${#missing[@]} -gt 0 ]; then
   sudo_cmd=""
   [ "$(id -u)" -ne 0 ] && sudo_cmd="sudo"
   $sudo_cmd apt-get update -qq
-  DEBIAN_FRONTEND=noninteractive $sudo_cmd apt-get install -y -qq --no-install-recommends "${missing[@]}"
+  # Through env, since sudo drops the caller's environment.
+  $sudo_cmd env DEBIAN_FRONTEND=noninteractive apt-get install -y -qq --no-install-recommends "${missing[@]}"
 fi
 
 dotnet build GameHost.slnx -c Release -nologo -v quiet -clp:ErrorsOnly
