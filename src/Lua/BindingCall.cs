@@ -1,11 +1,11 @@
 namespace Lua;
 
 /// <summary>
-/// The failure frame of the library's own binding functions: the body runs against the stack and
+/// The failure frame a binding function can share: the body runs against the stack and
 /// any exception becomes the Lua error carrying its message. Bodies are static lambdas, so a call
 /// allocates nothing for the frame itself.
 /// </summary>
-internal static class BindingCall
+public static class BindingCall
 {
     public static int Run(IntPtr l, Func<LuaStack, int> body)
     {

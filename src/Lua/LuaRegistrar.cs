@@ -65,6 +65,8 @@ namespace Lua;
 /// </code>
 /// Overloads: <c>if (s.Count == 2 &amp;&amp; s.CheckTypes(1, typeof(Foo), typeof(int))) …</c>, then the plain
 /// <c>Read…</c> forms, and <c>throw LuaStack.OverloadError(typeof(Foo), "Name")</c> when none fits.
+/// <see cref="BindingCall.Run"/> (and <c>RunVar</c> for variables) is the same try/catch frame around a
+/// static lambda, for wrappers with many short functions.
 /// Instance getters receive the object at 1 (and the name at 2); static getters the class table.
 /// Setters receive the object (or class table) at 1 and the value at 2.
 /// </summary>

@@ -21,7 +21,7 @@ public static unsafe class LuaManagerWrap
     }
 
     [UnmanagedCallersOnly]
-    private static int InitStart(IntPtr L) => LuaCall.Run(L, static s =>
+    private static int InitStart(IntPtr L) => BindingCall.Run(L, static s =>
     {
         s.CheckCount(1);
         s.CheckObject<LuaManager>(1)!.InitStart();
@@ -29,7 +29,7 @@ public static unsafe class LuaManagerWrap
     });
 
     [UnmanagedCallersOnly]
-    private static int DoFile(IntPtr L) => LuaCall.Run(L, static s =>
+    private static int DoFile(IntPtr L) => BindingCall.Run(L, static s =>
     {
         s.CheckCount(2);
         LuaManager? manager = s.CheckObject<LuaManager>(1);
@@ -39,7 +39,7 @@ public static unsafe class LuaManagerWrap
 
     /// <summary>No count check: the manager, the name, then any values, which go on as a list (none when there are none).</summary>
     [UnmanagedCallersOnly]
-    private static int CallFunction(IntPtr L) => LuaCall.Run(L, static s =>
+    private static int CallFunction(IntPtr L) => BindingCall.Run(L, static s =>
     {
         LuaManager? manager = s.CheckObject<LuaManager>(1);
         string? name = s.Count >= 2 ? s.CheckString(2) : null;
@@ -56,7 +56,7 @@ public static unsafe class LuaManagerWrap
     });
 
     [UnmanagedCallersOnly]
-    private static int LuaGC(IntPtr L) => LuaCall.Run(L, static s =>
+    private static int LuaGC(IntPtr L) => BindingCall.Run(L, static s =>
     {
         s.CheckCount(1);
         s.CheckObject<LuaManager>(1)!.LuaGC();
@@ -64,7 +64,7 @@ public static unsafe class LuaManagerWrap
     });
 
     [UnmanagedCallersOnly]
-    private static int Close(IntPtr L) => LuaCall.Run(L, static s =>
+    private static int Close(IntPtr L) => BindingCall.Run(L, static s =>
     {
         s.CheckCount(1);
         s.CheckObject<LuaManager>(1)!.Close();
@@ -72,5 +72,5 @@ public static unsafe class LuaManagerWrap
     });
 
     [UnmanagedCallersOnly]
-    private static int get_Instanse(IntPtr L) => LuaCall.Run(L, static s => s.Push(LuaManager.Instanse));
+    private static int get_Instanse(IntPtr L) => BindingCall.Run(L, static s => s.Push(LuaManager.Instanse));
 }

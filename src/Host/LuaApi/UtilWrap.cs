@@ -55,28 +55,28 @@ public static unsafe class UtilWrap
     }
 
     [UnmanagedCallersOnly]
-    private static int Int(IntPtr L) => LuaCall.Run(L, static s =>
+    private static int Int(IntPtr L) => BindingCall.Run(L, static s =>
     {
         s.CheckCount(1);
         return s.Push(Util.Int(s.ReadAny(1)));
     });
 
     [UnmanagedCallersOnly]
-    private static int Float(IntPtr L) => LuaCall.Run(L, static s =>
+    private static int Float(IntPtr L) => BindingCall.Run(L, static s =>
     {
         s.CheckCount(1);
         return s.Push(Util.Float(s.ReadAny(1)));
     });
 
     [UnmanagedCallersOnly]
-    private static int Long(IntPtr L) => LuaCall.Run(L, static s =>
+    private static int Long(IntPtr L) => BindingCall.Run(L, static s =>
     {
         s.CheckCount(1);
         return s.Push(Util.Long(s.ReadAny(1)));
     });
 
     [UnmanagedCallersOnly]
-    private static int Random(IntPtr L) => LuaCall.Run(L, static s =>
+    private static int Random(IntPtr L) => BindingCall.Run(L, static s =>
     {
         if (s.Count == 2 && s.CheckTypes(1, typeof(int), typeof(int)))
             return s.Push(Util.Random(s.ReadInt(1), s.ReadInt(2)));
@@ -84,21 +84,21 @@ public static unsafe class UtilWrap
     });
 
     [UnmanagedCallersOnly]
-    private static int Uid(IntPtr L) => LuaCall.Run(L, static s =>
+    private static int Uid(IntPtr L) => BindingCall.Run(L, static s =>
     {
         s.CheckCount(1);
         return s.Push(Util.Uid(s.CheckString(1)!));
     });
 
     [UnmanagedCallersOnly]
-    private static int GetTime(IntPtr L) => LuaCall.Run(L, static s =>
+    private static int GetTime(IntPtr L) => BindingCall.Run(L, static s =>
     {
         s.CheckCount(0);
         return s.Push(Util.GetTime());
     });
 
     [UnmanagedCallersOnly]
-    private static int Child(IntPtr L) => LuaCall.Run(L, static s =>
+    private static int Child(IntPtr L) => BindingCall.Run(L, static s =>
     {
         if (s.Count == 2 && s.CheckTypes(1, typeof(GameObject), typeof(string)))
             return s.Push(Util.Child((GameObject)s.ReadObject(1)!, s.ReadString(2)!));
@@ -108,7 +108,7 @@ public static unsafe class UtilWrap
     });
 
     [UnmanagedCallersOnly]
-    private static int Peer(IntPtr L) => LuaCall.Run(L, static s =>
+    private static int Peer(IntPtr L) => BindingCall.Run(L, static s =>
     {
         if (s.Count == 2 && s.CheckTypes(1, typeof(GameObject), typeof(string)))
             return s.Push(Util.Peer((GameObject)s.ReadObject(1)!, s.ReadString(2)!));
@@ -118,21 +118,21 @@ public static unsafe class UtilWrap
     });
 
     [UnmanagedCallersOnly]
-    private static int UTF8GetBytes(IntPtr L) => LuaCall.Run(L, static s =>
+    private static int UTF8GetBytes(IntPtr L) => BindingCall.Run(L, static s =>
     {
         s.CheckCount(1);
         return s.PushObject(Util.UTF8GetBytes(s.CheckString(1)!));
     });
 
     [UnmanagedCallersOnly]
-    private static int UTF8GetString(IntPtr L) => LuaCall.Run(L, static s =>
+    private static int UTF8GetString(IntPtr L) => BindingCall.Run(L, static s =>
     {
         s.CheckCount(1);
         return s.Push(Util.UTF8GetString(s.CheckByteBuffer(1)!));
     });
 
     [UnmanagedCallersOnly]
-    private static int EncryptDES(IntPtr L) => LuaCall.Run(L, static s =>
+    private static int EncryptDES(IntPtr L) => BindingCall.Run(L, static s =>
     {
         s.CheckCount(2);
         var key = new LuaByteBuffer(s.CheckByteBuffer(1)!);
@@ -144,7 +144,7 @@ public static unsafe class UtilWrap
     });
 
     [UnmanagedCallersOnly]
-    private static int DecryptDES(IntPtr L) => LuaCall.Run(L, static s =>
+    private static int DecryptDES(IntPtr L) => BindingCall.Run(L, static s =>
     {
         s.CheckCount(2);
         var key = new LuaByteBuffer(s.CheckByteBuffer(1)!);
@@ -153,21 +153,21 @@ public static unsafe class UtilWrap
     });
 
     [UnmanagedCallersOnly]
-    private static int Base64String2LuaByteBuffer(IntPtr L) => LuaCall.Run(L, static s =>
+    private static int Base64String2LuaByteBuffer(IntPtr L) => BindingCall.Run(L, static s =>
     {
         s.CheckCount(1);
         return s.Push(Util.Base64String2LuaByteBuffer(s.CheckString(1)!));
     });
 
     [UnmanagedCallersOnly]
-    private static int LuaByteBuffer2Base64String(IntPtr L) => LuaCall.Run(L, static s =>
+    private static int LuaByteBuffer2Base64String(IntPtr L) => BindingCall.Run(L, static s =>
     {
         s.CheckCount(1);
         return s.Push(Util.LuaByteBuffer2Base64String(new LuaByteBuffer(s.CheckByteBuffer(1)!)));
     });
 
     [UnmanagedCallersOnly]
-    private static int md5(IntPtr L) => LuaCall.Run(L, static s =>
+    private static int md5(IntPtr L) => BindingCall.Run(L, static s =>
     {
         if (s.Count == 1 && s.CheckTypes(1, typeof(string)))
             return s.Push(Util.md5(s.ReadString(1)!));
@@ -179,21 +179,21 @@ public static unsafe class UtilWrap
     });
 
     [UnmanagedCallersOnly]
-    private static int md5RawData(IntPtr L) => LuaCall.Run(L, static s =>
+    private static int md5RawData(IntPtr L) => BindingCall.Run(L, static s =>
     {
         s.CheckCount(1);
         return s.Push(Util.md5RawData(new LuaByteBuffer(s.CheckByteBuffer(1)!)));
     });
 
     [UnmanagedCallersOnly]
-    private static int md5file(IntPtr L) => LuaCall.Run(L, static s =>
+    private static int md5file(IntPtr L) => BindingCall.Run(L, static s =>
     {
         s.CheckCount(1);
         return s.Push(Util.md5file(s.CheckString(1)!));
     });
 
     [UnmanagedCallersOnly]
-    private static int ClearChild(IntPtr L) => LuaCall.Run(L, static s =>
+    private static int ClearChild(IntPtr L) => BindingCall.Run(L, static s =>
     {
         s.CheckCount(1);
         Util.ClearChild(s.CheckEngineObject<Transform>(1));
@@ -201,7 +201,7 @@ public static unsafe class UtilWrap
     });
 
     [UnmanagedCallersOnly]
-    private static int ClearMemory(IntPtr L) => LuaCall.Run(L, static s =>
+    private static int ClearMemory(IntPtr L) => BindingCall.Run(L, static s =>
     {
         s.CheckCount(0);
         Util.ClearMemory();
@@ -209,21 +209,21 @@ public static unsafe class UtilWrap
     });
 
     [UnmanagedCallersOnly]
-    private static int GetRelativePath(IntPtr L) => LuaCall.Run(L, static s =>
+    private static int GetRelativePath(IntPtr L) => BindingCall.Run(L, static s =>
     {
         s.CheckCount(0);
         return s.Push(Util.GetRelativePath());
     });
 
     [UnmanagedCallersOnly]
-    private static int AppContentPath(IntPtr L) => LuaCall.Run(L, static s =>
+    private static int AppContentPath(IntPtr L) => BindingCall.Run(L, static s =>
     {
         s.CheckCount(0);
         return s.Push(Util.AppContentPath());
     });
 
     [UnmanagedCallersOnly]
-    private static int Log(IntPtr L) => LuaCall.Run(L, static s =>
+    private static int Log(IntPtr L) => BindingCall.Run(L, static s =>
     {
         s.CheckCount(1);
         Util.Log(s.CheckString(1)!);
@@ -231,7 +231,7 @@ public static unsafe class UtilWrap
     });
 
     [UnmanagedCallersOnly]
-    private static int LogWarning(IntPtr L) => LuaCall.Run(L, static s =>
+    private static int LogWarning(IntPtr L) => BindingCall.Run(L, static s =>
     {
         s.CheckCount(1);
         Util.LogWarning(s.CheckString(1)!);
@@ -239,7 +239,7 @@ public static unsafe class UtilWrap
     });
 
     [UnmanagedCallersOnly]
-    private static int LogError(IntPtr L) => LuaCall.Run(L, static s =>
+    private static int LogError(IntPtr L) => BindingCall.Run(L, static s =>
     {
         s.CheckCount(1);
         Util.LogError(s.CheckString(1)!);
@@ -247,7 +247,7 @@ public static unsafe class UtilWrap
     });
 
     [UnmanagedCallersOnly]
-    private static int LoadPbString(IntPtr L) => LuaCall.Run(L, static s =>
+    private static int LoadPbString(IntPtr L) => BindingCall.Run(L, static s =>
     {
         s.CheckCount(1);
         string name = s.CheckString(1)!;
@@ -257,14 +257,14 @@ public static unsafe class UtilWrap
     });
 
     [UnmanagedCallersOnly]
-    private static int SearchPbFilePath(IntPtr L) => LuaCall.Run(L, static s =>
+    private static int SearchPbFilePath(IntPtr L) => BindingCall.Run(L, static s =>
     {
         s.CheckCount(1);
         return s.Push(Util.SearchPbFilePath(s.CheckString(1)!));
     });
 
     [UnmanagedCallersOnly]
-    private static int CompressFileLZMA(IntPtr L) => LuaCall.Run(L, static s =>
+    private static int CompressFileLZMA(IntPtr L) => BindingCall.Run(L, static s =>
     {
         s.CheckCount(2);
         Util.CompressFileLZMA(s.CheckString(1)!, s.CheckString(2)!);
@@ -272,7 +272,7 @@ public static unsafe class UtilWrap
     });
 
     [UnmanagedCallersOnly]
-    private static int DecompressFileLZMA(IntPtr L) => LuaCall.Run(L, static s =>
+    private static int DecompressFileLZMA(IntPtr L) => BindingCall.Run(L, static s =>
     {
         s.CheckCount(2);
         Util.DecompressFileLZMA(s.CheckString(1)!, s.CheckString(2)!);
@@ -280,7 +280,7 @@ public static unsafe class UtilWrap
     });
 
     [UnmanagedCallersOnly]
-    private static int xor(IntPtr L) => LuaCall.Run(L, static s =>
+    private static int xor(IntPtr L) => BindingCall.Run(L, static s =>
     {
         s.CheckCount(2);
         byte[] data = s.CheckByteBuffer(1)!;
@@ -288,7 +288,7 @@ public static unsafe class UtilWrap
     });
 
     [UnmanagedCallersOnly]
-    private static int xorfile(IntPtr L) => LuaCall.Run(L, static s =>
+    private static int xorfile(IntPtr L) => BindingCall.Run(L, static s =>
     {
         s.CheckCount(3);
         Util.xorfile(s.CheckString(1)!, s.CheckString(2)!, s.CheckString(3)!);
@@ -296,7 +296,7 @@ public static unsafe class UtilWrap
     });
 
     [UnmanagedCallersOnly]
-    private static int Vibrate(IntPtr L) => LuaCall.Run(L, static s =>
+    private static int Vibrate(IntPtr L) => BindingCall.Run(L, static s =>
     {
         s.CheckCount(0);
         Util.Vibrate();
@@ -304,7 +304,7 @@ public static unsafe class UtilWrap
     });
 
     [UnmanagedCallersOnly]
-    private static int PlayFullScreenMovie(IntPtr L) => LuaCall.Run(L, static s =>
+    private static int PlayFullScreenMovie(IntPtr L) => BindingCall.Run(L, static s =>
     {
         if (s.Count == 1 && s.CheckTypes(1, typeof(string)))
             return s.Push(Util.PlayFullScreenMovie(s.ReadString(1)!));
@@ -314,16 +314,16 @@ public static unsafe class UtilWrap
     });
 
     [UnmanagedCallersOnly]
-    private static int New(IntPtr L) => LuaCall.Run(L, static s =>
+    private static int New(IntPtr L) => BindingCall.Run(L, static s =>
     {
         s.CheckCtorCount(typeof(Util));
         return s.PushObject(new Util());
     });
 
-    [UnmanagedCallersOnly] private static int get_DataPath(IntPtr L) => LuaCall.Run(L, static s => s.Push(Util.DataPath));
-    [UnmanagedCallersOnly] private static int get_TempPath(IntPtr L) => LuaCall.Run(L, static s => s.Push(Util.TempPath));
-    [UnmanagedCallersOnly] private static int get_DownLoadPath(IntPtr L) => LuaCall.Run(L, static s => s.Push(Util.DownLoadPath));
-    [UnmanagedCallersOnly] private static int get_ConfigPath(IntPtr L) => LuaCall.Run(L, static s => s.Push(Util.ConfigPath));
-    [UnmanagedCallersOnly] private static int get_NetAvailable(IntPtr L) => LuaCall.Run(L, static s => s.Push(Util.NetAvailable));
-    [UnmanagedCallersOnly] private static int get_IsWifi(IntPtr L) => LuaCall.Run(L, static s => s.Push(Util.IsWifi));
+    [UnmanagedCallersOnly] private static int get_DataPath(IntPtr L) => BindingCall.Run(L, static s => s.Push(Util.DataPath));
+    [UnmanagedCallersOnly] private static int get_TempPath(IntPtr L) => BindingCall.Run(L, static s => s.Push(Util.TempPath));
+    [UnmanagedCallersOnly] private static int get_DownLoadPath(IntPtr L) => BindingCall.Run(L, static s => s.Push(Util.DownLoadPath));
+    [UnmanagedCallersOnly] private static int get_ConfigPath(IntPtr L) => BindingCall.Run(L, static s => s.Push(Util.ConfigPath));
+    [UnmanagedCallersOnly] private static int get_NetAvailable(IntPtr L) => BindingCall.Run(L, static s => s.Push(Util.NetAvailable));
+    [UnmanagedCallersOnly] private static int get_IsWifi(IntPtr L) => BindingCall.Run(L, static s => s.Push(Util.IsWifi));
 }
