@@ -13,39 +13,22 @@ public readonly unsafe partial struct LuaStack
     /// <summary>The value-type tag of the table at pos; None for untagged tables and other values.</summary>
     public ValueKind ValueKindAt(int pos) => (ValueKind)bridge_valuekind(L, pos);
 
-    public Vector3 ReadVector3(int pos)
-    {
-        Vector3 v;
-        fixed (byte* keys = Xyzw) bridge_readfloats(L, pos, keys, 3, (float*)&v);
-        return v;
-    }
+    public Vector3 ReadVector3(int pos) => ReadFloats<Vector3>(pos, Xyzw);
 
-    public Vector2 ReadVector2(int pos)
-    {
-        Vector2 v;
-        fixed (byte* keys = Xyzw) bridge_readfloats(L, pos, keys, 2, (float*)&v);
-        return v;
-    }
+    public Vector2 ReadVector2(int pos) => ReadFloats<Vector2>(pos, Xyzw);
 
-    public Vector4 ReadVector4(int pos)
-    {
-        Vector4 v;
-        fixed (byte* keys = Xyzw) bridge_readfloats(L, pos, keys, 4, (float*)&v);
-        return v;
-    }
+    public Vector4 ReadVector4(int pos) => ReadFloats<Vector4>(pos, Xyzw);
 
-    public Quaternion ReadQuaternion(int pos)
-    {
-        Quaternion q;
-        fixed (byte* keys = Xyzw) bridge_readfloats(L, pos, keys, 4, (float*)&q);
-        return q;
-    }
+    public Quaternion ReadQuaternion(int pos) => ReadFloats<Quaternion>(pos, Xyzw);
 
-    public Color ReadColor(int pos)
+    public Color ReadColor(int pos) => ReadFloats<Color>(pos, Rgba);
+
+    // The engine's value structs are their float fields in key order, so one native read fills them.
+    private T ReadFloats<T>(int pos, ReadOnlySpan<byte> keys) where T : unmanaged
     {
-        Color c;
-        fixed (byte* keys = Rgba) bridge_readfloats(L, pos, keys, 4, (float*)&c);
-        return c;
+        T value;
+        fixed (byte* k = keys) bridge_readfloats(L, pos, k, sizeof(T) / sizeof(float), (float*)&value);
+        return value;
     }
 
     /// <summary>A ray table: its origin and direction vectors.</summary>
