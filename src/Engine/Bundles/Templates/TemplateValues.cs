@@ -3,20 +3,20 @@ using System.Text.Json;
 
 namespace Engine;
 
-/// <summary>Turns the JSON values of a component template into the values of the component's members.</summary>
+/// <summary>Turns the JSON values of a template into the values of an object's members.</summary>
 internal static class TemplateValues
 {
-    /// <summary>Sets one public field or settable property of <paramref name="component"/>.</summary>
-    public static void Assign(Component component, string member, JsonElement value, Func<string, Type, Object?> findAsset)
+    /// <summary>Sets one public field or settable property of <paramref name="target"/>.</summary>
+    public static void Assign(object target, string member, JsonElement value, Func<string, Type, Object?> findAsset)
     {
-        Type type = component.GetType();
+        Type type = target.GetType();
         const BindingFlags flags = BindingFlags.Public | BindingFlags.Instance;
         try
         {
             if (type.GetField(member, flags) is { IsInitOnly: false, IsLiteral: false } field)
-                field.SetValue(component, Convert(value, field.FieldType, findAsset));
+                field.SetValue(target, Convert(value, field.FieldType, findAsset));
             else if (type.GetProperty(member, flags) is { CanWrite: true, SetMethod.IsPublic: true } property)
-                property.SetValue(component, Convert(value, property.PropertyType, findAsset));
+                property.SetValue(target, Convert(value, property.PropertyType, findAsset));
             else
                 throw new InvalidDataException("there is no public field or settable property of that name");
         }
@@ -26,7 +26,8 @@ internal static class TemplateValues
         }
     }
 
-    private static object? Convert(JsonElement value, Type target, Func<string, Type, Object?> findAsset)
+    /// <summary>The value of <paramref name="target"/> type that the JSON value stands for.</summary>
+    public static object? Convert(JsonElement value, Type target, Func<string, Type, Object?> findAsset)
     {
         if (value.ValueKind == JsonValueKind.Null) return null;
         if (typeof(Object).IsAssignableFrom(target))
