@@ -1,0 +1,68 @@
+using Engine;
+using Lua;
+
+/// <summary>
+/// An action task whose steps are the functions of the Lua module named by
+/// <see cref="ScriptPath"/>; each gets the task first. The class loads each module once and keeps
+/// its functions in <see cref="tables"/>, shared by all its tasks that name it.
+/// </summary>
+public sealed class LuaAction : ActionTask
+{
+    private static readonly HashSet<string> s_failedModules = new(StringComparer.Ordinal);
+    private readonly LuaTaskCalls _lua = new();
+
+    /// <summary>The module name given to "require"; no text makes the task inert.</summary>
+    public string? ScriptPath;
+
+    /// <summary>Values of the tree for the module to read; the task itself never reads them.</summary>
+    public List<SharedVariable>? sharedArguments;
+
+    /// <summary>The loaded modules of this class, by module name.</summary>
+    public static Dictionary<string, LuaPtrs>? tables = new(StringComparer.Ordinal);
+
+    public GameObject? gameObject
+    {
+        get => Owner;
+        set => Owner = value;
+    }
+
+    public Transform? transform
+    {
+        get => OwnerTransform;
+        set => OwnerTransform = value;
+    }
+
+    /// <summary>Starts a new, empty module cache; tasks already awake keep their functions.</summary>
+    public static void clearTables()
+    {
+        tables = new Dictionary<string, LuaPtrs>(StringComparer.Ordinal);
+        s_failedModules.Clear();
+    }
+
+    public override void OnAwake() => _lua.Awake(this, ScriptPath, tables, s_failedModules, static table => new LuaPtrs(table));
+
+    public override void OnStart() => _lua.Call(this, _lua.Functions.OnStart_lua, "OnStart");
+
+    public override TaskStatus OnUpdate() => _lua.Update(this);
+
+    public override void OnLateUpdate() => _lua.Call(this, _lua.Functions.OnLateUpdate_lua, "OnLateUpdate");
+
+    public override void OnFixedUpdate() => _lua.Call(this, _lua.Functions.OnFixedUpdate_lua, "OnFixedUpdate");
+
+    public override void OnEnd() => _lua.Call(this, _lua.Functions.OnEnd_lua, "OnEnd");
+
+    public override void OnPause(bool paused) => _lua.Call(this, _lua.Functions.OnPause_lua, "OnPause", paused);
+
+    public override void OnBehaviorRestart() => _lua.Call(this, _lua.Functions.OnBehaviorRestart_lua, "OnBehaviorRestart");
+
+    public override void OnBehaviorComplete() => _lua.Call(this, _lua.Functions.OnBehaviorComplete_lua, "OnBehaviorComplete");
+
+    public override void OnReset() => _lua.Call(this, _lua.Functions.OnReset_lua, "OnReset");
+
+    public override void OnContact(ContactMessage message, object? record) => _lua.Contact(this, message, record);
+
+    public override void OnDestroy() => _lua.Release();
+
+    /// <summary>The record of one module of this class.</summary>
+    public sealed class LuaPtrs(LuaTable table) : LuaTaskModule(table);
+}
