@@ -30,12 +30,15 @@ internal static class TemplateValues
     public static object? Convert(JsonElement value, Type target, Func<string, Type, Object?> findAsset)
     {
         if (value.ValueKind == JsonValueKind.Null) return null;
-        if (typeof(Object).IsAssignableFrom(target))
+        if (typeof(Object).IsAssignableFrom(target)) return Asset(value, target, findAsset);
+        if (target.IsArray && typeof(Object).IsAssignableFrom(target.GetElementType()))
         {
-            if (value.ValueKind != JsonValueKind.Object || !value.TryGetProperty("asset", out var assetName) || assetName.ValueKind != JsonValueKind.String)
-                throw new InvalidDataException("an engine object is given as { \"asset\": \"name\" }");
-            return findAsset(assetName.GetString()!, target)
-                ?? throw new InvalidDataException($"the bundle has no {target.Name} named '{assetName.GetString()}'");
+            if (value.ValueKind != JsonValueKind.Array) throw new InvalidDataException("engine objects are given as an array of { \"asset\": \"name\" }");
+            Type element = target.GetElementType()!;
+            var array = Array.CreateInstance(element, value.GetArrayLength());
+            int i = 0;
+            foreach (JsonElement item in value.EnumerateArray()) array.SetValue(Convert(item, element, findAsset), i++);
+            return array;
         }
         if (target.IsEnum && value.ValueKind == JsonValueKind.String) return Enum.Parse(target, value.GetString()!, ignoreCase: true);
         if (target == typeof(Vector2)) { var v = Numbers(value, 2); return new Vector2(v[0], v[1]); }
@@ -44,6 +47,22 @@ internal static class TemplateValues
         if (target == typeof(Quaternion)) { var v = Numbers(value, 4); return new Quaternion(v[0], v[1], v[2], v[3]); }
         if (target == typeof(Color)) { var v = Numbers(value, 4); return new Color(v[0], v[1], v[2], v[3]); }
         return value.Deserialize(target, ObjectTemplate.JsonOptions);
+    }
+
+    /// <summary>An asset of the bundle, of the member's type or of the narrower one that <c>"type"</c> names.</summary>
+    private static Object Asset(JsonElement value, Type target, Func<string, Type, Object?> findAsset)
+    {
+        if (value.ValueKind != JsonValueKind.Object || !value.TryGetProperty("asset", out var assetName) || assetName.ValueKind != JsonValueKind.String)
+            throw new InvalidDataException("an engine object is given as { \"asset\": \"name\" }");
+        if (value.TryGetProperty("type", out var typeName))
+        {
+            Type? named = typeName.ValueKind == JsonValueKind.String ? DataTypes.Find(typeName.GetString()!) : null;
+            if (named is null || !target.IsAssignableFrom(named))
+                throw new InvalidDataException($"{typeName.GetRawText()} is no kind of {target.Name}");
+            target = named;
+        }
+        return findAsset(assetName.GetString()!, target)
+            ?? throw new InvalidDataException($"the bundle has no {target.Name} named '{assetName.GetString()}'");
     }
 
     public static float[] Numbers(JsonElement value, int count)
