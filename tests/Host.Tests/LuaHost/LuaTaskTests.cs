@@ -183,4 +183,16 @@ public sealed class LuaTaskTests : IDisposable
         LuaAction.clearTables();
         Assert.Equal(TaskStatus.Success, _world.Awake(new LuaAction { ScriptPath = "walker" }).OnUpdate());
     }
+
+    [Fact]
+    public void A_tree_description_hands_its_Lua_tasks_their_module_and_shared_variables()
+    {
+        BehaviourTree tree = BehaviourTreeDescription.Parse("""
+            { "variables": [ { "type": "SharedLuaTable", "name": "blackboard" } ],
+              "root": { "type": "LuaAction", "fields": { "ScriptPath": "walker", "sharedArguments": ["blackboard"] } } }
+            """u8).Build((_, _) => null);
+        var task = Assert.IsType<LuaAction>(tree.Root);
+        Assert.Equal("walker", task.ScriptPath);
+        Assert.Same(tree.Variables["blackboard"], Assert.Single(task.sharedArguments!));
+    }
 }
