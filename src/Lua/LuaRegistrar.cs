@@ -168,6 +168,15 @@ public sealed unsafe class LuaRegistrar
         lua_rawset(_l, -3);
     }
 
+    /// <summary>Registers a function straight into the open module's table (the globals for the global module).</summary>
+    public void RegModuleFunction(string name, delegate* unmanaged<IntPtr, int> function)
+    {
+        RequireModule();
+        PushString(_l, name);
+        bridge_pushfunction(_l, function);
+        lua_rawset(_l, -3);
+    }
+
     /// <summary>Registers a variable; without a setter it is read-only.</summary>
     public void RegVar(string name, delegate* unmanaged<IntPtr, int> getter, delegate* unmanaged<IntPtr, int> setter)
     {

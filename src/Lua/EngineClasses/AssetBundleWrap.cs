@@ -31,7 +31,7 @@ internal static unsafe class AssetBundleWrap
         if (s.Count is not (2 or 3)) throw LuaStack.OverloadError(typeof(AssetBundle), "LoadAsset");
         AssetBundle? bundle = s.CheckObject<AssetBundle>(1);
         string name = s.CheckString(2) ?? throw new ArgumentNullException("name");
-        Type type = s.Count == 3 ? ValueChecks.CheckType(s, 3) : typeof(Engine.Object);
+        Type type = s.Count == 3 ? s.CheckType(3) : typeof(Engine.Object);
         return s.Push(bundle!.LoadAsset(name, type));
     });
 

@@ -55,7 +55,7 @@ internal static unsafe class GameObjectWrap
     {
         s.CheckCount(2);
         GameObject? obj = s.CheckObject<GameObject>(1);
-        Type type = ValueChecks.CheckType(s, 2);
+        Type type = s.CheckType(2);
         return s.Push(obj!.AddComponent(type));
     });
 
@@ -64,7 +64,7 @@ internal static unsafe class GameObjectWrap
     {
         s.CheckCount(2);
         GameObject? obj = s.CheckObject<GameObject>(1);
-        Type type = ValueChecks.CheckType(s, 2);
+        Type type = s.CheckType(2);
         return s.Push(obj!.GetComponent(type));
     });
 

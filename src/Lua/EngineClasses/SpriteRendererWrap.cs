@@ -38,7 +38,7 @@ internal static unsafe class SpriteRendererWrap
     private static int SetColor(IntPtr l) => BindingCall.RunVar(l, "color", static s =>
     {
         SpriteRenderer renderer = Self(s);
-        renderer.color = ValueChecks.CheckColor(s, 2);
+        renderer.color = s.CheckColor(2);
         return 0;
     });
 

@@ -66,7 +66,7 @@ internal static unsafe class TransformWrap
     private static int SetPosition(IntPtr l) => BindingCall.RunVar(l, "position", static s =>
     {
         Transform transform = Self(s);
-        transform.position = ValueChecks.CheckVector3(s, 2);
+        transform.position = s.CheckVector3(2);
         return 0;
     });
 
@@ -77,7 +77,7 @@ internal static unsafe class TransformWrap
     private static int SetLocalPosition(IntPtr l) => BindingCall.RunVar(l, "localPosition", static s =>
     {
         Transform transform = Self(s);
-        transform.localPosition = ValueChecks.CheckVector3(s, 2);
+        transform.localPosition = s.CheckVector3(2);
         return 0;
     });
 
@@ -88,7 +88,7 @@ internal static unsafe class TransformWrap
     private static int SetRotation(IntPtr l) => BindingCall.RunVar(l, "rotation", static s =>
     {
         Transform transform = Self(s);
-        transform.rotation = ValueChecks.CheckQuaternion(s, 2);
+        transform.rotation = s.CheckQuaternion(2);
         return 0;
     });
 
@@ -99,7 +99,7 @@ internal static unsafe class TransformWrap
     private static int SetLocalRotation(IntPtr l) => BindingCall.RunVar(l, "localRotation", static s =>
     {
         Transform transform = Self(s);
-        transform.localRotation = ValueChecks.CheckQuaternion(s, 2);
+        transform.localRotation = s.CheckQuaternion(2);
         return 0;
     });
 
@@ -110,7 +110,7 @@ internal static unsafe class TransformWrap
     private static int SetEulerAngles(IntPtr l) => BindingCall.RunVar(l, "eulerAngles", static s =>
     {
         Transform transform = Self(s);
-        transform.eulerAngles = ValueChecks.CheckVector3(s, 2);
+        transform.eulerAngles = s.CheckVector3(2);
         return 0;
     });
 
@@ -121,7 +121,7 @@ internal static unsafe class TransformWrap
     private static int SetLocalEulerAngles(IntPtr l) => BindingCall.RunVar(l, "localEulerAngles", static s =>
     {
         Transform transform = Self(s);
-        transform.localEulerAngles = ValueChecks.CheckVector3(s, 2);
+        transform.localEulerAngles = s.CheckVector3(2);
         return 0;
     });
 
@@ -132,7 +132,7 @@ internal static unsafe class TransformWrap
     private static int SetLocalScale(IntPtr l) => BindingCall.RunVar(l, "localScale", static s =>
     {
         Transform transform = Self(s);
-        transform.localScale = ValueChecks.CheckVector3(s, 2);
+        transform.localScale = s.CheckVector3(2);
         return 0;
     });
 

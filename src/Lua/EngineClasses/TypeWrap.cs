@@ -38,7 +38,7 @@ internal static unsafe class TypeWrap
     private static int TypeOf(IntPtr l) => BindingCall.Run(l, static s =>
     {
         s.CheckCount(1);
-        return s.PushObject(ValueChecks.CheckType(s, 1));
+        return s.PushObject(s.CheckType(1));
     });
 
     [UnmanagedCallersOnly]
