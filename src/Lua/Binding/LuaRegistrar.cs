@@ -85,10 +85,10 @@ public sealed unsafe class LuaRegistrar
     }
 
     /// <summary>The shared __tostring: the host object's text, or "nil" when there is none.</summary>
-    public static delegate* unmanaged<IntPtr, int> ToStringFunction => &BaseTypes.ToText;
+    public static delegate* unmanaged<IntPtr, int> ToStringFunction => &SharedFunctions.Thunks.ToText;
 
     /// <summary>The shared __eq of engine-object classes: the engine's object equality.</summary>
-    public static delegate* unmanaged<IntPtr, int> EqualsFunction => &BaseTypes.EngineEquals;
+    public static delegate* unmanaged<IntPtr, int> EqualsFunction => &SharedFunctions.Thunks.EngineEquals;
 
     /// <summary>
     /// Opens a module: null for the global table, else a table of that name (dots nest) inside the
@@ -138,10 +138,10 @@ public sealed unsafe class LuaRegistrar
     {
         if (!enumType.IsEnum) throw new ArgumentException($"{enumType} is no enumeration", nameof(enumType));
         BeginClass(enumType, typeof(Enum), luaName);
-        foreach (string name in Enum.GetNames(enumType)) SetAccessor(".get", name, &BaseTypes.EnumValue);
+        foreach (string name in Enum.GetNames(enumType)) SetAccessor(".get", name, &SharedFunctions.Thunks.EnumValue);
         PushString(_l, "IntToEnum");
         lua_pushvalue(_l, -2);
-        bridge_pushboundfunction(_l, &BaseTypes.IntToEnum);
+        bridge_pushboundfunction(_l, &SharedFunctions.Thunks.IntToEnum);
         lua_rawset(_l, -3);
         RegFunction("__tostring", ToStringFunction);
     }
