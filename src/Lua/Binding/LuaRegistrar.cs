@@ -6,69 +6,9 @@ namespace Lua;
 /// <summary>
 /// Registers host classes into a Lua state: modules (nested tables; null is the global table),
 /// classes with a host type, a base type and a Lua name, static libraries, functions and variables.
-/// A wrapper is one static class per host class, with a <c>Register</c> method and one
-/// <c>[UnmanagedCallersOnly]</c> function per Lua member; every function catches every exception
-/// and returns <see cref="LuaStack.Fail"/> (or <see cref="LuaStack.FailVar"/> for a variable):
-/// <code>
-/// public static unsafe class SignInfoWrap
-/// {
-///     public static void Register(LuaRegistrar r)
-///     {
-///         r.BeginClass(typeof(SignInfo), typeof(object), "SignInfo");   // inside an open module
-///         r.RegFunction("Reset", &amp;Reset);
-///         r.RegFunction("New", &amp;New);
-///         r.RegFunction("__tostring", LuaRegistrar.ToStringFunction);
-///         r.RegVar("day", &amp;get_day, &amp;set_day);                        // null setter: read-only
-///         r.EndClass();
-///     }
-///
-///     [UnmanagedCallersOnly]
-///     private static int Reset(IntPtr L)
-///     {
-///         try
-///         {
-///             var s = new LuaStack(L);
-///             s.CheckCount(2);                                  // the object counts
-///             SignInfo? obj = s.CheckObject&lt;SignInfo&gt;(1);
-///             int day = s.CheckInt(2);
-///             return s.Push(obj!.Reset(day));                   // 0 for a member without result
-///         }
-///         catch (Exception e) { return LuaStack.Fail(L, e); }
-///     }
-///
-///     [UnmanagedCallersOnly]
-///     private static int New(IntPtr L)
-///     {
-///         try
-///         {
-///             var s = new LuaStack(L);
-///             s.CheckCtorCount(typeof(SignInfo));
-///             return s.PushObject(new SignInfo());
-///         }
-///         catch (Exception e) { return LuaStack.Fail(L, e); }
-///     }
-///
-///     [UnmanagedCallersOnly]
-///     private static int get_day(IntPtr L)
-///     {
-///         try { var s = new LuaStack(L); return s.Push(((SignInfo)s.ReadObject(1)!).day); }
-///         catch (Exception e) { return LuaStack.FailVar(L, e, "day"); }
-///     }
-///
-///     [UnmanagedCallersOnly]
-///     private static int set_day(IntPtr L)
-///     {
-///         try { var s = new LuaStack(L); object? o = s.ReadObject(1); int v = s.CheckInt(2); ((SignInfo)o!).day = v; return 0; }
-///         catch (Exception e) { return LuaStack.FailVar(L, e, "day"); }
-///     }
-/// }
-/// </code>
-/// Overloads: <c>if (s.Count == 2 &amp;&amp; s.CheckTypes(1, typeof(Foo), typeof(int))) …</c>, then the plain
-/// <c>Read…</c> forms, and <c>throw LuaStack.OverloadError(typeof(Foo), "Name")</c> when none fits.
-/// <see cref="BindingCall.Run"/> (and <c>RunVar</c> for variables) is the same try/catch frame around a
-/// static lambda, for wrappers with many short functions.
-/// Instance getters receive the object at 1 (and the name at 2); static getters the class table.
-/// Setters receive the object (or class table) at 1 and the value at 2.
+/// Wrappers do not call it by hand: the wrapper generator writes their registration from their
+/// attributes (docs/lua-wrappers.md). Instance getters receive the object at 1 (and the name at 2);
+/// static getters the class table. Setters receive the object (or class table) at 1 and the value at 2.
 /// </summary>
 public sealed unsafe class LuaRegistrar
 {
