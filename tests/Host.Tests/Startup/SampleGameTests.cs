@@ -79,7 +79,7 @@ public sealed class SampleGameTests : IDisposable
         }
         Assert.Equal(["critter_rest", "critter_walk"], looks.Order());
         Assert.True(spots.Count > 100, "the critter hardly moved");
-        Assert.Empty(_complaints);
+        Assert.True(_complaints.Count == 0, string.Join("\n", _complaints));
     }
 
     private static Vector3 Target(Vector2 pointer)

@@ -6,16 +6,13 @@ using Lua;
 /// <see cref="ScriptPath"/>; each gets the task first. The class loads each module once and keeps
 /// its functions in <see cref="tables"/>, shared by all its tasks that name it.
 /// </summary>
-public sealed class LuaAction : ActionTask
+public sealed class LuaAction : ActionTask, ILuaTask
 {
-    private static readonly HashSet<string> s_failedModules = new(StringComparer.Ordinal);
     private readonly LuaTaskCalls _lua = new();
 
-    /// <summary>The module name given to "require"; no text makes the task inert.</summary>
-    public string? ScriptPath;
+    public string? ScriptPath { get; set; }
 
-    /// <summary>Values of the tree for the module to read; the task itself never reads them.</summary>
-    public List<SharedVariable>? sharedArguments;
+    public List<SharedVariable>? sharedArguments { get; set; }
 
     /// <summary>The loaded modules of this class, by module name.</summary>
     public static Dictionary<string, LuaPtrs>? tables = new(StringComparer.Ordinal);
@@ -33,13 +30,9 @@ public sealed class LuaAction : ActionTask
     }
 
     /// <summary>Starts a new, empty module cache; tasks already awake keep their functions.</summary>
-    public static void clearTables()
-    {
-        tables = new Dictionary<string, LuaPtrs>(StringComparer.Ordinal);
-        s_failedModules.Clear();
-    }
+    public static void clearTables() => tables = new Dictionary<string, LuaPtrs>(StringComparer.Ordinal);
 
-    public override void OnAwake() => _lua.Awake(this, ScriptPath, tables, s_failedModules, static table => new LuaPtrs(table));
+    public override void OnAwake() => _lua.Awake(this, ScriptPath, tables, static table => new LuaPtrs(table));
 
     public override void OnStart() => _lua.Call(this, _lua.Functions.OnStart_lua, "OnStart");
 

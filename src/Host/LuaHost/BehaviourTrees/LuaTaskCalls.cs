@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using AppFramework;
 using Engine;
 using Lua;
@@ -7,21 +8,25 @@ using Lua;
 /// class's cache (loading the module through "require" the first time), and each step then calls
 /// the matching function with the task first. A failing step is logged with the module and the
 /// step and ends only that step; a failed update counts as failure. A module that cannot be
-/// loaded is reported once and leaves every task that names it inert.
+/// loaded is reported once per cache and leaves every task that names it inert until the cache
+/// is replaced.
 /// </summary>
 internal sealed class LuaTaskCalls
 {
+    // The names that failed to load, kept with the cache they failed for.
+    private static readonly ConditionalWeakTable<object, HashSet<string>> s_failed = new();
+
     private readonly LuaTaskFunctions _functions = new();
     private string? _module;
 
     public LuaTaskFunctions Functions => _functions;
 
-    /// <summary>The awake of <paramref name="task"/>, whose class keeps <paramref name="tables"/> and <paramref name="failed"/>.</summary>
-    public void Awake<TRecord>(BehaviourTask task, string? scriptPath, Dictionary<string, TRecord>? tables, HashSet<string> failed, Func<LuaTable, TRecord> makeRecord)
+    /// <summary>The awake of <paramref name="task"/>, whose class keeps its modules in <paramref name="tables"/>.</summary>
+    public void Awake<TRecord>(BehaviourTask task, string? scriptPath, Dictionary<string, TRecord>? tables, Func<LuaTable, TRecord> makeRecord)
         where TRecord : LuaTaskModule
     {
         _module = scriptPath;
-        if (string.IsNullOrEmpty(scriptPath) || failed.Contains(scriptPath)) return;
+        if (string.IsNullOrEmpty(scriptPath)) return;
         // These two are no fault of the module, which may load at a later awake.
         string? missing = tables is null ? "the class's module cache is nil" : LuaManager.Instanse is null ? "there is no Lua manager" : null;
         if (missing is not null)
@@ -29,6 +34,8 @@ internal sealed class LuaTaskCalls
             Debug.LogError($"{task.GetType().Name} '{scriptPath}' cannot be loaded: {missing}");
             return;
         }
+        HashSet<string> failed = s_failed.GetValue(tables!, static _ => new HashSet<string>(StringComparer.Ordinal));
+        if (failed.Contains(scriptPath)) return;
         TRecord record;
         try
         {
