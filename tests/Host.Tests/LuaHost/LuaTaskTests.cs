@@ -86,7 +86,7 @@ public sealed class LuaTaskTests : IDisposable
 
     [Theory]
     [MemberData(nameof(BrokenModules))]
-    public void A_module_that_fails_to_load_is_reported_once_and_leaves_its_tasks_inert(string name, string text, string error)
+    public void A_module_that_fails_to_load_is_reported_once_per_cache_and_leaves_its_tasks_inert(string name, string text, string error)
     {
         if (text.Length > 0) _world.Module(name, text);
         var first = _world.Awake(new LuaAction { ScriptPath = name });
@@ -97,6 +97,10 @@ public sealed class LuaTaskTests : IDisposable
         Assert.StartsWith($"LuaAction '{name}' cannot be loaded: ", logged, StringComparison.Ordinal);
         Assert.Contains(error, logged, StringComparison.Ordinal);
         Assert.Empty(LuaAction.tables!);
+
+        LuaAction.clearTables();
+        _world.Awake(new LuaAction { ScriptPath = name });
+        Assert.Equal(2, _world.Errors.Count());
     }
 
     [Fact]
