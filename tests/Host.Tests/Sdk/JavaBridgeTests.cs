@@ -157,6 +157,14 @@ public sealed class JavaBridgeTests : IDisposable
     }
 
     [Fact]
+    public void Without_a_Java_machine_every_class_is_missing()
+    {
+        _ = Sdk;
+        JavaVM.Current = null;
+        Assert.Equal(JavaFailure.ClassNotFound, Assert.Throws<JavaException>(() => Sdk.logEvent("e", true)).Failure);
+    }
+
+    [Fact]
     public void A_signature_the_plugin_lacks_is_a_missing_method()
     {
         JavaObject javaClass = _world.Plugin.FindClass(SimulatedBrevintaPlugin.PluginClass);
