@@ -147,9 +147,9 @@ public sealed class ReceiverTests : IDisposable
         Engine.Object.DestroyImmediate(BrevintaCallbackBase.instance!.gameObject);
         BrevintaBase.PLUGIN_SDK_VERSION = "1.0.26";
 
-        BrevintaBase.InitCallbackManager();
+        BrevintaAndroid.StartUp();
 
-        Assert.Equal(["InitCallbackManager", "PluginSDK-version-1.0.26"], _world.Lines());
+        Assert.Equal(["static BrevintaAndroid", "InitCallbackManager", "PluginSDK-version-1.0.26", "static BrevintaAndroid success"], _world.Lines());
         Assert.NotNull(BrevintaCallbackBase.instance);
     }
 }

@@ -13,7 +13,10 @@ public class BrevintaAndroid : BrevintaBase
     private const string StringClass = "java.lang.String";
     private const string PutSignature = "(Ljava/lang/Object;Ljava/lang/Object;)Ljava/lang/Object;";
 
-    static BrevintaAndroid()
+    static BrevintaAndroid() => StartUp();
+
+    /// <summary>The class's one-time start-up: makes the callback receiver between its two log lines.</summary>
+    internal static void StartUp()
     {
         Debug.Log("static BrevintaAndroid");
         InitCallbackManager();
@@ -44,6 +47,7 @@ public class BrevintaAndroid : BrevintaBase
 
     public override void setQuellpatIconAdListener(QuellpatIconAdListener? listener) => BrevintaCallbackManager.iconAdListener = listener;
 
+    // Every other operation is one call of the Java bridge's operation of the same name.
     public override void showBannerAd(BannerADPosition position) => Bridge.showBannerAd(position);
     public override void dismissBannerAd() => Bridge.dismissBannerAd();
     public override bool hasInterstitialAd(string gameEntry) => Bridge.hasInterstitialAd(gameEntry);
