@@ -51,7 +51,7 @@ public static class MessageDelivery
         bool received = false;
         foreach (Component component in target.ComponentList.ToArray())
         {
-            if (!component.Exists() || Receiver(component.GetType(), methodName) is not { } method) continue;
+            if (!component.Exists() || Receiver(component.GetType(), methodName) is not { } method || !Accepts(method, value)) continue;
             received = true;
             try
             {
@@ -74,6 +74,12 @@ public static class MessageDelivery
             return;
         }
         if (!Send(target, methodName, text)) Debug.LogWarning($"SendMessage {methodName} has no receiver on {objectName}!");
+    }
+
+    private static bool Accepts(MethodInfo method, object? value)
+    {
+        Type parameter = method.GetParameters()[0].ParameterType;
+        return value is null ? !parameter.IsValueType || Nullable.GetUnderlyingType(parameter) is not null : parameter.IsInstanceOfType(value);
     }
 
     private static MethodInfo? Receiver(Type type, string methodName) =>

@@ -11,6 +11,8 @@ public sealed class MessageDeliveryTests : EngineTest
         public void onText(string? text) => Heard.Add(text);
 
         public void onFail(string text) => throw new InvalidOperationException("receiver failed: " + text);
+
+        public void onNumber(int number) => Heard.Add("number " + number);
     }
 
     private sealed class SecondReceiver : MonoBehaviour
@@ -52,13 +54,15 @@ public sealed class MessageDeliveryTests : EngineTest
     [Fact]
     public void A_missing_object_or_method_is_a_warning_and_a_failing_receiver_is_logged()
     {
-        new GameObject("Target").AddComponent<Receiver>();
+        var receiver = new GameObject("Target").AddComponent<Receiver>();
         MessageDelivery.Post("Nobody", "onText", "x");
         MessageDelivery.Post("Target", "onNothing", "x");
+        MessageDelivery.Post("Target", "onNumber", "x");
         MessageDelivery.Post("Target", "onFail", "x");
         EngineLoop.Step(0.02f);
 
-        Assert.Equal(2, LoggedOf(LogType.Warning).Count());
+        Assert.Empty(receiver.Heard);
+        Assert.Equal(3, LoggedOf(LogType.Warning).Count());
         Assert.Equal(["InvalidOperationException: receiver failed: x"], LoggedOf(LogType.Exception));
     }
 }

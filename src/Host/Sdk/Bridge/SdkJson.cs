@@ -9,15 +9,15 @@ namespace BrevintaNS;
 /// </summary>
 public static class SdkJson
 {
-    public static readonly JsonSerializerOptions Options = new()
+    private static readonly JsonSerializerOptions s_options = new()
     {
         IncludeFields = true,
         PropertyNameCaseInsensitive = false,
         WriteIndented = false,
     };
 
-    public static string Write<T>(T value) => JsonSerializer.Serialize(value, Options);
+    public static string Write<T>(T value) => JsonSerializer.Serialize(value, s_options);
 
     /// <summary>Reads one value; the JSON literal null gives none. Throws <see cref="JsonException"/> on a malformed text.</summary>
-    public static T? Read<T>(string? text) => JsonSerializer.Deserialize<T>(text ?? throw new JsonException("The text is absent."), Options);
+    public static T? Read<T>(string? text) => JsonSerializer.Deserialize<T>(text ?? throw new JsonException("The text is absent."), s_options);
 }
