@@ -150,15 +150,7 @@ public sealed class BrevintaCallbackManager
         state.stuffTurnOn = isOpen;
         try
         {
-            if (clientListener is { } listener)
-            {
-                listener.onStuffTurnChanged(isOpen);
-                state.stuffTurnPending = false;
-            }
-            else
-            {
-                state.stuffTurnPending = true;
-            }
+            DeliverToClient(isOpen, static (listener, value) => listener.onStuffTurnChanged(value), static pending => state.stuffTurnPending = pending);
         }
         finally
         {
@@ -170,75 +162,35 @@ public sealed class BrevintaCallbackManager
     {
         Log(" onInviteCode...", text);
         state.inviteCode = text;
-        if (clientListener is { } listener)
-        {
-            listener.onInviteCode(text);
-            state.inviteCodePending = false;
-        }
-        else
-        {
-            state.inviteCodePending = true;
-        }
+        DeliverToClient(text, static (listener, value) => listener.onInviteCode(value), static pending => state.inviteCodePending = pending);
     }
 
     public void onBillingIapItemDetails(string text)
     {
         if (!TryReadList(nameof(onBillingIapItemDetails), text, out List<BillingItemDetails>? list)) return;
         state.iapItemDetails = list;
-        if (clientListener is { } listener)
-        {
-            listener.onBillingIapItemDetails(list);
-            state.iapItemDetailsPending = false;
-        }
-        else
-        {
-            state.iapItemDetailsPending = true;
-        }
+        DeliverToClient(list, static (listener, value) => listener.onBillingIapItemDetails(value), static pending => state.iapItemDetailsPending = pending);
     }
 
     public void onBillingIapUnconsumedItemUpdated(string text)
     {
         if (!TryReadList(nameof(onBillingIapUnconsumedItemUpdated), text, out List<BillingIapUnconsumedItem>? list)) return;
         state.unconsumedItems = list;
-        if (clientListener is { } listener)
-        {
-            listener.onBillingIapUnconsumedItemUpdated(list);
-            state.unconsumedItemsPending = false;
-        }
-        else
-        {
-            state.unconsumedItemsPending = true;
-        }
+        DeliverToClient(list, static (listener, value) => listener.onBillingIapUnconsumedItemUpdated(value), static pending => state.unconsumedItemsPending = pending);
     }
 
     public void onBillingSubscribeItemDetails(string text)
     {
         if (!TryReadList(nameof(onBillingSubscribeItemDetails), text, out List<BillingItemDetails>? list)) return;
         state.subscribeItemDetails = list;
-        if (clientListener is { } listener)
-        {
-            listener.onBillingSubscribeItemDetails(list);
-            state.subscribeItemDetailsPending = false;
-        }
-        else
-        {
-            state.subscribeItemDetailsPending = true;
-        }
+        DeliverToClient(list, static (listener, value) => listener.onBillingSubscribeItemDetails(value), static pending => state.subscribeItemDetailsPending = pending);
     }
 
     public void onBillingSubscribeUpdated(string text)
     {
         if (!TryReadList(nameof(onBillingSubscribeUpdated), text, out List<BillingSubscriptionItem>? list)) return;
         state.subscriptionItems = list;
-        if (clientListener is { } listener)
-        {
-            listener.onBillingSubscribeUpdated(list);
-            state.subscriptionItemsPending = false;
-        }
-        else
-        {
-            state.subscriptionItemsPending = true;
-        }
+        DeliverToClient(list, static (listener, value) => listener.onBillingSubscribeUpdated(value), static pending => state.subscriptionItemsPending = pending);
     }
 
     /// <summary>Keeps the listener and replays to it, in slot order, every client result still pending; the flags stay.</summary>
@@ -372,6 +324,20 @@ public sealed class BrevintaCallbackManager
             Debug.Log(logTag + " " + handler + " Deserialize error " + e.Message);
             list = null;
             return false;
+        }
+    }
+
+    /// <summary>Gives a client result to the listener and clears its flag, or sets the flag while none is registered.</summary>
+    private static void DeliverToClient<T>(T value, Action<ClientListener, T> deliver, Action<bool> setPending)
+    {
+        if (clientListener is { } listener)
+        {
+            deliver(listener, value);
+            setPending(false);
+        }
+        else
+        {
+            setPending(true);
         }
     }
 
