@@ -13,5 +13,5 @@ namespace AppFramework;
 [LuaModule("AppFramework",
     typeof(UtilWrap), typeof(AppConstWrap), typeof(GameBeginWrap), typeof(GameManagerWrap), typeof(LuaManagerWrap),
     typeof(ResourceManagerWrap), typeof(WebRequestManagerWrap), typeof(LocationManagerWrap))]
-[LuaModule("Extends")]
+[LuaModule("Extends", typeof(Extends.CountTimerInfoWrap), typeof(Extends.StartExtMonoBehaviourWrap), typeof(Extends.OnDestroyExtMonoBehaviourWrap))]
 public sealed partial class HostLuaBinder : LuaBinder;
