@@ -31,6 +31,13 @@ public sealed class ExtendsWorld : IDisposable
     /// <summary>A new counted reference to the global function of that name.</summary>
     public LuaFunction Function(string name = "f") => State.GetFunction(name)!;
 
+    /// <summary>Sets Lua globals to host values: <c>SetGlobals("a, b", x, y)</c>.</summary>
+    public void SetGlobals(string names, params object?[] values)
+    {
+        using var set = (LuaFunction)State.DoString($"return function(...) {names} = ... end")[0]!;
+        set.Invoke(values);
+    }
+
     public static void Step(float deltaTime = 0.1f, int frames = 1)
     {
         for (int i = 0; i < frames; i++) EngineLoop.Step(deltaTime);
