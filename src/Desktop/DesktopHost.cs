@@ -26,7 +26,7 @@ internal sealed class DesktopHost(HostOptions options, Action buildScene)
                 ScreenCapture.screenReader = window.Renderer.ReadRgb;
                 RenderPipeline.FrameDrawn += window.Renderer.Draw;
             }
-            buildScene();
+            SceneManager.BuildFirstScene(options.Scene, buildScene);
             RunFrames(window);
             if (options.Screenshot is { } file)
             {
