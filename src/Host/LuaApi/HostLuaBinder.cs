@@ -5,7 +5,8 @@ namespace AppFramework;
 /// <summary>
 /// The generated binder: every Lua API class of the host, module by module — the global module, the
 /// modules of the standard library's, the binding library's and the engine's classes, <c>AppFramework</c>,
-/// then <c>Extends</c> — and inside a module in the order of their Lua API. A new class joins its module here.
+/// then <c>Extends</c> — and inside a module in the order of their Lua API; last the scene-object extensions,
+/// which add methods to the engine's <c>GameObject</c>. A new class joins its module here.
 /// </summary>
 [LuaModule(null,
     typeof(LuaConditionalWrap), typeof(LuaActionWrap), typeof(LuaTaskWrap), typeof(ReferGameObjectsWrap), typeof(SharedLuaTableWrap), typeof(SharedLuaFunctionWrap))]
@@ -14,4 +15,5 @@ namespace AppFramework;
     typeof(UtilWrap), typeof(AppConstWrap), typeof(GameBeginWrap), typeof(GameManagerWrap), typeof(LuaManagerWrap),
     typeof(ResourceManagerWrap), typeof(WebRequestManagerWrap), typeof(LocationManagerWrap))]
 [LuaModule("Extends", typeof(Extends.CountTimerInfoWrap), typeof(Extends.StartExtMonoBehaviourWrap), typeof(Extends.OnDestroyExtMonoBehaviourWrap))]
+[LuaModule("Engine", typeof(Extends.SceneObjectExtWrap))]
 public sealed partial class HostLuaBinder : LuaBinder;
