@@ -1,7 +1,8 @@
 -- Main: the first script of the sample game, run once the packaged files are ready.
 -- It shows a title and a star from the bundle "sample" (game/res/sample/). The star follows
 -- the pointer while the mouse button is held, and the arrow keys move it. A critter from the
--- bundle "critter" wanders about, driven by its behaviour tree (critter.lua).
+-- bundle "critter" wanders about, driven by its behaviour tree (critter.lua). A click on the
+-- HOME button (button.lua) sends the star back to where it started.
 
 local Input, KeyCode, Camera, Screen = Engine.Input, Engine.KeyCode, Engine.Camera, Engine.Screen
 local Object = Engine.Object
@@ -9,6 +10,8 @@ local ResourceManager = AppFramework.ResourceManager
 local resources = ResourceManager.Instanse
 
 local SPEED = 4 -- world units per second while an arrow key is held
+local HOME = Vector3(0, -1, 0)
+local button = require("button")
 
 -- Loaded templates wait switched off; Instantiate makes a live copy of one at the scene root.
 local function spawn(template, x, y)
@@ -36,7 +39,11 @@ end
 
 local function start(assets)
     spawn(assets[0], 0, 3)
-    local star = spawn(assets[1], 0, -1)
+    local star = spawn(assets[1], HOME.x, HOME.y)
+    button(assets[2], function(clicks)
+        star.position = HOME
+        print("Main: the star went home, click " .. clicks)
+    end)
 
     UpdateEvent:Add(function(deltaTime)
         if Input.GetMouseButton(0) then
@@ -53,6 +60,6 @@ Engine.Random.InitState(1230)
 
 -- The manifest tells the manager which bundles each bundle needs.
 resources.assetBundleManifest = ResourceManager.StaticLoadAsset("StreamingAssets.bytes", "AssetBundleManifest")
-resources:LoadAsset("sample", { "Title", "Star" }, start)
+resources:LoadAsset("sample", { "Title", "Star", "Button" }, start)
 resources:LoadAsset("critter", { "Critter" }, function(assets) spawn(assets[0], 2, -3) end)
 print("Main: loading the sample bundle")

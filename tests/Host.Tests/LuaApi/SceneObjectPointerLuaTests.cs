@@ -48,6 +48,18 @@ public sealed class SceneObjectPointerLuaTests : IDisposable
         }
     }
 
+    [Fact]
+    public void The_function_reads_the_pointer_event_data()
+    {
+        _pointer.position = new Vector2(12f, 34f);
+        _pointer.clickCount = 2;
+        _pointer.pointerPress = _go;
+        _world.State.DoString("go:OnPointerClick_Lua(function(e) seen = { e.position.x, e.position.y, e.clickCount, e.pointerPress == go, e.dragging } end)");
+        Send("OnPointerClick");
+        Assert.Equal([12.0, 34.0, 2.0, true, false], _world.State.DoString("return table.unpack(seen)"));
+        Assert.DoesNotContain(_world.Lua.Logged, l => l.Type == LogType.Warning);
+    }
+
     [Theory]
     [InlineData("go:OnPointerClick_Lua()", "no overload for method takes '1' arguments")]
     [InlineData("go:OnPointerClick_Remove_Lua(f)", "no overload for method takes '2' arguments")]

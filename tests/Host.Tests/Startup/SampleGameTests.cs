@@ -9,6 +9,7 @@ public sealed class SampleGameTests : IDisposable
 {
     private readonly HostState _host = new();
     private readonly List<string> _complaints = [];
+    private readonly List<string> _logged = [];
 
     public SampleGameTests()
     {
@@ -56,6 +57,27 @@ public sealed class SampleGameTests : IDisposable
         InputFeed.MouseButton(0, true);
         EngineLoop.Step(0.02f);
         Assert.Equal(Target(pointer), star.position);
+        Assert.Empty(_complaints);
+    }
+
+    [Fact]
+    public void A_click_on_the_home_button_reaches_Lua_through_the_pointer_forwarder_and_sends_the_star_home()
+    {
+        Transform star = Start();
+        Vector3 home = star.position;
+        InputFeed.Key(KeyCode.UpArrow, true);
+        EngineLoop.Step(0.25f);
+        InputFeed.Key(KeyCode.UpArrow, false);
+        Assert.NotEqual(home, star.position);
+
+        InputFeed.MouseMoved(new Vector2(Screen.width / 2f, 150f)); // the button's middle
+        EngineLoop.Step(0.02f);
+        InputFeed.MouseButton(0, true);
+        EngineLoop.Step(0.02f);
+        InputFeed.MouseButton(0, false);
+        EngineLoop.Step(0.02f);
+        Assert.Equal(home, star.position);
+        Assert.Contains("Main: the star went home, click 1", _logged);
         Assert.Empty(_complaints);
     }
 
@@ -111,6 +133,7 @@ public sealed class SampleGameTests : IDisposable
     private void OnLog(string condition, string stackTrace, LogType type)
     {
         if (type is not LogType.Log) _complaints.Add($"{type}: {condition}");
+        else _logged.Add(condition);
     }
 
     private static string RepositoryGame()
