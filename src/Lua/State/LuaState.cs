@@ -16,7 +16,6 @@ public sealed unsafe partial class LuaState : IDisposable
     private readonly int _id;
     private readonly int[] _valueMetatables = new int[Enum.GetValues<ValueKind>().Length];
     private int _cacheRef;
-    private int _classMetaRef;
 
 
     public LuaState()
@@ -123,11 +122,6 @@ public sealed unsafe partial class LuaState : IDisposable
         lua_rawset(L, -3);
         lua_setmetatable(L, -2);
         _cacheRef = luaL_ref(L, RegistryIndex);
-
-        lua_createtable(L, 0, 2);
-        SetField(L, "__index", static l => bridge_pushclassindex(l));
-        SetField(L, "__newindex", static l => bridge_pushclassnewindex(l));
-        _classMetaRef = luaL_ref(L, RegistryIndex);
     }
 
 
