@@ -55,6 +55,6 @@ public class HandleTests : IDisposable
         ScriptFixture.Destroy((SampleComponent)_lua.Eval("b")!);
         Assert.Equal([true, false], _lua.State.DoString("return a == b, a == c"));
         Assert.Equal("no overload for method takes '1' arguments", _lua.Error("getmetatable(a).__eq(a)"));
-        Assert.Equal("Unable to cast object of type 'Lua.Tests.Fixtures.Sample' to type 'Engine.Object'.", _lua.Error("getmetatable(a).__eq(a, s)"));
+        Assert.Equal([false, false], _lua.State.DoString("return getmetatable(a).__eq(a, s), getmetatable(c).__eq(s, c)"));
     }
 }

@@ -96,7 +96,7 @@ internal static unsafe class BaseTypes
         }
     }
 
-    /// <summary>Shared __eq of engine objects: both read as any value, cast to the engine object, compared by the engine.</summary>
+    /// <summary>Shared __eq of engine objects: two engine objects (or none) compare by the engine; any other host value is unequal.</summary>
     [UnmanagedCallersOnly]
     internal static int EngineEquals(IntPtr l)
     {
@@ -104,9 +104,9 @@ internal static unsafe class BaseTypes
         {
             var s = new LuaStack(l);
             s.CheckCount(2);
-            var left = (Engine.Object?)s.ReadAny(1);
-            var right = (Engine.Object?)s.ReadAny(2);
-            return s.Push(left == right);
+            object? left = s.ReadAny(1);
+            object? right = s.ReadAny(2);
+            return s.Push(left is Engine.Object or null && right is Engine.Object or null && (Engine.Object?)left == (Engine.Object?)right);
         }
         catch (Exception e)
         {
