@@ -22,8 +22,9 @@ public class HandleTests : IDisposable
     {
         _lua.State.FullGc();
         int before = _lua.State.HeldObjectCount;
-        _lua.State.DoString("for i = 1, 1000 do local x = Sample.New() end");
+        _lua.State.DoString("held = {}; for i = 1, 1000 do held[i] = Sample.New() end");
         Assert.Equal(before + 1000, _lua.State.HeldObjectCount);
+        _lua.State.DoString("held = nil");
         _lua.State.FullGc();
         Assert.Equal(before, _lua.State.HeldObjectCount);
     }

@@ -19,6 +19,7 @@ public static unsafe partial class LuaNative
 
     public const int GcCollect = 2;
     public const int GcCount = 3;
+    public const int GcStep = 5;
 
     static LuaNative() => NativeLoader.Load();
 

@@ -10,6 +10,13 @@ public sealed unsafe partial class LuaState
     internal const int HandleMagic = 0x4C48_4F42;
     internal const int HandleSize = 8;
 
+    // Lua sees a handle as a few bytes, not the host object behind it, so on its own it would
+    // collect handles far too rarely. Every batch of new handles is charged to the collector as
+    // if each had allocated this much.
+    private const int HandleBatch = 64;
+    private const int KbChargedPerHandle = 1;
+    private int _handlesSinceCharge;
+
     /// <summary>Pushes the user object of a host object: the one Lua still holds, else a new one.</summary>
     internal void PushObject(IntPtr l, object obj)
     {
@@ -24,6 +31,11 @@ public sealed unsafe partial class LuaState
             lua_pop(l, 2);
         }
         int classRef = PushClassRef(obj.GetType(), l);
+        if (++_handlesSinceCharge == HandleBatch)
+        {
+            _handlesSinceCharge = 0;
+            bridge_gc(l, GcStep, HandleBatch * KbChargedPerHandle);
+        }
         // The slot is taken before the allocation, which may run finalisers of older user objects.
         slot = Objects.Add(obj);
         int* handle = (int*)lua_newuserdatauv(l, HandleSize, 0);
