@@ -88,6 +88,18 @@ public sealed class FirstRunUnpackingTests : IDisposable
     }
 
     [Fact]
+    public void A_second_start_of_the_game_from_a_script_warns_and_runs_nothing()
+    {
+        _world.Start();
+        Lua.LuaState lua = LuaManager.Instanse!.state!;
+        lua.DoString("Title = 'running'; AppFramework.GameManager.Instanse:OnResourceInited()");
+
+        Assert.Equal("running", lua.DoString("return Title")[0]);
+        Assert.Single(GameObject.Find(GameBegin.ManagerObjectName)!.GetComponents<Lua.LuaFrameDriver>());
+        Assert.Contains("GameManager.OnResourceInited was called again; the game is already running.", _world.Logs);
+    }
+
+    [Fact]
     public void Interrupted_start_resumes_with_only_the_pending_files()
     {
         _world.Start();
