@@ -1,5 +1,6 @@
 using Engine;
 using Engine.Tests.Bundles;
+using TestSupport;
 
 namespace Engine.Tests.ResourceFolder;
 
@@ -66,9 +67,9 @@ public sealed class ResourcesTests : EngineTest
         var unload = Resources.UnloadUnusedAssets();
         Assert.False(unload.isDone);
 
-        AssetBundleTests.StepUntilDone(found);
-        AssetBundleTests.StepUntilDone(absent);
-        AssetBundleTests.StepUntilDone(unload);
+        Frames.StepUntil(() => found.isDone);
+        Frames.StepUntil(() => absent.isDone);
+        Frames.StepUntil(() => unload.isDone);
 
         Assert.Equal(new byte[] { 1, 2, 3 }, ((TextAsset)found.asset!).bytes);
         Assert.Null(absent.asset);
