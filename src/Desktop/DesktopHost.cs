@@ -16,6 +16,7 @@ internal sealed class DesktopHost(HostOptions options, Action buildScene)
         Screen.SetResolution(options.Width, options.Height, false);
         Application.platform = RuntimePlatform.LinuxPlayer;
         if (options.AppData is { } appData) Application.dataPath = Path.GetFullPath(appData);
+        options.Location?.Apply(options.LocationStartupSeconds);
 
         RaylibWindow? window = options.Headless ? null : new RaylibWindow(options.Width, options.Height, Application.productName);
         try
