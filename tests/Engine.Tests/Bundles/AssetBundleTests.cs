@@ -119,6 +119,16 @@ public sealed class AssetBundleTests : EngineTest
     }
 
     [Fact]
+    public void An_asynchronous_open_that_fails_unexpectedly_still_completes_and_logs_the_failure()
+    {
+        var open = AssetBundleCreateRequest.Start("<test>", () => throw new NotSupportedException("odd failure"));
+        Frames.StepUntil(() => open.isDone, "the request never completed");
+
+        Assert.Null(open.assetBundle);
+        Assert.Contains(LoggedOf(LogType.Exception), e => e.Contains("odd failure", StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void Saving_replaces_a_bundle_file_whole()
     {
         string path = Path.Combine(_folder, "out", "b.bundle");

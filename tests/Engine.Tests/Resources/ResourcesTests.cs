@@ -60,6 +60,14 @@ public sealed class ResourcesTests : EngineTest
     }
 
     [Fact]
+    public void An_asynchronous_read_that_fails_unexpectedly_still_completes_without_an_asset()
+    {
+        var read = ResourceRequest.Start("bad\0name", "bad");
+        Frames.StepUntil(() => read.isDone, "the request never completed");
+        Assert.Null(read.asset);
+    }
+
+    [Fact]
     public void Asynchronous_loads_and_unloading_unused_assets_finish_in_a_later_frame()
     {
         var found = Resources.LoadAsync<TextAsset>("res/ui/login.unity3d");
