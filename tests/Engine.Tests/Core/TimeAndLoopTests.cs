@@ -122,6 +122,22 @@ public class TimeAndLoopTests : EngineTest
         Assert.True(ranOnMain);
     }
 
+    [Fact]
+    public void Work_posted_while_the_queue_is_drained_waits_for_the_next_frame()
+    {
+        var ran = new List<string>();
+        MainThread.Post(() =>
+        {
+            ran.Add("first");
+            MainThread.Post(() => ran.Add("posted by the first"));
+        });
+
+        Step();
+        Assert.Equal(["first"], ran);
+        Step();
+        Assert.Equal(["first", "posted by the first"], ran);
+    }
+
     private sealed class AppListener : MonoBehaviour
     {
         public List<string> Heard { get; } = [];
