@@ -37,7 +37,7 @@ public sealed unsafe partial class LuaState : IDisposable
         // New threads copy the main thread's extra space, so every coroutine finds this state too.
         *(int*)(L - IntPtr.Size) = _id;
         luaL_openlibs(L);
-        CreateRegistryTables();
+        CreateObjectCache();
         BaseTypes.Register(this);
         RunStartupScript();
     }
@@ -112,7 +112,7 @@ public sealed unsafe partial class LuaState : IDisposable
         }
     }
 
-    private void CreateRegistryTables()
+    private void CreateObjectCache()
     {
         // Weak values: the cache must not keep a user object alive, only find it again.
         lua_createtable(L, 0, 0);
@@ -122,15 +122,6 @@ public sealed unsafe partial class LuaState : IDisposable
         lua_rawset(L, -3);
         lua_setmetatable(L, -2);
         _cacheRef = luaL_ref(L, RegistryIndex);
-    }
-
-
-    /// <summary>Sets table[name] = what push leaves, for the table on top.</summary>
-    internal static void SetField(IntPtr l, string name, Action<IntPtr> push)
-    {
-        PushString(l, name);
-        push(l);
-        lua_rawset(l, -3);
     }
 
     private LuaException PopError()
