@@ -117,7 +117,7 @@ public static class PlayerPrefs
         lock (s_lock)
         {
             result = body(state);
-            reports = [.. s_reports];
+            reports = s_reports.Count == 0 ? [] : [.. s_reports];
             s_reports.Clear();
         }
         foreach ((LogType type, string text) in reports)
