@@ -63,6 +63,7 @@ extern int lua_absindex(lua_State *L, int idx);
 extern int lua_rawgetp(lua_State *L, int idx, const void *p);
 extern void lua_rawseti(lua_State *L, int idx, lua_Integer n);
 extern lua_CFunction lua_tocfunction(lua_State *L, int idx);
+extern const void *lua_topointer(lua_State *L, int idx);
 extern const char *lua_getupvalue(lua_State *L, int funcindex, int n);
 extern int luaL_error(lua_State *L, const char *fmt, ...);
 extern int luaL_typeerror(lua_State *L, int arg, const char *tname);
@@ -124,7 +125,7 @@ int bridge_gc(lua_State *L, int what, int arg) { return lua_gc(L, what, arg); }
  * scripts cannot reach without the debug library: the variable accessors by name (getters,
  * setters), the base class's record, and optionally fallbacks for keys no class of the chain
  * knows (used by containers for element access). The registry maps each class table to its
- * record; that map is also what tells our user objects from foreign ones.
+ * record.
  * Every value read from a record is checked, as the debug library can put anything there, and
  * a chain walk stops after MAX_CHAIN classes, so a base cycle gives an error, not a hang.
  */
@@ -150,13 +151,15 @@ static int pushrecord(lua_State *L, int idx)
     return t;
 }
 
-/* The host function of an accessor (a function made by bridge_pushfunction) at idx; raises for any other value. */
+/*
+ * The host function of an accessor (a function made by bridge_pushfunction) at idx; raises for
+ * any other value. Leaves one value on the stack, which the caller's next settop drops.
+ */
 static lua_CFunction accessor(lua_State *L, int idx, const char *kind)
 {
     lua_CFunction host = NULL;
     if (lua_tocfunction(L, idx) == bridge_call && lua_getupvalue(L, idx, 1) != NULL) {
         host = (lua_CFunction)lua_touserdata(L, -1);
-        lua_pop(L, 1);
     }
     if (host == NULL) {
         int t = lua_type(L, 2);
@@ -222,11 +225,11 @@ static int lookup(lua_State *L, int skip_raw, int with_fallback)
 /* The instance index functions keep their class table, its accessor table and its record. */
 enum { U_CLASS = 1, U_ACCESSORS, U_RECORD };
 
-/* Pushes upvalue i when it is a table (else raises): the debug library can replace upvalues. */
-static void tableupvalue(lua_State *L, int i)
+/* Upvalue i as a pseudo-index, when it is a table (else raises): the debug library can replace upvalues. */
+static int tableupvalue(lua_State *L, int i)
 {
-    lua_pushvalue(L, lua_upvalueindex(i));
-    if (lua_type(L, -1) != LUA_TTABLE) luaL_error(L, "the class of this object is broken");
+    if (lua_type(L, lua_upvalueindex(i)) != LUA_TTABLE) luaL_error(L, "the class of this object is broken");
+    return lua_upvalueindex(i);
 }
 
 /* __index of instances: (object, key). */
@@ -234,20 +237,16 @@ static int bridge_index(lua_State *L)
 {
     /* Lua passes exactly (object, key). The fast paths: a member or a getter of the object's
        own class; then the whole chain. */
-    lua_settop(L, 2);
-    tableupvalue(L, U_CLASS);
     lua_pushvalue(L, 2);
-    if (lua_rawget(L, -2) != LUA_TNIL) return 1;
-    lua_settop(L, 2);
-    tableupvalue(L, U_ACCESSORS);
+    if (lua_rawget(L, tableupvalue(L, U_CLASS)) != LUA_TNIL) return 1;
     lua_pushvalue(L, 2);
-    if (lua_rawget(L, -2) != LUA_TNIL) {
+    if (lua_rawget(L, tableupvalue(L, U_ACCESSORS)) != LUA_TNIL) {
         lua_CFunction getter = accessor(L, -1, "getter");
         lua_settop(L, 2);
         return callhost(L, getter);
     }
     lua_settop(L, 2);
-    tableupvalue(L, U_RECORD);
+    lua_pushvalue(L, tableupvalue(L, U_RECORD));
     return lookup(L, 1, 1);
 }
 
@@ -305,14 +304,13 @@ static int bridge_newindex(lua_State *L)
     int readonly = 0;
     /* The fast path: a setter of the object's own class. */
     lua_settop(L, 3);
-    tableupvalue(L, U_ACCESSORS);
     lua_pushvalue(L, 2);
-    if (lua_rawget(L, -2) != LUA_TNIL) {
+    if (lua_rawget(L, tableupvalue(L, U_ACCESSORS)) != LUA_TNIL) {
         callsetter(L);
         return 0;
     }
     lua_settop(L, 3);
-    tableupvalue(L, U_RECORD);
+    lua_pushvalue(L, tableupvalue(L, U_RECORD));
     if (assign(L, &readonly)) return 0;
     lua_pushfstring(L, readonly ? "field or property %s is read-only" : "field or property %s does not exist",
                     keyname(L));
@@ -436,20 +434,27 @@ void bridge_setfallback(lua_State *L, int write, lua_CFunction host)
 }
 
 /*
- * The slot of one of our user objects at idx, or -1 for any other value. Size and magic
- * reject most foreign values cheaply; the metatable, which must be one of our class tables,
- * rejects a foreign full userdata that happens to look the same.
+ * A user object holds its slot and the class table it was given as metatable. Only the debug
+ * library can give a foreign userdata one of our class tables as metatable, so a metatable that
+ * is the recorded one tells our user objects from any foreign full userdata of the same size.
  */
+struct handle {  /* UserObjectHandle on the managed side */
+    int magic;
+    int slot;
+    const void *metatable;
+};
+
+/* The slot of one of our user objects at idx, or -1 for any other value. */
 int bridge_slot(lua_State *L, int idx, int magic)
 {
-    int *handle;
+    struct handle *handle;
     int ours;
-    if (lua_type(L, idx) != LUA_TUSERDATA || lua_rawlen(L, idx) != 2 * sizeof(int)) return -1;
-    handle = (int *)lua_touserdata(L, idx);
-    if (handle[0] != magic || !lua_getmetatable(L, idx)) return -1;
-    ours = pushrecord(L, -1) == LUA_TTABLE;
-    lua_pop(L, 2);
-    return ours ? handle[1] : -1;
+    if (lua_type(L, idx) != LUA_TUSERDATA || lua_rawlen(L, idx) != sizeof(struct handle)) return -1;
+    handle = (struct handle *)lua_touserdata(L, idx);
+    if (handle->magic != magic || !lua_getmetatable(L, idx)) return -1;
+    ours = lua_topointer(L, -1) == handle->metatable;
+    lua_pop(L, 1);
+    return ours ? handle->slot : -1;
 }
 
 /* The value-type kind of a table: the integer "__kind" of its metatable, 0 for any other value. */

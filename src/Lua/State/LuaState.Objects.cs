@@ -8,7 +8,7 @@ namespace Lua;
 public sealed unsafe partial class LuaState
 {
     internal const int HandleMagic = 0x4C48_4F42;
-    internal const int HandleSize = 8;
+    internal static readonly nuint HandleSize = (nuint)sizeof(UserObjectHandle);
 
     // Lua sees a handle as a few bytes, not the host object behind it, so on its own it would
     // collect handles far too rarely. Every batch of new handles is charged to the collector as
@@ -38,10 +38,11 @@ public sealed unsafe partial class LuaState
         }
         // The slot is taken before the allocation, which may run finalisers of older user objects.
         slot = Objects.Add(obj);
-        int* handle = (int*)lua_newuserdatauv(l, HandleSize, 0);
-        handle[0] = HandleMagic;
-        handle[1] = slot;
+        var handle = (UserObjectHandle*)lua_newuserdatauv(l, HandleSize, 0);
+        handle->Magic = HandleMagic;
+        handle->Slot = slot;
         lua_rawgeti(l, RegistryIndex, classRef);
+        handle->Metatable = lua_topointer(l, -1);
         lua_setmetatable(l, -2);
         lua_rawgeti(l, RegistryIndex, _cacheRef);
         lua_pushvalue(l, -2);
@@ -61,7 +62,7 @@ public sealed unsafe partial class LuaState
         {
             int slot = SlotAt(l, 1);
             if (slot < 0) return 0;
-            ((int*)lua_touserdata(l, 1))[1] = -1;
+            ((UserObjectHandle*)lua_touserdata(l, 1))->Slot = -1;
             Of(l).Objects.Free(slot);
             return 0;
         }

@@ -8,14 +8,17 @@ public sealed unsafe class ForeignUserdataTests : IDisposable
 
     public void Dispose() => _lua.Dispose();
 
-    /// <summary>A full userdata of a handle's size and contents, made by someone else: the global "forged".</summary>
-    private void Forge(object target)
+    /// <summary>A full userdata of the size and contents of the user object of "s", made by someone else: the global "forged".</summary>
+    private void Forge()
     {
         IntPtr l = _lua.State.L;
-        Assert.True(_lua.State.Objects.TryGetSlot(target, out int slot));
-        int* handle = (int*)lua_newuserdatauv(l, LuaState.HandleSize, 0);
-        handle[0] = LuaState.HandleMagic;
-        handle[1] = slot;
+        lua_rawgeti(l, RegistryIndex, RidxGlobals);
+        PushString(l, "s");
+        lua_rawget(l, -2);
+        var real = (UserObjectHandle*)lua_touserdata(l, -1);
+        lua_pop(l, 2);
+        var handle = (UserObjectHandle*)lua_newuserdatauv(l, LuaState.HandleSize, 0);
+        *handle = *real;
         lua_rawgeti(l, RegistryIndex, RidxGlobals);
         PushString(l, "forged");
         lua_pushvalue(l, -3);
@@ -29,7 +32,7 @@ public sealed unsafe class ForeignUserdataTests : IDisposable
     [InlineData("debug.setmetatable(forged, setmetatable({}, getmetatable(Sample)))")]
     public void A_foreign_userdata_that_looks_like_a_handle_is_not_taken_for_one(string setUp)
     {
-        Forge(_lua.Eval("s")!);
+        Forge();
         _lua.State.DoString(setUp);
 
         Assert.Equal(3.0, _lua.Eval("Sample.TakeInt(s, 3)"));
