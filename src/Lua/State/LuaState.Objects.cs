@@ -20,6 +20,12 @@ public sealed unsafe partial class LuaState
     /// <summary>Pushes the user object of a host object: the one Lua still holds, else a new one.</summary>
     internal void PushObject(IntPtr l, object obj)
     {
+        // Charged before anything is looked up: the collector's step may run finalisers.
+        if (_handlesSinceCharge >= HandleBatch)
+        {
+            _handlesSinceCharge = 0;
+            bridge_gc(l, GcStep, HandleBatch * KbChargedPerHandle);
+        }
         if (Objects.TryGetSlot(obj, out int slot))
         {
             lua_rawgeti(l, RegistryIndex, _cacheRef);
@@ -31,11 +37,7 @@ public sealed unsafe partial class LuaState
             lua_pop(l, 2);
         }
         int classRef = PushClassRef(obj.GetType(), l);
-        if (++_handlesSinceCharge == HandleBatch)
-        {
-            _handlesSinceCharge = 0;
-            bridge_gc(l, GcStep, HandleBatch * KbChargedPerHandle);
-        }
+        _handlesSinceCharge++;
         // The slot is taken before the allocation, which may run finalisers of older user objects.
         slot = Objects.Add(obj);
         var handle = (UserObjectHandle*)lua_newuserdatauv(l, HandleSize, 0);
