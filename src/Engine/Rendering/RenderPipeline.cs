@@ -21,6 +21,9 @@ public static class RenderPipeline
     /// <summary>Counts the frames drawn, so that readers of <see cref="lastFrame"/> know when it changed.</summary>
     public static int framesDrawn { get; private set; }
 
+    /// <summary>Whether the UI meshes of the frame are being rebuilt now.</summary>
+    internal static bool isRebuildingGraphics { get; private set; }
+
     internal static void EnsureAttached()
     {
         if (s_attached) return;
@@ -74,9 +77,23 @@ public static class RenderPipeline
             canvas.FitToScreen();
             LayOut(canvas.transform);
         }
-        foreach (Canvas canvas in Canvas.GroupsInDrawingOrder())
-            foreach (Graphic g in CanvasWalk.GraphicsOf(canvas, includeNestedCanvases: true))
-                g.RebuildIfDirty();
+        RebuildGraphics();
+    }
+
+    /// <summary>Rebuilds the meshes of the canvases' graphics that changed since they were last built.</summary>
+    internal static void RebuildGraphics()
+    {
+        isRebuildingGraphics = true;
+        try
+        {
+            foreach (Canvas canvas in Canvas.GroupsInDrawingOrder())
+                foreach (Graphic g in CanvasWalk.GraphicsOf(canvas, includeNestedCanvases: true))
+                    g.RebuildIfDirty();
+        }
+        finally
+        {
+            isRebuildingGraphics = false;
+        }
     }
 
     // Parents first, so each child is placed in its parent's final rectangle.

@@ -3,8 +3,9 @@ using System.Buffers.Binary;
 namespace Engine;
 
 /// <summary>
-/// A TrueType font read from its file: character-to-glyph map and horizontal metrics, enough
-/// to lay text out headless. Drawing backends rasterise the same file from <see cref="fileData"/>.
+/// A TrueType font read from its file: character-to-glyph map and horizontal metrics for laying
+/// text out, and a dynamic texture of its glyphs, rendered on demand, that every backend draws
+/// text from. When that texture is rebuilt, <see cref="textureRebuilt"/> tells the texts.
 /// </summary>
 public sealed class Font : Object
 {
@@ -15,6 +16,8 @@ public sealed class Font : Object
 
     private readonly Dictionary<int, int> _glyphOfCodepoint;
     private readonly ushort[] _advances;
+    private FontAtlas? _atlas;
+    private Material? _material;
 
     private Font(string name, byte[] data)
     {
@@ -52,6 +55,21 @@ public sealed class Font : Object
 
     public bool dynamic => true;
 
+    /// <summary>Raised with a font whose glyph texture was rebuilt: texture coordinates laid out before are stale.</summary>
+    public static event Action<Font>? textureRebuilt;
+
+    /// <summary>Draws with the glyph texture as its main texture.</summary>
+    public Material material
+    {
+        get
+        {
+            if (!_material.Exists()) _material = new Material(Graphic.defaultGraphicMaterial) { name = $"Font Material {name}", mainTexture = atlas.texture };
+            return _material;
+        }
+    }
+
+    internal FontAtlas atlas => _atlas ??= new FontAtlas(this);
+
     /// <exception cref="FileNotFoundException">no file at the path</exception>
     /// <exception cref="FormatException">the file is no TrueType font this reader understands</exception>
     public static Font LoadFromFile(string path)
@@ -83,10 +101,36 @@ public sealed class Font : Object
 
     public bool HasCharacter(char c) => _glyphOfCodepoint.ContainsKey(c);
 
+    /// <summary>Puts the characters into the glyph texture at the pixel size (0: 16) and style, raising <see cref="textureRebuilt"/> if it had to be rebuilt.</summary>
+    public void RequestCharactersInTexture(string characters, int size = 0, FontStyle style = FontStyle.Normal)
+    {
+        ArgumentNullException.ThrowIfNull(characters);
+        int pixelSize = size > 0 ? size : 16;
+        bool bold = style is FontStyle.Bold or FontStyle.BoldAndItalic;
+        for (int i = 0; i < characters.Length; i++)
+        {
+            int codepoint = characters[i];
+            if (char.IsSurrogatePair(characters, i)) codepoint = char.ConvertToUtf32(characters[i], characters[++i]);
+            atlas.Get(GlyphIndex(codepoint), pixelSize, bold);
+        }
+        NoticeTextureRebuilt();
+    }
+
+    /// <summary>The glyph drawn for a code point; 0, the missing-glyph box, when the font lacks it.</summary>
+    internal int GlyphIndex(int codepoint) => _glyphOfCodepoint.GetValueOrDefault(codepoint, 0);
+
+    /// <summary>Raises <see cref="textureRebuilt"/> once for the rebuilds since the last notice.</summary>
+    internal void NoticeTextureRebuilt()
+    {
+        if (_atlas is not { rebuiltSinceNotice: true }) return;
+        _atlas.rebuiltSinceNotice = false;
+        textureRebuilt?.Invoke(this);
+    }
+
     /// <summary>Horizontal advance of the character at the given pixel size; a missing character advances like the font's missing-glyph box.</summary>
     public float GetAdvance(int codepoint, float fontSize)
     {
-        int glyph = _glyphOfCodepoint.GetValueOrDefault(codepoint, 0);
+        int glyph = GlyphIndex(codepoint);
         ushort units = _advances[Math.Min(glyph, _advances.Length - 1)];
         return units * fontSize / unitsPerEm;
     }

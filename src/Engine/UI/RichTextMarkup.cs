@@ -4,17 +4,23 @@ namespace Engine;
 
 /// <summary>
 /// The markup tags a text understands: b, i, color, size and material, each opened and
-/// closed. Colour and size tags change what follows; the others only hide themselves.
-/// Anything else that looks like a tag is ordinary text.
+/// closed. Bold, italic, colour and size tags change what follows; material tags only hide
+/// themselves. Anything else that looks like a tag is ordinary text.
 /// </summary>
 internal sealed class RichTextMarkup(Color baseColor, float baseSize, float scale)
 {
     private readonly Stack<Color> _colors = new();
     private readonly Stack<float> _sizes = new();
+    private int _bold;
+    private int _italic;
 
     public Color color => _colors.Count > 0 ? _colors.Peek() : baseColor;
 
     public float size => _sizes.Count > 0 ? _sizes.Peek() : baseSize;
+
+    public bool bold => _bold > 0;
+
+    public bool italic => _italic > 0;
 
     /// <summary>Recognises a tag starting at <paramref name="start"/>; on success applies it and gives the index of its '&gt;'.</summary>
     public bool TryTag(string text, int start, out int end)
@@ -24,7 +30,19 @@ internal sealed class RichTextMarkup(Color baseColor, float baseSize, float scal
         string tag = text.Substring(start + 1, end - start - 1);
         switch (tag)
         {
-            case "b" or "/b" or "i" or "/i" or "/material":
+            case "/material":
+                return true;
+            case "b":
+                _bold++;
+                return true;
+            case "/b":
+                _bold = Math.Max(0, _bold - 1);
+                return true;
+            case "i":
+                _italic++;
+                return true;
+            case "/i":
+                _italic = Math.Max(0, _italic - 1);
                 return true;
             case "/color":
                 if (_colors.Count > 0) _colors.Pop();

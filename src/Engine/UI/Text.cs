@@ -14,6 +14,8 @@ public class Text : MaskableGraphic
     private HorizontalWrapMode _horizontalOverflow;
     private VerticalWrapMode _verticalOverflow;
     private bool _resizeTextForBestFit;
+    private int _resizeTextMinSize = 10;
+    private int _resizeTextMaxSize = 40;
     private TextGenerator? _generator;
     private TextGenerator? _layoutGenerator;
 
@@ -31,7 +33,14 @@ public class Text : MaskableGraphic
     public Font? font
     {
         get => _font;
-        set => Set(ref _font, value);
+        set
+        {
+            if (ReferenceEquals(_font, value)) return;
+            FontUpdateTracker.UntrackText(this);
+            _font = value;
+            if (isActiveAndEnabled) FontUpdateTracker.TrackText(this);
+            SetAllDirty();
+        }
     }
 
     /// <summary>Pixels per em.</summary>
@@ -83,16 +92,30 @@ public class Text : MaskableGraphic
         set => Set(ref _verticalOverflow, value);
     }
 
-    /// <summary>Kept for scripts; text is always drawn at <see cref="fontSize"/>.</summary>
+    /// <summary>Draws at the largest size from <see cref="resizeTextMinSize"/> to <see cref="resizeTextMaxSize"/> that fits the rectangle.</summary>
     public bool resizeTextForBestFit
     {
         get => _resizeTextForBestFit;
         set => Set(ref _resizeTextForBestFit, value);
     }
 
-    public int resizeTextMinSize { get; set; } = 10;
+    public int resizeTextMinSize
+    {
+        get => _resizeTextMinSize;
+        set => Set(ref _resizeTextMinSize, value);
+    }
 
-    public int resizeTextMaxSize { get; set; } = 40;
+    public int resizeTextMaxSize
+    {
+        get => _resizeTextMaxSize;
+        set => Set(ref _resizeTextMaxSize, value);
+    }
+
+    /// <summary>The glyph texture of the font.</summary>
+    public override Texture2D? mainTexture => _font.Exists() ? _font.material.mainTexture : null;
+
+    /// <summary>While set, font-texture rebuild notices are ignored: raised while this text builds its own mesh.</summary>
+    protected bool disableFontTextureRebuiltCallback { get; set; }
 
     public TextGenerator cachedTextGenerator => _generator ??= new TextGenerator();
 
@@ -122,9 +145,36 @@ public class Text : MaskableGraphic
     public float preferredHeight =>
         cachedTextGeneratorForLayout.GetPreferredHeight(_text, GetGenerationSettings(new Vector2(rectTransform.rect.size.x, 0f))) / pixelsPerUnit;
 
-    internal override bool DrawsGlyphs => true;
+    /// <summary>
+    /// Called when the font's glyph texture was rebuilt: lays the glyphs out again, at once while
+    /// the frame's meshes are being rebuilt, else before the next drawing.
+    /// </summary>
+    public void FontTextureChanged()
+    {
+        if (!this.Exists())
+        {
+            FontUpdateTracker.UntrackText(this);
+            return;
+        }
+        if (disableFontTextureRebuiltCallback) return;
+        cachedTextGenerator.Invalidate();
+        if (!isActiveAndEnabled) return;
+        if (RenderPipeline.isRebuildingGraphics) UpdateGeometry();
+        else SetAllDirty();
+    }
 
-    internal override Font? GlyphFont => _font;
+    protected override void OnEnable()
+    {
+        base.OnEnable();
+        cachedTextGenerator.Invalidate();
+        FontUpdateTracker.TrackText(this);
+    }
+
+    protected override void OnDisable()
+    {
+        FontUpdateTracker.UntrackText(this);
+        base.OnDisable();
+    }
 
     public static Vector2 GetTextAnchorPivot(TextAnchor anchor)
     {
@@ -159,6 +209,19 @@ public class Text : MaskableGraphic
     {
         ArgumentNullException.ThrowIfNull(toFill);
         if (!_font.Exists()) return;
+        disableFontTextureRebuiltCallback = true;
+        try
+        {
+            FillGlyphs(toFill);
+        }
+        finally
+        {
+            disableFontTextureRebuiltCallback = false;
+        }
+    }
+
+    private void FillGlyphs(VertexHelper toFill)
+    {
         Rect r = rectTransform.rect;
         TextGenerator generator = cachedTextGenerator;
         generator.Populate(_text, GetGenerationSettings(r.size));
@@ -170,7 +233,7 @@ public class Text : MaskableGraphic
         IList<UIVertex> verts = generator.verts;
         int count = verts.Count - 4;
         toFill.Clear();
-        var quad = new UIVertex[4];
+        Span<UIVertex> quad = stackalloc UIVertex[4];
         for (int i = 0; i < count; i++)
         {
             UIVertex v = verts[i];

@@ -2,16 +2,27 @@ namespace Engine;
 
 /// <summary>
 /// Lays a string out in a box: one quad (top-left, top-right, bottom-right, bottom-left) for
-/// every UTF-16 code unit of the string that fits, line breaks and rich-text markup included
-/// (those are empty quads), then one more empty quad where the text ends. Positions are in
-/// generator units (local units × scale factor) relative to the box's pivot, y up. Each
-/// vertex carries its character in uv1.x and its pixel size in uv1.y.
+/// every UTF-16 code unit of the string that fits, then one more quad where the text ends.
+/// A glyph's quad covers its ink and maps it from the font's glyph texture; a blank (a space)
+/// has a quad of its advance on the baseline, and markup, line breaks and the second half of a
+/// surrogate pair have empty quads at the pen. Positions are in generator units (local units ×
+/// scale factor) relative to the box's pivot, y up. Populating again with the same string and
+/// settings reuses the last layout.
 /// </summary>
 public sealed class TextGenerator
 {
+    /// <summary>Sideways shift of italic glyphs per unit of height above the baseline.</summary>
+    private const float ItalicSlant = 0.2f;
+
     private readonly List<UIVertex> _verts = [];
     private readonly List<CharInfo> _chars = [];
     private readonly List<(int Start, int End)> _lines = [];
+    private string? _cachedString;
+    private TextGenerationSettings _cachedSettings;
+    private int _cachedAtlasVersion;
+    private bool _cached;
+    private (string? Text, TextGenerationSettings Settings, float Width) _preferredWidth;
+    private (string? Text, TextGenerationSettings Settings, float Height) _preferredHeight;
 
     public IList<UIVertex> verts => _verts;
 
@@ -22,103 +33,185 @@ public sealed class TextGenerator
 
     public int characterCountVisible => Math.Max(0, characterCount - 1);
 
-    public int lineCount => _lines.Count;
+    public int lineCount { get; private set; }
 
     public int fontSizeUsedForBestFit { get; private set; }
 
+    /// <summary>Forgets the last layout, so the next populate lays out anew.</summary>
     public void Invalidate()
     {
-        _verts.Clear();
-        _lines.Clear();
+        _cached = false;
+        _preferredWidth = default;
+        _preferredHeight = default;
     }
 
     public bool Populate(string str, TextGenerationSettings settings)
     {
         ArgumentNullException.ThrowIfNull(str);
-        _verts.Clear();
-        _lines.Clear();
         Font? font = settings.font;
-        if (!font.Exists()) return false;
-        float scale = settings.scaleFactor > 0 ? settings.scaleFactor : 1f;
-        float baseSize = settings.fontSize * scale;
-        fontSizeUsedForBestFit = settings.fontSize;
-        Measure(str, settings, font, scale);
-        float boxWidth = settings.generationExtents.x * scale, boxHeight = settings.generationExtents.y * scale;
-        BreakLines(str, settings.horizontalOverflow == HorizontalWrapMode.Wrap ? boxWidth : float.PositiveInfinity);
-
-        float lineHeight = font.GetLineHeight(baseSize) * settings.lineSpacing;
-        int shown = _lines.Count;
-        if (settings.verticalOverflow == VerticalWrapMode.Truncate && lineHeight > 0)
-            shown = Math.Min(shown, (int)MathF.Floor((boxHeight + 0.001f) / lineHeight));
-        _lines.RemoveRange(shown, _lines.Count - shown);
-
-        float left = -settings.pivot.x * boxWidth, top = (1f - settings.pivot.y) * boxHeight;
-        var (ax, ay) = AnchorFractions(settings.textAnchor);
-        float blockHeight = shown * lineHeight;
-        float blockTop = top - (boxHeight - blockHeight) * ay;
-        float penX = left, baseline = blockTop - font.GetAscent(baseSize);
-        for (int l = 0; l < _lines.Count; l++)
+        if (_cached && font.Exists() && font.atlas.layoutVersion == _cachedAtlasVersion
+            && string.Equals(str, _cachedString, StringComparison.Ordinal) && settings == _cachedSettings)
         {
-            var (start, end) = _lines[l];
-            baseline = blockTop - l * lineHeight - font.GetAscent(baseSize);
-            penX = left + (boxWidth - LineWidth(str, start, end)) * ax;
-            for (int i = start; i < end; i++)
-            {
-                CharInfo c = _chars[i];
-                AddQuad(penX, baseline, c, font);
-                penX += c.advance;
-            }
+            return true;
         }
-        AddQuad(penX, baseline, new CharInfo(0, 0f, baseSize, settings.color), font);
+        _cached = false;
+        _verts.Clear();
+        lineCount = 0;
+        if (!font.Exists()) return false;
+        Generate(str, settings, font);
+        (_cachedString, _cachedSettings, _cachedAtlasVersion, _cached) = (str, settings, font.atlas.layoutVersion, true);
+        font.NoticeTextureRebuilt();
         return true;
     }
 
+    /// <summary>The width of the widest line, unwrapped, at the set font size, in local units.</summary>
     public float GetPreferredWidth(string str, TextGenerationSettings settings)
     {
         ArgumentNullException.ThrowIfNull(str);
         if (!settings.font.Exists()) return 0f;
-        float scale = settings.scaleFactor > 0 ? settings.scaleFactor : 1f;
-        Measure(str, settings, settings.font, scale);
+        if (string.Equals(_preferredWidth.Text, str, StringComparison.Ordinal) && _preferredWidth.Settings == settings) return _preferredWidth.Width;
+        float scale = ScaleOf(settings);
+        Measure(str, settings, settings.font, PixelSize(settings.fontSize, scale), scale);
         BreakLines(str, float.PositiveInfinity);
         float widest = 0f;
         foreach (var (start, end) in _lines) widest = MathF.Max(widest, LineWidth(str, start, end, keepTrailingSpace: true));
+        _preferredWidth = (str, settings, widest / scale);
         return widest / scale;
     }
 
+    /// <summary>The height of every line, wrapped in the settings' width when they wrap, at the set font size, in local units.</summary>
     public float GetPreferredHeight(string str, TextGenerationSettings settings)
     {
         ArgumentNullException.ThrowIfNull(str);
         if (!settings.font.Exists()) return 0f;
-        float scale = settings.scaleFactor > 0 ? settings.scaleFactor : 1f;
-        Measure(str, settings, settings.font, scale);
-        BreakLines(str, settings.horizontalOverflow == HorizontalWrapMode.Wrap ? settings.generationExtents.x * scale : float.PositiveInfinity);
-        return _lines.Count * settings.font.GetLineHeight(settings.fontSize * scale) * settings.lineSpacing / scale;
+        if (string.Equals(_preferredHeight.Text, str, StringComparison.Ordinal) && _preferredHeight.Settings == settings) return _preferredHeight.Height;
+        float scale = ScaleOf(settings);
+        int pixelSize = PixelSize(settings.fontSize, scale);
+        Measure(str, settings, settings.font, pixelSize, scale);
+        BreakLines(str, WrapWidth(settings, scale));
+        float height = _lines.Count * settings.font.GetLineHeight(pixelSize) * settings.lineSpacing / scale;
+        _preferredHeight = (str, settings, height);
+        return height;
     }
 
     internal static (float X, float Y) AnchorFractions(TextAnchor anchor) =>
         ((int)anchor % 3 * 0.5f, (int)anchor / 3 * 0.5f);
 
-    // Advance, size and colour of every code unit; markup and line breaks advance nothing and show nothing.
-    private void Measure(string str, TextGenerationSettings settings, Font font, float scale)
+    private static float ScaleOf(in TextGenerationSettings settings) => settings.scaleFactor > 0 ? settings.scaleFactor : 1f;
+
+    private static int PixelSize(float size, float scale) => Math.Max(1, (int)MathF.Round(size * scale));
+
+    private static float WrapWidth(in TextGenerationSettings settings, float scale) =>
+        settings.horizontalOverflow == HorizontalWrapMode.Wrap ? settings.generationExtents.x * scale : float.PositiveInfinity;
+
+    private void Generate(string str, TextGenerationSettings settings, Font font)
+    {
+        float scale = ScaleOf(settings);
+        int size = settings.resizeTextForBestFit ? BestFitSize(str, settings, font, scale) : settings.fontSize;
+        fontSizeUsedForBestFit = size;
+        int pixelSize = PixelSize(size, scale);
+        float boxWidth = settings.generationExtents.x * scale, boxHeight = settings.generationExtents.y * scale;
+        Measure(str, settings, font, pixelSize, scale);
+        BreakLines(str, WrapWidth(settings, scale));
+
+        float lineHeight = font.GetLineHeight(pixelSize) * settings.lineSpacing;
+        int shown = _lines.Count;
+        if (settings.verticalOverflow == VerticalWrapMode.Truncate && lineHeight > 0)
+            shown = Math.Min(shown, (int)MathF.Floor((boxHeight + 0.001f) / lineHeight));
+        _lines.RemoveRange(shown, _lines.Count - shown);
+        lineCount = shown;
+        RequestGlyphs(font, shown == 0 ? 0 : _lines[shown - 1].End);
+
+        float left = -settings.pivot.x * boxWidth, top = (1f - settings.pivot.y) * boxHeight;
+        var (ax, ay) = AnchorFractions(settings.textAnchor);
+        float blockTop = top - (boxHeight - shown * lineHeight) * ay;
+        float ascent = font.GetAscent(pixelSize);
+        float penX = left + (boxWidth - (shown > 0 ? LineWidth(str, _lines[0].Start, _lines[0].End) : 0f)) * ax;
+        float baseline = blockTop - ascent;
+        Texture2D atlas = font.atlas.texture;
+        for (int l = 0; l < shown; l++)
+        {
+            var (start, end) = _lines[l];
+            baseline = blockTop - l * lineHeight - ascent;
+            penX = left + (boxWidth - LineWidth(str, start, end)) * ax;
+            for (int i = start; i < end; i++)
+            {
+                CharInfo c = _chars[i];
+                AddQuad(penX, baseline, c, atlas);
+                penX += c.Advance;
+            }
+        }
+        AddQuad(penX, baseline, new CharInfo(CharKind.Hidden, 0, 0f, pixelSize, settings.color, false, false), atlas);
+    }
+
+    // The largest size from the minimum to the maximum whose lines fit the box; the minimum when none does.
+    private int BestFitSize(string str, TextGenerationSettings settings, Font font, float scale)
+    {
+        int low = Math.Max(1, settings.resizeTextMinSize), high = Math.Max(low, settings.resizeTextMaxSize);
+        float boxWidth = settings.generationExtents.x * scale, boxHeight = settings.generationExtents.y * scale;
+        bool Fits(int size)
+        {
+            int pixelSize = PixelSize(size, scale);
+            Measure(str, settings, font, pixelSize, scale);
+            BreakLines(str, WrapWidth(settings, scale));
+            if (_lines.Count * font.GetLineHeight(pixelSize) * settings.lineSpacing > boxHeight + 0.001f) return false;
+            foreach (var (start, end) in _lines)
+                if (LineWidth(str, start, end) > boxWidth + 0.001f) return false;
+            return true;
+        }
+        if (!Fits(low)) return low;
+        while (low < high)
+        {
+            int mid = (low + high + 1) / 2;
+            if (Fits(mid)) low = mid;
+            else high = mid - 1;
+        }
+        return low;
+    }
+
+    // Advance, size, style and colour of every code unit; markup and line breaks advance nothing and show nothing.
+    private void Measure(string str, TextGenerationSettings settings, Font font, int pixelSize, float scale)
     {
         _chars.Clear();
-        var markup = new RichTextMarkup(settings.color, settings.fontSize * scale, scale);
+        var markup = new RichTextMarkup(settings.color, pixelSize, scale);
+        bool styleBold = settings.fontStyle is FontStyle.Bold or FontStyle.BoldAndItalic;
+        bool styleItalic = settings.fontStyle is FontStyle.Italic or FontStyle.BoldAndItalic;
         for (int i = 0; i < str.Length; i++)
         {
+            int size = Math.Max(1, (int)MathF.Round(markup.size));
             if (settings.richText && str[i] == '<' && markup.TryTag(str, i, out int tagEnd))
             {
-                for (; i <= tagEnd; i++) _chars.Add(new CharInfo(0, 0f, markup.size, markup.color));
+                for (; i <= tagEnd; i++) _chars.Add(new CharInfo(CharKind.Hidden, 0, 0f, size, markup.color, false, false));
                 i--;
                 continue;
             }
             char ch = str[i];
-            if (ch is '\n' or '\r' || char.IsLowSurrogate(ch))
+            bool secondHalf = char.IsLowSurrogate(ch) && i > 0 && char.IsHighSurrogate(str[i - 1]);
+            if (ch is '\n' or '\r' || secondHalf)
             {
-                _chars.Add(new CharInfo(0, 0f, markup.size, markup.color));
+                _chars.Add(new CharInfo(CharKind.Hidden, 0, 0f, size, markup.color, false, false));
                 continue;
             }
-            int codepoint = char.IsHighSurrogate(ch) && i + 1 < str.Length && char.IsLowSurrogate(str[i + 1]) ? char.ConvertToUtf32(ch, str[i + 1]) : ch;
-            _chars.Add(new CharInfo(codepoint, font.GetAdvance(codepoint, markup.size), markup.size, markup.color));
+            int codepoint = char.IsSurrogatePair(str, i) ? char.ConvertToUtf32(ch, str[i + 1]) : ch;
+            bool bold = styleBold || markup.bold, italic = styleItalic || markup.italic;
+            float advance = font.GetAdvance(codepoint, size) + (bold ? FontAtlas.BoldExtra(size) : 0);
+            _chars.Add(new CharInfo(CharKind.Glyph, font.GlyphIndex(codepoint), advance, size, markup.color, bold, italic));
+        }
+    }
+
+    // Puts the glyphs of the laid-out characters into the font's texture before any texture coordinate is taken.
+    private void RequestGlyphs(Font font, int count)
+    {
+        FontAtlas atlas = font.atlas;
+        for (int attempt = 0; attempt < 2; attempt++)
+        {
+            int generation = atlas.generation;
+            for (int i = 0; i < count; i++)
+            {
+                CharInfo c = _chars[i];
+                if (c.Kind == CharKind.Glyph) _chars[i] = c with { Glyph = atlas.Get(c.GlyphIndex, c.Size, c.Bold) };
+            }
+            if (atlas.generation == generation) return; // else the texture started over midway: fetch again
         }
     }
 
@@ -137,7 +230,7 @@ public sealed class TextGenerator
                 (lineStart, lastBreak, pen) = (i + 1, -1, 0f);
                 continue;
             }
-            float advance = _chars[i].advance;
+            float advance = _chars[i].Advance;
             bool space = char.IsWhiteSpace(ch) && ch != '\u00A0';
             if (!space && advance > 0 && pen + advance > width + 0.001f && i > lineStart)
             {
@@ -169,28 +262,57 @@ public sealed class TextGenerator
     {
         int last = end;
         if (!keepTrailingSpace)
-            while (last > start && (char.IsWhiteSpace(str[last - 1]) || _chars[last - 1].advance == 0)) last--;
+            while (last > start && (char.IsWhiteSpace(str[last - 1]) || _chars[last - 1].Advance == 0)) last--;
         float width = 0f;
-        for (int i = start; i < last; i++) width += _chars[i].advance;
+        for (int i = start; i < last; i++) width += _chars[i].Advance;
         return width;
     }
 
-    private void AddQuad(float x, float baseline, in CharInfo c, Font font)
+    private void AddQuad(float pen, float baseline, in CharInfo c, Texture2D atlas)
     {
-        float top = baseline + font.GetAscent(c.size);
-        float bottom = baseline + font.descender * c.size / font.unitsPerEm;
-        Color32 color = c.color;
-        var uv1 = new Vector4(c.codepoint, c.size, 0f, 0f);
-        ReadOnlySpan<Vector3> corners = [new(x, top, 0f), new(x + c.advance, top, 0f), new(x + c.advance, bottom, 0f), new(x, bottom, 0f)];
-        foreach (Vector3 p in corners)
+        AtlasGlyph g = c.Glyph;
+        float left, right, top, bottom;
+        if (c.Kind == CharKind.Glyph && g.HasInk)
         {
-            var v = UIVertex.simpleVert;
-            v.position = p;
-            v.color = color;
-            v.uv1 = uv1;
-            _verts.Add(v);
+            // whole pixels, so the glyph texture maps one texel to one pixel
+            left = MathF.Round(pen) + g.left;
+            right = left + g.width;
+            top = MathF.Round(baseline) + g.top;
+            bottom = top - g.height;
         }
+        else
+        {
+            (left, right, top, bottom) = (pen, pen + c.Advance, baseline, baseline);
+        }
+        float u0 = (float)g.x / atlas.width, u1 = (float)(g.x + g.width) / atlas.width;
+        float v0 = (float)g.y / atlas.height, v1 = (float)(g.y + g.height) / atlas.height;
+        float slantTop = c.Italic ? (top - baseline) * ItalicSlant : 0f, slantBottom = c.Italic ? (bottom - baseline) * ItalicSlant : 0f;
+        AddVertex(left + slantTop, top, u0, v1, c.Color);
+        AddVertex(right + slantTop, top, u1, v1, c.Color);
+        AddVertex(right + slantBottom, bottom, u1, v0, c.Color);
+        AddVertex(left + slantBottom, bottom, u0, v0, c.Color);
     }
 
-    private readonly record struct CharInfo(int codepoint, float advance, float size, Color color);
+    private void AddVertex(float x, float y, float u, float v, Color32 color)
+    {
+        UIVertex vertex = UIVertex.simpleVert;
+        vertex.position = new Vector3(x, y, 0f);
+        vertex.color = color;
+        vertex.uv0 = new Vector4(u, v, 0f, 0f);
+        _verts.Add(vertex);
+    }
+
+    private enum CharKind : byte
+    {
+        /// <summary>Draws nothing and advances nothing: markup, a line break, the second half of a surrogate pair.</summary>
+        Hidden,
+
+        /// <summary>A character of the font, blank or not.</summary>
+        Glyph,
+    }
+
+    private readonly record struct CharInfo(CharKind Kind, int GlyphIndex, float Advance, int Size, Color32 Color, bool Bold, bool Italic)
+    {
+        public AtlasGlyph Glyph { get; init; }
+    }
 }

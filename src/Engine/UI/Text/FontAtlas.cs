@@ -1,0 +1,127 @@
+namespace Engine;
+
+/// <summary>
+/// The texture a font's glyphs are drawn from, filled on demand, shelf by shelf, per glyph,
+/// pixel size and boldness. When a glyph no longer fits the texture grows (the glyphs already
+/// in it keep their pixels, but their texture coordinates change), or, at the largest size, it
+/// starts over empty; either way the font raises its texture-rebuilt notification.
+/// </summary>
+internal sealed class FontAtlas
+{
+    internal const int StartSize = 256;
+    internal const int MaxSize = 4096;
+    private const int Padding = 1;
+
+    private readonly Font _font;
+    private readonly Dictionary<(int Glyph, int Size, bool Bold), AtlasGlyph> _glyphs = [];
+    private GlyphRasterizer? _rasterizer;
+    private int _shelfX = Padding, _shelfY = Padding, _shelfHeight;
+
+    public FontAtlas(Font font)
+    {
+        _font = font;
+        texture = new Texture2D(StartSize, StartSize, TextureFormat.RGBA32, false) { name = $"Font Texture {font.name}" };
+    }
+
+    public Texture2D texture { get; }
+
+    /// <summary>Changes whenever texture coordinates handed out before are no longer right.</summary>
+    public int layoutVersion { get; private set; }
+
+    /// <summary>Changes when the texture starts over, so that glyph rectangles handed out before are gone.</summary>
+    public int generation { get; private set; }
+
+    /// <summary>Set when the texture was rebuilt since the font last raised its notification.</summary>
+    public bool rebuiltSinceNotice { get; set; }
+
+    /// <summary>Extra width of synthetic bold at a pixel size.</summary>
+    public static int BoldExtra(int pixelSize) => Math.Max(1, (pixelSize + 10) / 20);
+
+    public AtlasGlyph Get(int glyphIndex, int pixelSize, bool bold)
+    {
+        var key = (glyphIndex, pixelSize, bold);
+        if (_glyphs.TryGetValue(key, out AtlasGlyph found)) return found;
+        _rasterizer ??= new GlyphRasterizer(_font);
+        GlyphBitmap bitmap = _rasterizer.Render(glyphIndex, pixelSize);
+        if (bold) bitmap = bitmap.Emboldened(BoldExtra(pixelSize));
+        AtlasGlyph placed = Place(bitmap);
+        _glyphs[key] = placed;
+        return placed;
+    }
+
+    private AtlasGlyph Place(GlyphBitmap bitmap)
+    {
+        if (bitmap.width == 0 || bitmap.height == 0) return new AtlasGlyph(0, 0, 0, 0, bitmap.left, bitmap.top);
+        int w = Math.Min(bitmap.width, MaxSize - 2 * Padding), h = Math.Min(bitmap.height, MaxSize - 2 * Padding);
+        int x, y;
+        while (!TryReserve(w, h, out x, out y))
+            if (!Grow()) StartOver();
+        return Copy(bitmap, x, y, w, h);
+    }
+
+    private bool TryReserve(int w, int h, out int x, out int y)
+    {
+        if (_shelfX + w + Padding > texture.width)
+        {
+            _shelfY += _shelfHeight + Padding;
+            _shelfX = Padding;
+            _shelfHeight = 0;
+        }
+        x = _shelfX;
+        y = _shelfY;
+        if (_shelfX + w + Padding > texture.width || _shelfY + h + Padding > texture.height) return false;
+        _shelfX += w + Padding;
+        _shelfHeight = Math.Max(_shelfHeight, h);
+        return true;
+    }
+
+    private AtlasGlyph Copy(GlyphBitmap bitmap, int x, int y, int w, int h)
+    {
+        Span<byte> pixels = texture.PixelBytes;
+        int stride = texture.width * 4;
+        for (int row = 0; row < h; row++)
+        {
+            // bitmaps run top row first, the texture bottom row first
+            int dst = (y + h - 1 - row) * stride + x * 4;
+            for (int col = 0; col < w; col++, dst += 4)
+            {
+                pixels[dst] = pixels[dst + 1] = pixels[dst + 2] = 255;
+                pixels[dst + 3] = bitmap.coverage[row * bitmap.width + col];
+            }
+        }
+        texture.Apply();
+        return new AtlasGlyph(x, y, w, h, bitmap.left, bitmap.top);
+    }
+
+    // Doubles the shorter side, keeping every glyph's pixel rectangle.
+    private bool Grow()
+    {
+        int oldWidth = texture.width, oldHeight = texture.height;
+        bool wider = oldWidth <= oldHeight;
+        int newWidth = wider ? oldWidth * 2 : oldWidth, newHeight = wider ? oldHeight : oldHeight * 2;
+        if (newWidth > MaxSize || newHeight > MaxSize) return false;
+        byte[] old = texture.GetRawTextureData();
+        texture.Reinitialize(newWidth, newHeight);
+        Span<byte> pixels = texture.PixelBytes;
+        for (int row = 0; row < oldHeight; row++)
+            old.AsSpan(row * oldWidth * 4, oldWidth * 4).CopyTo(pixels[(row * newWidth * 4)..]);
+        texture.Apply();
+        Rebuilt();
+        return true;
+    }
+
+    private void StartOver()
+    {
+        _glyphs.Clear();
+        texture.Reinitialize(StartSize, StartSize);
+        (_shelfX, _shelfY, _shelfHeight) = (Padding, Padding, 0);
+        generation++;
+        Rebuilt();
+    }
+
+    private void Rebuilt()
+    {
+        layoutVersion++;
+        rebuiltSinceNotice = true;
+    }
+}
