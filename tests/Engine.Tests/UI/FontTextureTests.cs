@@ -1,0 +1,103 @@
+using Engine;
+
+namespace Engine.Tests.UI;
+
+public class FontTextureTests : EngineTest
+{
+    /// <summary>Counts the mesh builds of the text it sits on.</summary>
+    private sealed class BuildCounter : BaseMeshEffect
+    {
+        public int Builds { get; private set; }
+
+        public override void ModifyMesh(VertexHelper vh) => Builds++;
+    }
+
+    private readonly List<Font> _rebuilt = [];
+
+    public FontTextureTests() => Font.textureRebuilt += _rebuilt.Add;
+
+    protected override void Cleanup() => Font.textureRebuilt -= _rebuilt.Add;
+
+    private static Text AddText(UiScene ui, string name, Font font, string value, int size = 20)
+    {
+        var text = ui.Add<Text>(name, 0f, 0f, 400f, 300f);
+        text.font = font;
+        text.fontSize = size;
+        text.text = value;
+        text.gameObject.AddComponent<BuildCounter>();
+        return text;
+    }
+
+    private static int Builds(Text t) => t.GetComponent<BuildCounter>()!.Builds;
+
+    /// <summary>Enough large glyphs to outgrow the smallest texture.</summary>
+    private static string ManyGlyphs => "ABCDEFGHIJKLMNOPQRSTUVWXYZ";
+
+    [Fact]
+    public void A_grown_texture_rebuilds_every_enabled_text_of_that_font_and_no_other()
+    {
+        var ui = new UiScene();
+        Font a = Font.LoadFromFile(Font.DefaultFontPath), b = Font.LoadFromFile(Font.DefaultFontPath);
+        Text first = AddText(ui, "first", a, "one"), second = AddText(ui, "second", a, "two"), off = AddText(ui, "off", a, "off");
+        Text other = AddText(ui, "other", b, "other");
+        Step();
+        off.enabled = false;
+        var before = (Builds(first), Builds(second), Builds(off), Builds(other));
+        int width = a.material.mainTexture!.width, height = a.material.mainTexture.height;
+
+        a.RequestCharactersInTexture(ManyGlyphs, 120);
+
+        Assert.Equal([a], _rebuilt);
+        Assert.True(a.material.mainTexture.width * a.material.mainTexture.height > width * height);
+        Step();
+        Assert.Equal((before.Item1 + 1, before.Item2 + 1, before.Item3, before.Item4), (Builds(first), Builds(second), Builds(off), Builds(other)));
+        Step();
+        Assert.Equal(before.Item1 + 1, Builds(first)); // nothing changed: nothing rebuilt
+    }
+
+    [Fact]
+    public void A_text_that_grows_the_texture_ignores_its_own_notice_while_the_others_rebuild_in_the_same_pass()
+    {
+        var ui = new UiScene();
+        Font font = Font.LoadFromFile(Font.DefaultFontPath);
+        Text small = AddText(ui, "small", font, "abc");
+        Step();
+        int smallBefore = Builds(small);
+        Text big = AddText(ui, "big", font, ManyGlyphs, 120);
+
+        Step();
+
+        Assert.NotEmpty(_rebuilt);
+        Assert.Equal(1, Builds(big));
+        Assert.Equal(smallBefore + 1, Builds(small));
+        // the small text's glyphs were laid out against the grown texture: its quads map inside it
+        Assert.All(small.Mesh.Vertices, v => Assert.InRange(v.uv0.y, 0f, 1f));
+        Step();
+        Assert.Equal((1, smallBefore + 1), (Builds(big), Builds(small)));
+    }
+
+    [Fact]
+    public void The_notice_reaches_the_text_and_a_destroyed_or_disabled_text_drops_out()
+    {
+        var ui = new UiScene();
+        Font font = Font.LoadFromFile(Font.DefaultFontPath);
+        Text text = AddText(ui, "text", font, "abc");
+        Step();
+        var marks = 0;
+        text.RegisterDirtyVerticesCallback(() => marks++);
+
+        text.FontTextureChanged();
+        Assert.Equal(1, marks);
+
+        text.enabled = false;
+        marks = 0;
+        font.RequestCharactersInTexture(ManyGlyphs, 120);
+        Assert.Equal(0, marks);
+
+        text.enabled = true;
+        Object.DestroyImmediate(text.gameObject);
+        marks = 0;
+        font.RequestCharactersInTexture(ManyGlyphs + "abcdefghijklmnopqrstuvwxyz", 160);
+        Assert.Equal(0, marks);
+    }
+}
