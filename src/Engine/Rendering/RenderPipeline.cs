@@ -2,8 +2,8 @@ namespace Engine;
 
 /// <summary>
 /// Ties input, UI layout and drawing into the frame loop. At input time it applies the queued
-/// input; at layout time it fits root canvases to the screen, lays rect transforms out and
-/// rebuilds dirty UI meshes; at render time it builds the frame's draw list — cameras in order
+/// input; at layout time it fits root canvases to the screen, places rect transforms in their
+/// parents, runs the layout pass, places them again and rebuilds dirty UI meshes; at render time it builds the frame's draw list — cameras in order
 /// of depth (each clears, then draws its sprites by sorting order, then its line renderers),
 /// then canvases by sorting order — and hands it to the backend.
 /// </summary>
@@ -72,11 +72,14 @@ public static class RenderPipeline
 
     private static void Layout()
     {
-        foreach (Canvas canvas in Canvas.Live().Where(c => c.isActiveAndEnabled && c.isRootCanvas).ToList())
+        var roots = Canvas.Live().Where(c => c.isActiveAndEnabled && c.isRootCanvas).ToList();
+        foreach (Canvas canvas in roots)
         {
             canvas.FitToScreen();
             LayOut(canvas.transform);
         }
+        if (LayoutRebuilder.LayOutAll())
+            foreach (Canvas canvas in roots) LayOut(canvas.transform);
         RebuildGraphics();
     }
 
@@ -115,6 +118,7 @@ public static class RenderPipeline
         Camera.ForgetAll();
         Renderer.ForgetAll();
         Canvas.ForgetAll();
+        LayoutRebuilder.ForgetAll();
         GraphicRaycaster.ForgetAll();
         EventSystem.ForgetAll();
         InputFeed.Reset();

@@ -4,7 +4,7 @@ namespace Engine;
 /// Draws a sprite (or its colour alone, without one) over its rectangle. Filled images show
 /// the part given by <see cref="fillAmount"/>; sliced and tiled images are drawn as simple ones.
 /// </summary>
-public class Image : MaskableGraphic, ICanvasRaycastFilter
+public class Image : MaskableGraphic, ICanvasRaycastFilter, ILayoutElement
 {
     private Sprite? _sprite;
     private Sprite? _overrideSprite;
@@ -88,9 +88,28 @@ public class Image : MaskableGraphic, ICanvasRaycastFilter
 
     public override Texture2D? mainTexture => overrideSprite.Exists() ? overrideSprite.texture : null;
 
-    public float preferredWidth => overrideSprite.Exists() ? overrideSprite.rect.width : 0f;
+    public virtual float minWidth => 0f;
 
-    public float preferredHeight => overrideSprite.Exists() ? overrideSprite.rect.height : 0f;
+    /// <summary>The sprite's pixel width; none: 0.</summary>
+    public virtual float preferredWidth => overrideSprite.Exists() ? overrideSprite.rect.width : 0f;
+
+    public virtual float flexibleWidth => -1f;
+
+    public virtual float minHeight => 0f;
+
+    public virtual float preferredHeight => overrideSprite.Exists() ? overrideSprite.rect.height : 0f;
+
+    public virtual float flexibleHeight => -1f;
+
+    public virtual int layoutPriority => 0;
+
+    public virtual void CalculateLayoutInputHorizontal()
+    {
+    }
+
+    public virtual void CalculateLayoutInputVertical()
+    {
+    }
 
     /// <summary>Sizes the rectangle to the sprite's pixel size.</summary>
     public override void SetNativeSize()

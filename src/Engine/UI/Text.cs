@@ -1,7 +1,7 @@
 namespace Engine;
 
 /// <summary>A string drawn in a font inside the rectangle, wrapped, aligned and clipped as set.</summary>
-public class Text : MaskableGraphic
+public class Text : MaskableGraphic, ILayoutElement
 {
     private string _text = "";
     private Font? _font;
@@ -139,10 +139,28 @@ public class Text : MaskableGraphic
         }
     }
 
-    public float preferredWidth =>
+    public virtual float minWidth => 0f;
+
+    public virtual float flexibleWidth => -1f;
+
+    public virtual float minHeight => 0f;
+
+    public virtual float flexibleHeight => -1f;
+
+    public virtual int layoutPriority => 0;
+
+    public virtual void CalculateLayoutInputHorizontal()
+    {
+    }
+
+    public virtual void CalculateLayoutInputVertical()
+    {
+    }
+
+    public virtual float preferredWidth =>
         cachedTextGeneratorForLayout.GetPreferredWidth(_text, GetGenerationSettings(Vector2.zero)) / pixelsPerUnit;
 
-    public float preferredHeight =>
+    public virtual float preferredHeight =>
         cachedTextGeneratorForLayout.GetPreferredHeight(_text, GetGenerationSettings(new Vector2(rectTransform.rect.size.x, 0f))) / pixelsPerUnit;
 
     /// <summary>
