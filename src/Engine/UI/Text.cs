@@ -268,5 +268,6 @@ public class Text : MaskableGraphic, ILayoutElement
         if (EqualityComparer<T>.Default.Equals(field, value)) return;
         field = value;
         SetVerticesDirty();
+        SetLayoutDirty();
     }
 }

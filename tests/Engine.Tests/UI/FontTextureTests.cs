@@ -100,4 +100,21 @@ public class FontTextureTests : EngineTest
         font.RequestCharactersInTexture(ManyGlyphs + "abcdefghijklmnopqrstuvwxyz", 160);
         Assert.Equal(0, marks);
     }
+
+    [Fact]
+    public void Headless_captures_draw_the_glyph_shapes_not_boxes()
+    {
+        var ui = new UiScene();
+        Text text = AddText(ui, "o", Font.GetDefault(), "O", 100);
+        text.color = Color.white;
+        text.alignment = TextAnchor.MiddleCenter;
+        Step();
+
+        byte[] px = SoftwareRasterizer.Render(RenderPipeline.lastFrame);
+        var lit = Enumerable.Range(0, 400).Where(x => px[(150 * 400 + x) * 4] > 128).ToList();
+        Assert.NotEmpty(lit);
+        int left = lit.Min(), right = lit.Max();
+        Assert.Equal(0, px[(150 * 400 + (left + right) / 2) * 4]); // the hole in the middle of the O
+        Assert.InRange(right - left, 50, 90);
+    }
 }
