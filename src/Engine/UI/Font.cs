@@ -15,6 +15,7 @@ public sealed class Font : Object
     private static Font? s_default;
 
     private readonly Dictionary<int, int> _glyphOfCodepoint;
+    private readonly ushort[] _glyphOfBasicCodepoint = new ushort[char.MaxValue + 1];
     private readonly ushort[] _advances;
     private FontAtlas? _atlas;
     private Material? _material;
@@ -38,6 +39,8 @@ public sealed class Font : Object
         _advances = new ushort[metricCount];
         for (int i = 0; i < metricCount; i++) _advances[i] = BinaryPrimitives.ReadUInt16BigEndian(hmtx.Slice(i * 4));
         _glyphOfCodepoint = CharacterMap.Read(tables.Get("cmap"), name);
+        foreach (var (codepoint, glyph) in _glyphOfCodepoint)
+            if (codepoint <= char.MaxValue) _glyphOfBasicCodepoint[codepoint] = (ushort)glyph;
     }
 
     /// <summary>The raw TrueType file, for backends that rasterise glyphs.</summary>
@@ -117,7 +120,11 @@ public sealed class Font : Object
     }
 
     /// <summary>The glyph drawn for a code point; 0, the missing-glyph box, when the font lacks it.</summary>
-    internal int GlyphIndex(int codepoint) => _glyphOfCodepoint.GetValueOrDefault(codepoint, 0);
+    internal int GlyphIndex(int codepoint) =>
+        codepoint is >= 0 and <= char.MaxValue ? _glyphOfBasicCodepoint[codepoint] : _glyphOfCodepoint.GetValueOrDefault(codepoint, 0);
+
+    /// <summary>Horizontal advance of a glyph at the given pixel size.</summary>
+    internal float GetGlyphAdvance(int glyphIndex, float fontSize) => _advances[Math.Min(glyphIndex, _advances.Length - 1)] * fontSize / unitsPerEm;
 
     /// <summary>Raises <see cref="textureRebuilt"/> once for the rebuilds since the last notice.</summary>
     internal void NoticeTextureRebuilt()
@@ -128,12 +135,7 @@ public sealed class Font : Object
     }
 
     /// <summary>Horizontal advance of the character at the given pixel size; a missing character advances like the font's missing-glyph box.</summary>
-    public float GetAdvance(int codepoint, float fontSize)
-    {
-        int glyph = GlyphIndex(codepoint);
-        ushort units = _advances[Math.Min(glyph, _advances.Length - 1)];
-        return units * fontSize / unitsPerEm;
-    }
+    public float GetAdvance(int codepoint, float fontSize) => GetGlyphAdvance(GlyphIndex(codepoint), fontSize);
 
     /// <summary>Distance from one baseline to the next at the given pixel size.</summary>
     public float GetLineHeight(float fontSize) => (ascender - descender + lineGap) * fontSize / unitsPerEm;

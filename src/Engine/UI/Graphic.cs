@@ -166,9 +166,10 @@ public abstract class Graphic : MonoBehaviour
         _verticesDirty = false;
         _mesh.Clear();
         OnPopulateMesh(_mesh);
-        foreach (var modifier in GetComponents<IMeshModifier>())
+        List<Component> components = gameObject.ComponentList;
+        for (int i = 0; i < components.Count; i++)
         {
-            if (modifier is Behaviour { isActiveAndEnabled: false }) continue;
+            if (components[i] is not IMeshModifier modifier || modifier is Behaviour { isActiveAndEnabled: false }) continue;
             modifier.ModifyMesh(_mesh);
         }
     }

@@ -7,16 +7,28 @@ namespace Engine;
 /// closed. Bold, italic, colour and size tags change what follows; material tags only hide
 /// themselves. Anything else that looks like a tag is ordinary text.
 /// </summary>
-internal sealed class RichTextMarkup(Color baseColor, float baseSize, float scale)
+internal sealed class RichTextMarkup
 {
     private readonly Stack<Color> _colors = new();
     private readonly Stack<float> _sizes = new();
+    private Color _baseColor;
+    private float _baseSize;
+    private float _scale;
     private int _bold;
     private int _italic;
 
-    public Color color => _colors.Count > 0 ? _colors.Peek() : baseColor;
+    /// <summary>Starts a string: no tag open, text in the base colour and size; sizes in tags are multiplied by the scale.</summary>
+    public void Begin(Color color, float size, float sizeScale)
+    {
+        (_baseColor, _baseSize, _scale) = (color, size, sizeScale);
+        _colors.Clear();
+        _sizes.Clear();
+        _bold = _italic = 0;
+    }
 
-    public float size => _sizes.Count > 0 ? _sizes.Peek() : baseSize;
+    public Color color => _colors.Count > 0 ? _colors.Peek() : _baseColor;
+
+    public float size => _sizes.Count > 0 ? _sizes.Peek() : _baseSize;
 
     public bool bold => _bold > 0;
 
@@ -60,7 +72,7 @@ internal sealed class RichTextMarkup(Color baseColor, float baseSize, float scal
         if (tag.StartsWith("size=", StringComparison.Ordinal)
             && float.TryParse(tag[5..], NumberStyles.Float, CultureInfo.InvariantCulture, out float s) && s > 0)
         {
-            _sizes.Push(s * scale);
+            _sizes.Push(s * _scale);
             return true;
         }
         return false;

@@ -200,14 +200,16 @@ public class Text : MaskableGraphic, ILayoutElement
         return new Vector2(x, 1f - y);
     }
 
-    public TextGenerationSettings GetGenerationSettings(Vector2 extents) => new()
+    public TextGenerationSettings GetGenerationSettings(Vector2 extents) => GenerationSettings(extents, pixelsPerUnit);
+
+    private TextGenerationSettings GenerationSettings(Vector2 extents, float ppu) => new()
     {
         font = _font,
         color = color,
         fontSize = _fontSize,
         lineSpacing = _lineSpacing,
         richText = _supportRichText,
-        scaleFactor = pixelsPerUnit,
+        scaleFactor = ppu,
         fontStyle = _fontStyle,
         textAnchor = _alignment,
         alignByGeometry = _alignByGeometry,
@@ -241,26 +243,22 @@ public class Text : MaskableGraphic, ILayoutElement
     private void FillGlyphs(VertexHelper toFill)
     {
         Rect r = rectTransform.rect;
+        Canvas? c = canvas;
+        Canvas? root = c.Exists() ? c.rootCanvas : null;
+        float ppu = root.Exists() ? root.scaleFactor : 1f;
         TextGenerator generator = cachedTextGenerator;
-        generator.Populate(_text, GetGenerationSettings(r.size));
+        generator.Populate(_text, GenerationSettings(r.size, ppu));
 
-        Vector2 anchor = GetTextAnchorPivot(_alignment);
-        var reference = new Vector2(Mathf.Lerp(r.xMin, r.xMax, anchor.x), Mathf.Lerp(r.yMin, r.yMax, anchor.y));
-        Vector2 rounding = PixelAdjustPoint(reference) - reference;
-        float unitsPerPixel = 1f / pixelsPerUnit;
-        IList<UIVertex> verts = generator.verts;
-        int count = verts.Count - 4;
-        toFill.Clear();
-        Span<UIVertex> quad = stackalloc UIVertex[4];
-        for (int i = 0; i < count; i++)
+        Vector2 rounding = Vector2.zero;
+        if (root.Exists() && root.pixelPerfect)
         {
-            UIVertex v = verts[i];
-            v.position *= unitsPerPixel;
-            v.position.x += rounding.x;
-            v.position.y += rounding.y;
-            quad[i & 3] = v;
-            if ((i & 3) == 3) toFill.AddUIVertexQuad(quad);
+            Vector2 anchor = GetTextAnchorPivot(_alignment);
+            var reference = new Vector2(Mathf.Lerp(r.xMin, r.xMax, anchor.x), Mathf.Lerp(r.yMin, r.yMax, anchor.y));
+            rounding = PixelAdjustPoint(reference) - reference;
         }
+        toFill.Clear();
+        ReadOnlySpan<UIVertex> verts = generator.VertexSpan;
+        toFill.AddQuads(verts[..(verts.Length - 4)], 1f / ppu, rounding); // the closing quad is not drawn
     }
 
     private void Set<T>(ref T field, T value)

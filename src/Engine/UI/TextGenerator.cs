@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Engine;
 
 /// <summary>
@@ -14,9 +16,12 @@ public sealed class TextGenerator
     /// <summary>Sideways shift of italic glyphs per unit of height above the baseline.</summary>
     private const float ItalicSlant = 0.2f;
 
+    private static readonly UIVertex s_simpleVert = UIVertex.simpleVert;
+
     private readonly List<UIVertex> _verts = [];
     private readonly List<CharInfo> _chars = [];
     private readonly List<(int Start, int End)> _lines = [];
+    private readonly RichTextMarkup _markup = new();
     private string? _cachedString;
     private TextGenerationSettings _cachedSettings;
     private int _cachedAtlasVersion;
@@ -25,6 +30,9 @@ public sealed class TextGenerator
     private (string? Text, TextGenerationSettings Settings, float Height) _preferredHeight;
 
     public IList<UIVertex> verts => _verts;
+
+    /// <summary>The vertices without a copy, for the text that draws them.</summary>
+    internal ReadOnlySpan<UIVertex> VertexSpan => CollectionsMarshal.AsSpan(_verts);
 
     public int vertexCount => _verts.Count;
 
@@ -128,20 +136,23 @@ public sealed class TextGenerator
         float ascent = font.GetAscent(pixelSize);
         float penX = left + (boxWidth - (shown > 0 ? LineWidth(str, _lines[0].Start, _lines[0].End) : 0f)) * ax;
         float baseline = blockTop - ascent;
-        Texture2D atlas = font.atlas.texture;
+        var atlas = new Vector2(font.atlas.texture.width, font.atlas.texture.height);
+        int quadCount = (shown == 0 ? 0 : _lines[shown - 1].End) + 1;
+        CollectionsMarshal.SetCount(_verts, quadCount * 4);
+        Span<UIVertex> verts = CollectionsMarshal.AsSpan(_verts);
+        ReadOnlySpan<CharInfo> chars = CollectionsMarshal.AsSpan(_chars);
         for (int l = 0; l < shown; l++)
         {
             var (start, end) = _lines[l];
             baseline = blockTop - l * lineHeight - ascent;
-            penX = left + (boxWidth - LineWidth(str, start, end)) * ax;
+            if (l > 0) penX = left + (boxWidth - LineWidth(str, start, end)) * ax;
             for (int i = start; i < end; i++)
             {
-                CharInfo c = _chars[i];
-                AddQuad(penX, baseline, c, atlas);
-                penX += c.Advance;
+                WriteQuad(verts.Slice(i * 4, 4), penX, baseline, chars[i], atlas);
+                penX += chars[i].Advance;
             }
         }
-        AddQuad(penX, baseline, new CharInfo(CharKind.Hidden, 0, 0f, pixelSize, settings.color, false, false), atlas);
+        WriteQuad(verts[^4..], penX, baseline, new CharInfo(CharKind.Hidden, 0, 0f, pixelSize, settings.color, false, false), atlas);
     }
 
     // The largest size from the minimum to the maximum whose lines fit the box; the minimum when none does.
@@ -173,29 +184,34 @@ public sealed class TextGenerator
     private void Measure(string str, TextGenerationSettings settings, Font font, int pixelSize, float scale)
     {
         _chars.Clear();
-        var markup = new RichTextMarkup(settings.color, pixelSize, scale);
+        RichTextMarkup markup = _markup;
+        markup.Begin(settings.color, pixelSize, scale);
         bool styleBold = settings.fontStyle is FontStyle.Bold or FontStyle.BoldAndItalic;
         bool styleItalic = settings.fontStyle is FontStyle.Italic or FontStyle.BoldAndItalic;
+        int size = pixelSize;
+        Color32 color = settings.color;
+        bool bold = styleBold, italic = styleItalic;
         for (int i = 0; i < str.Length; i++)
         {
-            int size = Math.Max(1, (int)MathF.Round(markup.size));
-            if (settings.richText && str[i] == '<' && markup.TryTag(str, i, out int tagEnd))
+            char ch = str[i];
+            if (ch == '<' && settings.richText && markup.TryTag(str, i, out int tagEnd))
             {
-                for (; i <= tagEnd; i++) _chars.Add(new CharInfo(CharKind.Hidden, 0, 0f, size, markup.color, false, false));
+                for (; i <= tagEnd; i++) _chars.Add(new CharInfo(CharKind.Hidden, 0, 0f, size, color, false, false));
                 i--;
+                (size, color) = (Math.Max(1, (int)MathF.Round(markup.size)), markup.color);
+                (bold, italic) = (styleBold || markup.bold, styleItalic || markup.italic);
                 continue;
             }
-            char ch = str[i];
             bool secondHalf = char.IsLowSurrogate(ch) && i > 0 && char.IsHighSurrogate(str[i - 1]);
             if (ch is '\n' or '\r' || secondHalf)
             {
-                _chars.Add(new CharInfo(CharKind.Hidden, 0, 0f, size, markup.color, false, false));
+                _chars.Add(new CharInfo(CharKind.Hidden, 0, 0f, size, color, false, false));
                 continue;
             }
-            int codepoint = char.IsSurrogatePair(str, i) ? char.ConvertToUtf32(ch, str[i + 1]) : ch;
-            bool bold = styleBold || markup.bold, italic = styleItalic || markup.italic;
-            float advance = font.GetAdvance(codepoint, size) + (bold ? FontAtlas.BoldExtra(size) : 0);
-            _chars.Add(new CharInfo(CharKind.Glyph, font.GlyphIndex(codepoint), advance, size, markup.color, bold, italic));
+            int codepoint = char.IsHighSurrogate(ch) && char.IsSurrogatePair(str, i) ? char.ConvertToUtf32(ch, str[i + 1]) : ch;
+            int glyph = font.GlyphIndex(codepoint);
+            float advance = font.GetGlyphAdvance(glyph, size) + (bold ? FontAtlas.BoldExtra(size) : 0);
+            _chars.Add(new CharInfo(CharKind.Glyph, glyph, advance, size, color, bold, italic));
         }
     }
 
@@ -203,14 +219,12 @@ public sealed class TextGenerator
     private void RequestGlyphs(Font font, int count)
     {
         FontAtlas atlas = font.atlas;
+        Span<CharInfo> chars = CollectionsMarshal.AsSpan(_chars)[..count];
         for (int attempt = 0; attempt < 2; attempt++)
         {
             int generation = atlas.generation;
-            for (int i = 0; i < count; i++)
-            {
-                CharInfo c = _chars[i];
-                if (c.Kind == CharKind.Glyph) _chars[i] = c with { Glyph = atlas.Get(c.GlyphIndex, c.Size, c.Bold) };
-            }
+            foreach (ref CharInfo c in chars)
+                if (c.Kind == CharKind.Glyph) c.Glyph = atlas.Get(c.GlyphIndex, c.Size, c.Bold);
             if (atlas.generation == generation) return; // else the texture started over midway: fetch again
         }
     }
@@ -268,7 +282,7 @@ public sealed class TextGenerator
         return width;
     }
 
-    private void AddQuad(float pen, float baseline, in CharInfo c, Texture2D atlas)
+    private static void WriteQuad(Span<UIVertex> quad, float pen, float baseline, in CharInfo c, Vector2 atlas)
     {
         AtlasGlyph g = c.Glyph;
         float left, right, top, bottom;
@@ -284,22 +298,21 @@ public sealed class TextGenerator
         {
             (left, right, top, bottom) = (pen, pen + c.Advance, baseline, baseline);
         }
-        float u0 = (float)g.x / atlas.width, u1 = (float)(g.x + g.width) / atlas.width;
-        float v0 = (float)g.y / atlas.height, v1 = (float)(g.y + g.height) / atlas.height;
+        float u0 = g.x / atlas.x, u1 = (g.x + g.width) / atlas.x;
+        float v0 = g.y / atlas.y, v1 = (g.y + g.height) / atlas.y;
         float slantTop = c.Italic ? (top - baseline) * ItalicSlant : 0f, slantBottom = c.Italic ? (bottom - baseline) * ItalicSlant : 0f;
-        AddVertex(left + slantTop, top, u0, v1, c.Color);
-        AddVertex(right + slantTop, top, u1, v1, c.Color);
-        AddVertex(right + slantBottom, bottom, u1, v0, c.Color);
-        AddVertex(left + slantBottom, bottom, u0, v0, c.Color);
+        Vertex(ref quad[0], left + slantTop, top, u0, v1, c.Color);
+        Vertex(ref quad[1], right + slantTop, top, u1, v1, c.Color);
+        Vertex(ref quad[2], right + slantBottom, bottom, u1, v0, c.Color);
+        Vertex(ref quad[3], left + slantBottom, bottom, u0, v0, c.Color);
     }
 
-    private void AddVertex(float x, float y, float u, float v, Color32 color)
+    private static void Vertex(ref UIVertex vertex, float x, float y, float u, float v, Color32 color)
     {
-        UIVertex vertex = UIVertex.simpleVert;
+        vertex = s_simpleVert;
         vertex.position = new Vector3(x, y, 0f);
         vertex.color = color;
         vertex.uv0 = new Vector4(u, v, 0f, 0f);
-        _verts.Add(vertex);
     }
 
     private enum CharKind : byte
@@ -311,8 +324,8 @@ public sealed class TextGenerator
         Glyph,
     }
 
-    private readonly record struct CharInfo(CharKind Kind, int GlyphIndex, float Advance, int Size, Color32 Color, bool Bold, bool Italic)
+    private record struct CharInfo(CharKind Kind, int GlyphIndex, float Advance, int Size, Color32 Color, bool Bold, bool Italic)
     {
-        public AtlasGlyph Glyph { get; init; }
+        public AtlasGlyph Glyph { get; set; }
     }
 }

@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Engine;
 
 /// <summary>
@@ -79,6 +81,30 @@ public sealed class VertexHelper : IDisposable
         _indices.Add(start + 2);
         _indices.Add(start + 3);
         _indices.Add(start);
+    }
+
+    /// <summary>Adds quads, four vertices each, with their positions scaled and then moved.</summary>
+    internal void AddQuads(ReadOnlySpan<UIVertex> quads, float scale, Vector2 offset)
+    {
+        int start = _vertices.Count, count = quads.Length / 4 * 4, firstIndex = _indices.Count;
+        CollectionsMarshal.SetCount(_vertices, start + count);
+        Span<UIVertex> vertices = CollectionsMarshal.AsSpan(_vertices)[start..];
+        for (int i = 0; i < count; i++)
+        {
+            ref UIVertex v = ref vertices[i];
+            v = quads[i];
+            v.position = new Vector3(v.position.x * scale + offset.x, v.position.y * scale + offset.y, v.position.z * scale);
+        }
+        CollectionsMarshal.SetCount(_indices, firstIndex + count / 4 * 6);
+        Span<int> indices = CollectionsMarshal.AsSpan(_indices)[firstIndex..];
+        for (int q = 0, i = start; q < indices.Length; q += 6, i += 4)
+        {
+            indices[q] = i;
+            indices[q + 1] = i + 1;
+            indices[q + 2] = indices[q + 3] = i + 2;
+            indices[q + 4] = i + 3;
+            indices[q + 5] = i;
+        }
     }
 
     /// <summary>Adds vertices and triangles over them; the indices count from the first of the added vertices.</summary>

@@ -13,7 +13,7 @@ internal sealed class FontAtlas
     private const int Padding = 1;
 
     private readonly Font _font;
-    private readonly Dictionary<(int Glyph, int Size, bool Bold), AtlasGlyph> _glyphs = [];
+    private readonly Dictionary<long, AtlasGlyph> _glyphs = [];
     private GlyphRasterizer? _rasterizer;
     private int _shelfX = Padding, _shelfY = Padding, _shelfHeight;
 
@@ -39,7 +39,7 @@ internal sealed class FontAtlas
 
     public AtlasGlyph Get(int glyphIndex, int pixelSize, bool bold)
     {
-        var key = (glyphIndex, pixelSize, bold);
+        long key = ((long)pixelSize << 33) | ((long)glyphIndex << 1) | (bold ? 1L : 0L);
         if (_glyphs.TryGetValue(key, out AtlasGlyph found)) return found;
         _rasterizer ??= new GlyphRasterizer(_font);
         GlyphBitmap bitmap = _rasterizer.Render(glyphIndex, pixelSize);
