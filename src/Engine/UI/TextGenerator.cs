@@ -136,7 +136,7 @@ public sealed class TextGenerator
         float ascent = font.GetAscent(pixelSize);
         float penX = left + (boxWidth - (shown > 0 ? LineWidth(str, _lines[0].Start, _lines[0].End) : 0f)) * ax;
         float baseline = blockTop - ascent;
-        var atlas = new Vector2(font.atlas.texture.width, font.atlas.texture.height);
+        var perTexel = new Vector2(1f / font.atlas.texture.width, 1f / font.atlas.texture.height);
         int quadCount = (shown == 0 ? 0 : _lines[shown - 1].End) + 1;
         CollectionsMarshal.SetCount(_verts, quadCount * 4);
         Span<UIVertex> verts = CollectionsMarshal.AsSpan(_verts);
@@ -148,11 +148,11 @@ public sealed class TextGenerator
             if (l > 0) penX = left + (boxWidth - LineWidth(str, start, end)) * ax;
             for (int i = start; i < end; i++)
             {
-                WriteQuad(verts.Slice(i * 4, 4), penX, baseline, chars[i], atlas);
+                WriteQuad(verts.Slice(i * 4, 4), penX, baseline, chars[i], perTexel);
                 penX += chars[i].Advance;
             }
         }
-        WriteQuad(verts[^4..], penX, baseline, new CharInfo(CharKind.Hidden, 0, 0f, pixelSize, settings.color, false, false), atlas);
+        WriteQuad(verts[^4..], penX, baseline, new CharInfo(CharKind.Hidden, 0, 0f, pixelSize, settings.color, false, false), perTexel);
     }
 
     // The largest size from the minimum to the maximum whose lines fit the box; the minimum when none does.
@@ -282,7 +282,8 @@ public sealed class TextGenerator
         return width;
     }
 
-    private static void WriteQuad(Span<UIVertex> quad, float pen, float baseline, in CharInfo c, Vector2 atlas)
+    // perTexel: the size of one texel of the glyph texture in texture coordinates
+    private static void WriteQuad(Span<UIVertex> quad, float pen, float baseline, in CharInfo c, Vector2 perTexel)
     {
         AtlasGlyph g = c.Glyph;
         float left, right, top, bottom;
@@ -298,8 +299,8 @@ public sealed class TextGenerator
         {
             (left, right, top, bottom) = (pen, pen + c.Advance, baseline, baseline);
         }
-        float u0 = g.x / atlas.x, u1 = (g.x + g.width) / atlas.x;
-        float v0 = g.y / atlas.y, v1 = (g.y + g.height) / atlas.y;
+        float u0 = g.x * perTexel.x, u1 = (g.x + g.width) * perTexel.x;
+        float v0 = g.y * perTexel.y, v1 = (g.y + g.height) * perTexel.y;
         float slantTop = c.Italic ? (top - baseline) * ItalicSlant : 0f, slantBottom = c.Italic ? (bottom - baseline) * ItalicSlant : 0f;
         Vertex(ref quad[0], left + slantTop, top, u0, v1, c.Color);
         Vertex(ref quad[1], right + slantTop, top, u1, v1, c.Color);
@@ -309,10 +310,12 @@ public sealed class TextGenerator
 
     private static void Vertex(ref UIVertex vertex, float x, float y, float u, float v, Color32 color)
     {
-        vertex = s_simpleVert;
         vertex.position = new Vector3(x, y, 0f);
+        vertex.normal = s_simpleVert.normal;
+        vertex.tangent = s_simpleVert.tangent;
         vertex.color = color;
         vertex.uv0 = new Vector4(u, v, 0f, 0f);
+        vertex.uv1 = vertex.uv2 = vertex.uv3 = default;
     }
 
     private enum CharKind : byte
