@@ -257,8 +257,8 @@ public class Text : MaskableGraphic, ILayoutElement
             rounding = PixelAdjustPoint(reference) - reference;
         }
         toFill.Clear();
-        ReadOnlySpan<UIVertex> verts = generator.VertexSpan;
-        toFill.AddQuads(verts[..(verts.Length - 4)], 1f / ppu, rounding); // the closing quad is not drawn
+        ReadOnlySpan<TextQuad> quads = generator.Quads;
+        toFill.AddQuads(quads[..^1], 1f / ppu, rounding); // the closing quad is not drawn
     }
 
     private void Set<T>(ref T field, T value)

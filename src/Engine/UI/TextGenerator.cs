@@ -9,16 +9,16 @@ namespace Engine;
 /// has a quad of its advance on the baseline, and markup, line breaks and the second half of a
 /// surrogate pair have empty quads at the pen. Positions are in generator units (local units ×
 /// scale factor) relative to the box's pivot, y up. Populating again with the same string and
-/// settings reuses the last layout.
+/// settings reuses the last layout. The vertices are made from the layout when first asked for.
 /// </summary>
 public sealed class TextGenerator
 {
     /// <summary>Sideways shift of italic glyphs per unit of height above the baseline.</summary>
     private const float ItalicSlant = 0.2f;
 
-    private static readonly UIVertex s_simpleVert = UIVertex.simpleVert;
-
+    private readonly List<TextQuad> _quads = [];
     private readonly List<UIVertex> _verts = [];
+    private bool _vertsMade;
     private readonly List<CharInfo> _chars = [];
     private readonly List<(int Start, int End)> _lines = [];
     private readonly RichTextMarkup _markup = new();
@@ -29,15 +29,27 @@ public sealed class TextGenerator
     private (string? Text, TextGenerationSettings Settings, float Width) _preferredWidth;
     private (string? Text, TextGenerationSettings Settings, float Height) _preferredHeight;
 
-    public IList<UIVertex> verts => _verts;
+    public IList<UIVertex> verts
+    {
+        get
+        {
+            if (_vertsMade) return _verts;
+            CollectionsMarshal.SetCount(_verts, _quads.Count * 4);
+            Span<UIVertex> all = CollectionsMarshal.AsSpan(_verts);
+            ReadOnlySpan<TextQuad> quads = CollectionsMarshal.AsSpan(_quads);
+            for (int i = 0; i < quads.Length; i++) quads[i].Write(all.Slice(i * 4, 4), 1f, Vector2.zero);
+            _vertsMade = true;
+            return _verts;
+        }
+    }
 
-    /// <summary>The vertices without a copy, for the text that draws them.</summary>
-    internal ReadOnlySpan<UIVertex> VertexSpan => CollectionsMarshal.AsSpan(_verts);
+    /// <summary>The quads of the layout, for the text that draws them.</summary>
+    internal ReadOnlySpan<TextQuad> Quads => CollectionsMarshal.AsSpan(_quads);
 
-    public int vertexCount => _verts.Count;
+    public int vertexCount => _quads.Count * 4;
 
     /// <summary>Code units laid out, the closing quad included.</summary>
-    public int characterCount => _verts.Count / 4;
+    public int characterCount => _quads.Count;
 
     public int characterCountVisible => Math.Max(0, characterCount - 1);
 
@@ -63,7 +75,9 @@ public sealed class TextGenerator
             return true;
         }
         _cached = false;
+        _quads.Clear();
         _verts.Clear();
+        _vertsMade = false;
         lineCount = 0;
         if (!font.Exists()) return false;
         Generate(str, settings, font);
@@ -138,8 +152,8 @@ public sealed class TextGenerator
         float baseline = blockTop - ascent;
         var perTexel = new Vector2(1f / font.atlas.texture.width, 1f / font.atlas.texture.height);
         int quadCount = (shown == 0 ? 0 : _lines[shown - 1].End) + 1;
-        CollectionsMarshal.SetCount(_verts, quadCount * 4);
-        Span<UIVertex> verts = CollectionsMarshal.AsSpan(_verts);
+        CollectionsMarshal.SetCount(_quads, quadCount);
+        Span<TextQuad> quads = CollectionsMarshal.AsSpan(_quads);
         ReadOnlySpan<CharInfo> chars = CollectionsMarshal.AsSpan(_chars);
         for (int l = 0; l < shown; l++)
         {
@@ -148,11 +162,11 @@ public sealed class TextGenerator
             if (l > 0) penX = left + (boxWidth - LineWidth(str, start, end)) * ax;
             for (int i = start; i < end; i++)
             {
-                WriteQuad(verts.Slice(i * 4, 4), penX, baseline, chars[i], perTexel);
+                quads[i] = QuadOf(penX, baseline, chars[i], perTexel);
                 penX += chars[i].Advance;
             }
         }
-        WriteQuad(verts[^4..], penX, baseline, new CharInfo(CharKind.Hidden, 0, 0f, pixelSize, settings.color, false, false), perTexel);
+        quads[^1] = QuadOf(penX, baseline, new CharInfo(CharKind.Hidden, 0, 0f, pixelSize, settings.color, false, false), perTexel);
     }
 
     // The largest size from the minimum to the maximum whose lines fit the box; the minimum when none does.
@@ -283,7 +297,7 @@ public sealed class TextGenerator
     }
 
     // perTexel: the size of one texel of the glyph texture in texture coordinates
-    private static void WriteQuad(Span<UIVertex> quad, float pen, float baseline, in CharInfo c, Vector2 perTexel)
+    private static TextQuad QuadOf(float pen, float baseline, in CharInfo c, Vector2 perTexel)
     {
         AtlasGlyph g = c.Glyph;
         float left, right, top, bottom;
@@ -302,20 +316,7 @@ public sealed class TextGenerator
         float u0 = g.x * perTexel.x, u1 = (g.x + g.width) * perTexel.x;
         float v0 = g.y * perTexel.y, v1 = (g.y + g.height) * perTexel.y;
         float slantTop = c.Italic ? (top - baseline) * ItalicSlant : 0f, slantBottom = c.Italic ? (bottom - baseline) * ItalicSlant : 0f;
-        Vertex(ref quad[0], left + slantTop, top, u0, v1, c.Color);
-        Vertex(ref quad[1], right + slantTop, top, u1, v1, c.Color);
-        Vertex(ref quad[2], right + slantBottom, bottom, u1, v0, c.Color);
-        Vertex(ref quad[3], left + slantBottom, bottom, u0, v0, c.Color);
-    }
-
-    private static void Vertex(ref UIVertex vertex, float x, float y, float u, float v, Color32 color)
-    {
-        vertex.position = new Vector3(x, y, 0f);
-        vertex.normal = s_simpleVert.normal;
-        vertex.tangent = s_simpleVert.tangent;
-        vertex.color = color;
-        vertex.uv0 = new Vector4(u, v, 0f, 0f);
-        vertex.uv1 = vertex.uv2 = vertex.uv3 = default;
+        return new TextQuad(left, right, top, bottom, slantTop, slantBottom, u0, u1, v0, v1, c.Color);
     }
 
     private enum CharKind : byte

@@ -83,19 +83,14 @@ public sealed class VertexHelper : IDisposable
         _indices.Add(start);
     }
 
-    /// <summary>Adds quads, four vertices each, with their positions scaled and then moved.</summary>
-    internal void AddQuads(ReadOnlySpan<UIVertex> quads, float scale, Vector2 offset)
+    /// <summary>Adds a text's quads, four vertices each, with their positions scaled and then moved.</summary>
+    internal void AddQuads(ReadOnlySpan<TextQuad> quads, float scale, Vector2 offset)
     {
-        int start = _vertices.Count, count = quads.Length / 4 * 4, firstIndex = _indices.Count;
-        CollectionsMarshal.SetCount(_vertices, start + count);
+        int start = _vertices.Count, firstIndex = _indices.Count;
+        CollectionsMarshal.SetCount(_vertices, start + quads.Length * 4);
         Span<UIVertex> vertices = CollectionsMarshal.AsSpan(_vertices)[start..];
-        for (int i = 0; i < count; i++)
-        {
-            ref UIVertex v = ref vertices[i];
-            v = quads[i];
-            v.position = new Vector3(v.position.x * scale + offset.x, v.position.y * scale + offset.y, v.position.z * scale);
-        }
-        CollectionsMarshal.SetCount(_indices, firstIndex + count / 4 * 6);
+        for (int i = 0; i < quads.Length; i++) quads[i].Write(vertices.Slice(i * 4, 4), scale, offset);
+        CollectionsMarshal.SetCount(_indices, firstIndex + quads.Length * 6);
         Span<int> indices = CollectionsMarshal.AsSpan(_indices)[firstIndex..];
         for (int q = 0, i = start; q < indices.Length; q += 6, i += 4)
         {
