@@ -247,6 +247,7 @@ public sealed class TextGenerator
     private void BreakLines(string str, float width)
     {
         _lines.Clear();
+        ReadOnlySpan<CharInfo> chars = CollectionsMarshal.AsSpan(_chars);
         int lineStart = 0, lastBreak = -1;
         float pen = 0f, penAtBreak = 0f;
         for (int i = 0; i < str.Length; i++)
@@ -258,7 +259,7 @@ public sealed class TextGenerator
                 (lineStart, lastBreak, pen) = (i + 1, -1, 0f);
                 continue;
             }
-            float advance = _chars[i].Advance;
+            float advance = chars[i].Advance;
             bool space = char.IsWhiteSpace(ch) && ch != '\u00A0';
             if (!space && advance > 0 && pen + advance > width + 0.001f && i > lineStart)
             {
@@ -288,11 +289,12 @@ public sealed class TextGenerator
 
     private float LineWidth(string str, int start, int end, bool keepTrailingSpace = false)
     {
+        ReadOnlySpan<CharInfo> chars = CollectionsMarshal.AsSpan(_chars);
         int last = end;
         if (!keepTrailingSpace)
-            while (last > start && (char.IsWhiteSpace(str[last - 1]) || _chars[last - 1].Advance == 0)) last--;
+            while (last > start && (char.IsWhiteSpace(str[last - 1]) || chars[last - 1].Advance == 0)) last--;
         float width = 0f;
-        for (int i = start; i < last; i++) width += _chars[i].Advance;
+        for (int i = start; i < last; i++) width += chars[i].Advance;
         return width;
     }
 
