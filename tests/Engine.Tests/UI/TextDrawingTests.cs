@@ -2,7 +2,7 @@ using Engine;
 
 namespace Engine.Tests.UI;
 
-public class FontTextureTests : EngineTest
+public class TextDrawingTests : EngineTest
 {
     /// <summary>Counts the mesh builds of the text it sits on.</summary>
     private sealed class BuildCounter : BaseMeshEffect
@@ -14,7 +14,7 @@ public class FontTextureTests : EngineTest
 
     private readonly List<Font> _rebuilt = [];
 
-    public FontTextureTests() => Font.textureRebuilt += _rebuilt.Add;
+    public TextDrawingTests() => Font.textureRebuilt += _rebuilt.Add;
 
     protected override void Cleanup() => Font.textureRebuilt -= _rebuilt.Add;
 
@@ -116,5 +116,21 @@ public class FontTextureTests : EngineTest
         int left = lit.Min(), right = lit.Max();
         Assert.Equal(0, px[(150 * 400 + (left + right) / 2) * 4]); // the hole in the middle of the O
         Assert.InRange(right - left, 50, 90);
+    }
+
+    [Theory]
+    [InlineData(false, 0.3f)]
+    [InlineData(true, 0f)]
+    public void A_pixel_perfect_canvas_puts_the_glyphs_on_whole_pixels(bool pixelPerfect, float fraction)
+    {
+        var ui = new UiScene();
+        ui.Canvas.pixelPerfect = pixelPerfect;
+        Text text = AddText(ui, "t", Font.GetDefault(), "H", 20);
+        text.rectTransform.position = new Vector3(10.3f, 20.3f, 0f);
+        Step();
+
+        Vector3 topLeft = text.transform.TransformPoint(text.Mesh.Vertices[0].position);
+        Assert.Equal(fraction, topLeft.x - MathF.Floor(topLeft.x), 3);
+        Assert.Equal(fraction, topLeft.y - MathF.Floor(topLeft.y), 3);
     }
 }
