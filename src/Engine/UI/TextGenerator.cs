@@ -197,7 +197,8 @@ public sealed class TextGenerator
     // Advance, size, style and colour of every code unit; markup and line breaks advance nothing and show nothing.
     private void Measure(string str, TextGenerationSettings settings, Font font, int pixelSize, float scale)
     {
-        _chars.Clear();
+        CollectionsMarshal.SetCount(_chars, str.Length);
+        Span<CharInfo> chars = CollectionsMarshal.AsSpan(_chars);
         RichTextMarkup markup = _markup;
         markup.Begin(settings.color, pixelSize, scale);
         bool styleBold = settings.fontStyle is FontStyle.Bold or FontStyle.BoldAndItalic;
@@ -210,7 +211,7 @@ public sealed class TextGenerator
             char ch = str[i];
             if (ch == '<' && settings.richText && markup.TryTag(str, i, out int tagEnd))
             {
-                for (; i <= tagEnd; i++) _chars.Add(new CharInfo(CharKind.Hidden, 0, 0f, size, color, false, false));
+                for (; i <= tagEnd; i++) chars[i] = new CharInfo(CharKind.Hidden, 0, 0f, size, color, false, false);
                 i--;
                 (size, color) = (Math.Max(1, (int)MathF.Round(markup.size)), markup.color);
                 (bold, italic) = (styleBold || markup.bold, styleItalic || markup.italic);
@@ -219,13 +220,13 @@ public sealed class TextGenerator
             bool secondHalf = char.IsLowSurrogate(ch) && i > 0 && char.IsHighSurrogate(str[i - 1]);
             if (ch is '\n' or '\r' || secondHalf)
             {
-                _chars.Add(new CharInfo(CharKind.Hidden, 0, 0f, size, color, false, false));
+                chars[i] = new CharInfo(CharKind.Hidden, 0, 0f, size, color, false, false);
                 continue;
             }
             int codepoint = char.IsHighSurrogate(ch) && char.IsSurrogatePair(str, i) ? char.ConvertToUtf32(ch, str[i + 1]) : ch;
             int glyph = font.GlyphIndex(codepoint);
             float advance = font.GetGlyphAdvance(glyph, size) + (bold ? FontAtlas.BoldExtra(size) : 0);
-            _chars.Add(new CharInfo(CharKind.Glyph, glyph, advance, size, color, bold, italic));
+            chars[i] = new CharInfo(CharKind.Glyph, glyph, advance, size, color, bold, italic);
         }
     }
 
@@ -237,8 +238,15 @@ public sealed class TextGenerator
         for (int attempt = 0; attempt < 2; attempt++)
         {
             int generation = atlas.generation;
+            GlyphSizeTable? table = null;
+            int tableKey = -1;
             foreach (ref CharInfo c in chars)
-                if (c.Kind == CharKind.Glyph) c.Glyph = atlas.Get(c.GlyphIndex, c.Size, c.Bold);
+            {
+                if (c.Kind != CharKind.Glyph) continue;
+                int key = c.Size * 2 + (c.Bold ? 1 : 0);
+                if (key != tableKey) (table, tableKey) = (atlas.TableFor(c.Size, c.Bold), key);
+                c.Glyph = table!.Get(c.GlyphIndex);
+            }
             if (atlas.generation == generation) return; // else the texture started over midway: fetch again
         }
     }

@@ -13,7 +13,7 @@ internal sealed class FontAtlas
     private const int Padding = 1;
 
     private readonly Font _font;
-    private readonly Dictionary<long, AtlasGlyph> _glyphs = [];
+    private readonly Dictionary<int, GlyphSizeTable> _tables = [];
     private GlyphRasterizer? _rasterizer;
     private int _shelfX = Padding, _shelfY = Padding, _shelfHeight;
 
@@ -37,19 +37,26 @@ internal sealed class FontAtlas
     /// <summary>Extra width of synthetic bold at a pixel size.</summary>
     public static int BoldExtra(int pixelSize) => Math.Max(1, (pixelSize + 10) / 20);
 
-    public AtlasGlyph Get(int glyphIndex, int pixelSize, bool bold)
+    public AtlasGlyph Get(int glyphIndex, int pixelSize, bool bold) => TableFor(pixelSize, bold).Get(glyphIndex);
+
+    /// <summary>The glyphs of one pixel size and boldness; a table handed out before the texture started over is stale.</summary>
+    public GlyphSizeTable TableFor(int pixelSize, bool bold)
     {
-        long key = ((long)pixelSize << 33) | ((long)glyphIndex << 1) | (bold ? 1L : 0L);
-        if (_glyphs.TryGetValue(key, out AtlasGlyph found)) return found;
+        int key = pixelSize * 2 + (bold ? 1 : 0);
+        if (!_tables.TryGetValue(key, out GlyphSizeTable? table)) _tables[key] = table = new GlyphSizeTable(this, pixelSize, bold);
+        return table;
+    }
+
+    /// <summary>Renders a glyph into the texture.</summary>
+    internal AtlasGlyph Place(int glyphIndex, int pixelSize, bool bold)
+    {
         _rasterizer ??= new GlyphRasterizer(_font);
         GlyphBitmap bitmap = _rasterizer.Render(glyphIndex, pixelSize);
         if (bold) bitmap = bitmap.Emboldened(BoldExtra(pixelSize));
-        AtlasGlyph placed = Place(bitmap);
-        _glyphs[key] = placed;
-        return placed;
+        return Pack(bitmap);
     }
 
-    private AtlasGlyph Place(GlyphBitmap bitmap)
+    private AtlasGlyph Pack(GlyphBitmap bitmap)
     {
         if (bitmap.width == 0 || bitmap.height == 0) return new AtlasGlyph(0, 0, 0, 0, bitmap.left, bitmap.top);
         int w = Math.Min(bitmap.width, MaxSize - 2 * Padding), h = Math.Min(bitmap.height, MaxSize - 2 * Padding);
@@ -112,7 +119,7 @@ internal sealed class FontAtlas
 
     private void StartOver()
     {
-        _glyphs.Clear();
+        _tables.Clear();
         texture.Reinitialize(StartSize, StartSize);
         (_shelfX, _shelfY, _shelfHeight) = (Padding, Padding, 0);
         generation++;
