@@ -5,8 +5,9 @@ namespace Lua;
 /// <summary>
 /// The engine's own Lua classes (module <c>Engine</c>) and the standard library's (modules
 /// <c>System</c> and <c>System.Collections.Generic</c>), kept to what a game script needs to make,
-/// move and draw objects, read the frame and the input, handle the assets the resource manager hands
-/// out, make web requests, set UI texts and lay UI out; <c>print</c> goes to the engine's log.
+/// move and draw objects, draw seeded random numbers, read the frame and the input, run
+/// behaviour-tree tasks, handle the assets the resource manager hands out, make web requests, set
+/// UI texts and lay UI out; <c>print</c> goes to the engine's log.
 /// Host code adds functions to these classes with <see cref="Reopen"/>.
 /// </summary>
 [LuaModule(null, typeof(TypeOfFunction))]
@@ -18,7 +19,8 @@ namespace Lua;
     typeof(TextAssetWrap), typeof(AssetBundleWrap), typeof(AssetBundleManifestWrap), typeof(TimeWrap), typeof(ScreenWrap),
     typeof(ApplicationWrap), typeof(InputWrap), typeof(KeyCodeWrap), typeof(DebugWrap),
     typeof(WebRequestWrap), typeof(DownloadHandlerWrap), typeof(DownloadHandlerBufferWrap), typeof(UploadHandlerRawWrap),
-    typeof(LocationInfoWrap),
+    typeof(LocationInfoWrap), typeof(RandomWrap),
+    typeof(TaskStatusWrap), typeof(BehaviourTaskWrap), typeof(ActionTaskWrap), typeof(ConditionalTaskWrap), typeof(SharedVariableWrap),
     typeof(TextAnchorWrap), typeof(FontStyleWrap), typeof(HorizontalWrapModeWrap), typeof(VerticalWrapModeWrap), typeof(TextWrap),
     typeof(RectOffsetWrap), typeof(LayoutElementWrap), typeof(ContentSizeFitterWrap),
     typeof(LayoutGroupWrap), typeof(HorizontalOrVerticalLayoutGroupWrap), typeof(HorizontalLayoutGroupWrap), typeof(VerticalLayoutGroupWrap),
