@@ -89,14 +89,22 @@ public static class RenderPipeline
         isRebuildingGraphics = true;
         try
         {
-            foreach (Canvas canvas in Canvas.GroupsInDrawingOrder())
-                foreach (Graphic g in CanvasWalk.GraphicsOf(canvas, includeNestedCanvases: true))
-                    g.RebuildIfDirty();
+            int fontRebuilds = FontAtlas.rebuildCount;
+            RebuildPass();
+            // a glyph texture that grew during the pass left the texts laid out before it stale
+            if (FontAtlas.rebuildCount != fontRebuilds) RebuildPass();
         }
         finally
         {
             isRebuildingGraphics = false;
         }
+    }
+
+    private static void RebuildPass()
+    {
+        foreach (Canvas canvas in Canvas.GroupsInDrawingOrder())
+            foreach (Graphic g in CanvasWalk.GraphicsOf(canvas, includeNestedCanvases: true))
+                g.RebuildIfDirty();
     }
 
     // Parents first, so each child is placed in its parent's final rectangle.

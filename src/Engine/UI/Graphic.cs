@@ -157,8 +157,11 @@ public abstract class Graphic : MonoBehaviour
             _builtRect = now;
             SetVerticesDirty();
         }
-        if (_verticesDirty) UpdateGeometry();
+        if (_verticesDirty || IsStale) UpdateGeometry();
     }
+
+    /// <summary>Whether the mesh was built against something that has changed since, without a dirty mark.</summary>
+    internal virtual bool IsStale => false;
 
     /// <summary>Builds the mesh now: the graphic fills it, then each enabled mesh modifier of its object changes it.</summary>
     internal void UpdateGeometry()

@@ -18,6 +18,7 @@ public class Text : MaskableGraphic, ILayoutElement
     private int _resizeTextMaxSize = 40;
     private TextGenerator? _generator;
     private TextGenerator? _layoutGenerator;
+    private int _builtAtlasVersion;
 
     public Text()
     {
@@ -181,6 +182,9 @@ public class Text : MaskableGraphic, ILayoutElement
         else SetAllDirty();
     }
 
+    /// <summary>The glyph texture was rebuilt after the glyphs were laid out, while no notice could reach this text.</summary>
+    internal override bool IsStale => _font.Exists() && _builtAtlasVersion != _font.atlas.layoutVersion;
+
     protected override void OnEnable()
     {
         base.OnEnable();
@@ -248,6 +252,7 @@ public class Text : MaskableGraphic, ILayoutElement
         float ppu = root.Exists() ? root.scaleFactor : 1f;
         TextGenerator generator = cachedTextGenerator;
         generator.Populate(_text, GenerationSettings(r.size, ppu));
+        _builtAtlasVersion = generator.atlasVersion;
 
         Vector2 rounding = Vector2.zero;
         if (root.Exists() && root.pixelPerfect)

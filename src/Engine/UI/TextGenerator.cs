@@ -57,6 +57,9 @@ public sealed class TextGenerator
 
     public int fontSizeUsedForBestFit { get; private set; }
 
+    /// <summary>The layout version of the font's texture that the texture coordinates of the last layout are for.</summary>
+    internal int atlasVersion => _cachedAtlasVersion;
+
     /// <summary>Forgets the last layout, so the next populate lays out anew.</summary>
     public void Invalidate()
     {

@@ -77,6 +77,25 @@ public class TextDrawingTests : EngineTest
     }
 
     [Fact]
+    public void Texts_that_each_grow_the_texture_in_one_pass_all_end_laid_out_against_the_final_texture()
+    {
+        var ui = new UiScene();
+        Font font = Font.LoadFromFile(Font.DefaultFontPath);
+        Text[] texts = [AddText(ui, "a", font, ManyGlyphs, 60), AddText(ui, "b", font, ManyGlyphs, 90), AddText(ui, "c", font, ManyGlyphs, 130)];
+        foreach (Text t in texts) t.rectTransform.sizeDelta = new Vector2(4000f, 1000f); // every glyph on one line
+
+        Step();
+
+        Assert.True(_rebuilt.Count >= 2);
+        foreach (Text t in texts)
+        {
+            var fresh = new TextGenerator();
+            fresh.Populate(t.text, t.GetGenerationSettings(t.rectTransform.rect.size));
+            Assert.Equal(fresh.verts[0].uv0, t.Mesh.Vertices[0].uv0);
+        }
+    }
+
+    [Fact]
     public void The_notice_reaches_the_text_and_a_destroyed_or_disabled_text_drops_out()
     {
         var ui = new UiScene();

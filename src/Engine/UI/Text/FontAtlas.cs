@@ -31,6 +31,9 @@ internal sealed class FontAtlas
     /// <summary>Changes when the texture starts over, so that glyph rectangles handed out before are gone.</summary>
     public int generation { get; private set; }
 
+    /// <summary>Counts the rebuilds of every font's texture, so that a pass of mesh rebuilds sees whether one happened during it.</summary>
+    public static int rebuildCount { get; private set; }
+
     /// <summary>Set when the texture was rebuilt since the font last raised its notification.</summary>
     public bool rebuiltSinceNotice { get; set; }
 
@@ -128,6 +131,7 @@ internal sealed class FontAtlas
 
     private void Rebuilt()
     {
+        rebuildCount++;
         layoutVersion++;
         rebuiltSinceNotice = true;
     }
