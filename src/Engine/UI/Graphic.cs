@@ -163,10 +163,16 @@ public abstract class Graphic : MonoBehaviour
     /// <summary>Whether the mesh was built against something that has changed since, without a dirty mark.</summary>
     internal virtual bool IsStale => false;
 
+    /// <summary>Notes, as a build begins, what the mesh is about to be built against.</summary>
+    internal virtual void NoteBuildInputs()
+    {
+    }
+
     /// <summary>Builds the mesh now: the graphic fills it, then each enabled mesh modifier of its object changes it.</summary>
     internal void UpdateGeometry()
     {
         _verticesDirty = false;
+        NoteBuildInputs();
         _mesh.Clear();
         OnPopulateMesh(_mesh);
         List<Component> components = gameObject.ComponentList;

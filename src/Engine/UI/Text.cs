@@ -182,8 +182,11 @@ public class Text : MaskableGraphic, ILayoutElement
         else SetAllDirty();
     }
 
-    /// <summary>The glyph texture was rebuilt after the glyphs were laid out, while no notice could reach this text.</summary>
+    /// <summary>The glyph texture was rebuilt since the build began, while no notice could reach this text.</summary>
     internal override bool IsStale => _font.Exists() && _builtAtlasVersion != _font.atlas.layoutVersion;
+
+    // A subclass that builds its own mesh may lay glyphs out several times; the texture as the build began is the safe mark.
+    internal override void NoteBuildInputs() => _builtAtlasVersion = _font.Exists() ? _font.atlas.layoutVersion : 0;
 
     protected override void OnEnable()
     {

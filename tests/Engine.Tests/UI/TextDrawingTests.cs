@@ -12,6 +12,16 @@ public class TextDrawingTests : EngineTest
         public override void ModifyMesh(VertexHelper vh) => Builds++;
     }
 
+    /// <summary>A text that lays its string out itself, as widgets over the text do.</summary>
+    private sealed class OwnLayoutText : Text
+    {
+        protected override void OnPopulateMesh(VertexHelper toFill)
+        {
+            cachedTextGenerator.Populate(text, GetGenerationSettings(rectTransform.rect.size));
+            toFill.Clear();
+        }
+    }
+
     private readonly List<Font> _rebuilt = [];
 
     public TextDrawingTests() => Font.textureRebuilt += _rebuilt.Add;
@@ -93,6 +103,22 @@ public class TextDrawingTests : EngineTest
             fresh.Populate(t.text, t.GetGenerationSettings(t.rectTransform.rect.size));
             Assert.Equal(fresh.verts[0].uv0, t.Mesh.Vertices[0].uv0);
         }
+    }
+
+    [Fact]
+    public void A_text_that_lays_its_glyphs_out_itself_and_grows_the_texture_is_built_again_once()
+    {
+        var ui = new UiScene();
+        Font font = Font.LoadFromFile(Font.DefaultFontPath);
+        var own = ui.Add<OwnLayoutText>("own", 0f, 0f, 4000f, 300f);
+        (own.font, own.fontSize, own.text) = (font, 120, ManyGlyphs);
+        var counter = own.gameObject.AddComponent<BuildCounter>();
+
+        Step();
+        Assert.NotEmpty(_rebuilt);
+        Assert.Equal(2, counter.Builds); // the texture grew during its build: the build is repeated against the grown one
+        Step();
+        Assert.Equal(2, counter.Builds);
     }
 
     [Fact]
