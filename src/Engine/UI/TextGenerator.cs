@@ -114,7 +114,7 @@ public sealed class TextGenerator
         int pixelSize = PixelSize(settings.fontSize, scale);
         Measure(str, settings, settings.font, pixelSize, scale);
         BreakLines(str, WrapWidth(settings, scale));
-        float height = _lines.Count * settings.font.GetLineHeight(pixelSize) * settings.lineSpacing / scale;
+        float height = LinesHeight(settings.font, pixelSize, settings.lineSpacing) / scale;
         _preferredHeight = (str, settings, height);
         return height;
     }
@@ -139,20 +139,23 @@ public sealed class TextGenerator
         Measure(str, settings, font, pixelSize, scale);
         BreakLines(str, WrapWidth(settings, scale));
 
-        float lineHeight = font.GetLineHeight(pixelSize) * settings.lineSpacing;
-        int shown = _lines.Count;
-        if (settings.verticalOverflow == VerticalWrapMode.Truncate && lineHeight > 0)
-            shown = Math.Min(shown, (int)MathF.Floor((boxHeight + 0.001f) / lineHeight));
+        int shown = 0;
+        float used = 0f;
+        for (; shown < _lines.Count; shown++)
+        {
+            float height = LineHeight(font, shown, pixelSize, settings.lineSpacing);
+            if (settings.verticalOverflow == VerticalWrapMode.Truncate && used + height > boxHeight + 0.001f) break;
+            used += height;
+        }
         _lines.RemoveRange(shown, _lines.Count - shown);
         lineCount = shown;
         RequestGlyphs(font, shown == 0 ? 0 : _lines[shown - 1].End);
 
         float left = -settings.pivot.x * boxWidth, top = (1f - settings.pivot.y) * boxHeight;
         var (ax, ay) = AnchorFractions(settings.textAnchor);
-        float blockTop = top - (boxHeight - shown * lineHeight) * ay;
-        float ascent = font.GetAscent(pixelSize);
+        float lineTop = top - (boxHeight - used) * ay;
         float penX = left + (boxWidth - (shown > 0 ? LineWidth(str, _lines[0].Start, _lines[0].End) : 0f)) * ax;
-        float baseline = blockTop - ascent;
+        float baseline = lineTop - font.GetAscent(pixelSize);
         var perTexel = new Vector2(1f / font.atlas.texture.width, 1f / font.atlas.texture.height);
         int quadCount = (shown == 0 ? 0 : _lines[shown - 1].End) + 1;
         CollectionsMarshal.SetCount(_quads, quadCount);
@@ -161,7 +164,8 @@ public sealed class TextGenerator
         for (int l = 0; l < shown; l++)
         {
             var (start, end) = _lines[l];
-            baseline = blockTop - l * lineHeight - ascent;
+            baseline = lineTop - font.GetAscent(LineSize(l, pixelSize));
+            lineTop -= LineHeight(font, l, pixelSize, settings.lineSpacing);
             if (l > 0) penX = left + (boxWidth - LineWidth(str, start, end)) * ax;
             for (int i = start; i < end; i++)
             {
@@ -182,7 +186,7 @@ public sealed class TextGenerator
             int pixelSize = PixelSize(size, scale);
             Measure(str, settings, font, pixelSize, scale);
             BreakLines(str, WrapWidth(settings, scale));
-            if (_lines.Count * font.GetLineHeight(pixelSize) * settings.lineSpacing > boxHeight + 0.001f) return false;
+            if (LinesHeight(font, pixelSize, settings.lineSpacing) > boxHeight + 0.001f) return false;
             foreach (var (start, end) in _lines)
                 if (LineWidth(str, start, end) > boxWidth + 0.001f) return false;
             return true;
@@ -231,6 +235,26 @@ public sealed class TextGenerator
             float advance = font.GetGlyphAdvance(glyph, size) + (bold ? FontAtlas.BoldExtra(size) : 0);
             chars[i] = new CharInfo(CharKind.Glyph, glyph, advance, size, color, bold, italic);
         }
+    }
+
+    // A line is as high as its largest characters; a line without any has the set size.
+    private int LineSize(int line, int pixelSize)
+    {
+        var (start, end) = _lines[line];
+        ReadOnlySpan<CharInfo> chars = CollectionsMarshal.AsSpan(_chars);
+        int size = 0;
+        for (int i = start; i < end; i++)
+            if (chars[i].Kind == CharKind.Glyph) size = Math.Max(size, chars[i].Size);
+        return size > 0 ? size : pixelSize;
+    }
+
+    private float LineHeight(Font font, int line, int pixelSize, float lineSpacing) => font.GetLineHeight(LineSize(line, pixelSize)) * lineSpacing;
+
+    private float LinesHeight(Font font, int pixelSize, float lineSpacing)
+    {
+        float height = 0f;
+        for (int l = 0; l < _lines.Count; l++) height += LineHeight(font, l, pixelSize, lineSpacing);
+        return height;
     }
 
     // Puts the glyphs of the laid-out characters into the font's texture before any texture coordinate is taken.

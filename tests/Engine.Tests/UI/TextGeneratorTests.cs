@@ -152,6 +152,22 @@ public class TextGeneratorTests
     }
 
     [Fact]
+    public void A_line_is_as_high_as_its_largest_characters()
+    {
+        var g = new TextGenerator();
+        string text = "a\n<size=40>b</size>\nc";
+        g.Populate(text, Settings(500f, 500f));
+
+        float secondBaseline = -LineHeight - DejaVu.GetAscent(40), thirdBaseline = -LineHeight - DejaVu.GetLineHeight(40) - DejaVu.GetAscent(20);
+        Assert.Equal(secondBaseline, Pen(g, text.IndexOf("</size>", StringComparison.Ordinal)).y, 3);
+        Assert.Equal(thirdBaseline, Pen(g, text.Length).y, 3);
+        Assert.Equal(2 * LineHeight + DejaVu.GetLineHeight(40), g.GetPreferredHeight(text, Settings(500f, 0f)), 3);
+
+        g.Populate(text, Settings(500f, 2 * LineHeight + 1f)); // room for two lines of the set size: the large one does not fit beside the first
+        Assert.Equal(1, g.lineCount);
+    }
+
+    [Fact]
     public void Bold_widens_and_italic_slants_the_glyphs()
     {
         var g = new TextGenerator();
