@@ -271,7 +271,7 @@ public sealed class TextGenerator
             {
                 if (c.Kind != CharKind.Glyph) continue;
                 int key = c.Size * 2 + (c.Bold ? 1 : 0);
-                if (key != tableKey) (table, tableKey) = (atlas.TableFor(c.Size, c.Bold), key);
+                if (key != tableKey) (table, tableKey) = (atlas.TableFor(FontAtlas.RasterSize(c.Size), c.Bold), key);
                 c.Glyph = table!.Get(c.GlyphIndex);
             }
             if (atlas.generation == generation) return; // else the texture started over midway: fetch again
@@ -341,10 +341,12 @@ public sealed class TextGenerator
         if (c.Kind == CharKind.Glyph && g.HasInk)
         {
             // whole pixels, so the glyph texture maps one texel to one pixel
-            left = MathF.Round(pen) + g.left;
-            right = left + g.width;
-            top = MathF.Round(baseline) + g.top;
-            bottom = top - g.height;
+            // glyphs larger than the texture renders are drawn magnified
+            float magnify = (float)c.Size / FontAtlas.RasterSize(c.Size);
+            left = MathF.Round(pen) + g.left * magnify;
+            right = left + g.width * magnify;
+            top = MathF.Round(baseline) + g.top * magnify;
+            bottom = top - g.height * magnify;
         }
         else
         {

@@ -103,6 +103,21 @@ public class LayoutTests : EngineTest
     }
 
     [Fact]
+    public void A_flexible_grid_of_cells_without_size_puts_every_cell_in_one_row()
+    {
+        var ui = new UiScene();
+        RectTransform panel = Panel(ui.Canvas.transform, "grid", 180f, 200f);
+        var grid = panel.gameObject.AddComponent<GridLayoutGroup>();
+        grid.cellSize = Vector2.zero;
+        var cells = Enumerable.Range(0, 3).Select(i => Panel(panel, $"cell{i}")).ToList();
+
+        Step();
+
+        Assert.All(cells, c => Assert.Equal(Vector2.zero, c.rect.size));
+        Assert.Empty(Logged); // no failure in the layout pass
+    }
+
+    [Fact]
     public void A_layout_element_overrides_the_text_by_priority_and_can_take_its_object_out_of_the_group()
     {
         var ui = new UiScene();

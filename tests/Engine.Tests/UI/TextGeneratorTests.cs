@@ -168,6 +168,18 @@ public class TextGeneratorTests
     }
 
     [Fact]
+    public void Glyphs_larger_than_the_texture_renders_are_drawn_magnified()
+    {
+        Font font = Font.LoadFromFile(Font.DefaultFontPath);
+        var g = new TextGenerator();
+        g.Populate("H", Settings(100000f, 100000f) with { font = font, fontSize = 4000 });
+
+        Vector3[] h = Quad(g, 0);
+        Assert.InRange(h[0].y - h[3].y, 0.7f * 4000, 0.8f * 4000); // the cap height of 'H' at 4000 pixels
+        Assert.InRange(font.material.mainTexture!.height, 1, FontAtlas.MaxRasterSize * 2);
+    }
+
+    [Fact]
     public void Bold_widens_and_italic_slants_the_glyphs()
     {
         var g = new TextGenerator();

@@ -91,12 +91,12 @@ public class GridLayoutGroup : LayoutGroup
         if (constraint == Constraint.FixedColumnCount)
         {
             columns = _constraintCount;
-            if (count > columns) rows = (count + columns - 1) / columns;
+            if (count > columns) rows = (count - 1) / columns + 1;
         }
         else if (constraint == Constraint.FixedRowCount)
         {
             rows = _constraintCount;
-            if (count > rows) columns = (count + rows - 1) / rows;
+            if (count > rows) columns = (count - 1) / rows + 1;
         }
         else
         {
@@ -105,7 +105,7 @@ public class GridLayoutGroup : LayoutGroup
         }
 
         int cellsPerMainAxis = startAxis == Axis.Horizontal ? columns : rows;
-        int linesNeeded = (count + cellsPerMainAxis - 1) / cellsPerMainAxis;
+        int linesNeeded = (count - 1) / cellsPerMainAxis + 1;
         int shownColumns = startAxis == Axis.Horizontal ? Math.Clamp(columns, 1, count) : Math.Clamp(columns, 1, linesNeeded);
         int shownRows = startAxis == Axis.Horizontal ? Math.Clamp(rows, 1, linesNeeded) : Math.Clamp(rows, 1, count);
         var required = new Vector2(shownColumns * cellSize.x + (shownColumns - 1) * spacing.x, shownRows * cellSize.y + (shownRows - 1) * spacing.y);

@@ -12,6 +12,9 @@ internal sealed class FontAtlas
     internal const int MaxSize = 4096;
     private const int Padding = 1;
 
+    /// <summary>The largest pixel size glyphs are rendered at, so that one glyph never outgrows the texture.</summary>
+    internal const int MaxRasterSize = 512;
+
     private readonly Font _font;
     private readonly Dictionary<int, GlyphSizeTable> _tables = [];
     private GlyphRasterizer? _rasterizer;
@@ -37,10 +40,13 @@ internal sealed class FontAtlas
     /// <summary>Set when the texture was rebuilt since the font last raised its notification.</summary>
     public bool rebuiltSinceNotice { get; set; }
 
+    /// <summary>The pixel size a glyph of the given size is rendered at.</summary>
+    public static int RasterSize(int pixelSize) => Math.Min(pixelSize, MaxRasterSize);
+
     /// <summary>Extra width of synthetic bold at a pixel size.</summary>
     public static int BoldExtra(int pixelSize) => Math.Max(1, (pixelSize + 10) / 20);
 
-    public AtlasGlyph Get(int glyphIndex, int pixelSize, bool bold) => TableFor(pixelSize, bold).Get(glyphIndex);
+    public AtlasGlyph Get(int glyphIndex, int pixelSize, bool bold) => TableFor(RasterSize(pixelSize), bold).Get(glyphIndex);
 
     /// <summary>The glyphs of one pixel size and boldness; a table handed out before the texture started over is stale.</summary>
     public GlyphSizeTable TableFor(int pixelSize, bool bold)
