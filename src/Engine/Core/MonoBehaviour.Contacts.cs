@@ -1,0 +1,40 @@
+namespace Engine;
+
+/// <summary>The physics contact messages. Unlike the frame steps they reach disabled behaviours too.</summary>
+public abstract partial class MonoBehaviour
+{
+    protected virtual void OnTriggerEnter2D(Collider2D other) { }
+    protected virtual void OnTriggerStay2D(Collider2D other) { }
+    protected virtual void OnTriggerExit2D(Collider2D other) { }
+    protected virtual void OnCollisionEnter2D(Collision2D collision) { }
+    protected virtual void OnCollisionStay2D(Collision2D collision) { }
+    protected virtual void OnCollisionExit2D(Collision2D collision) { }
+    protected virtual void OnTriggerEnter(Collider other) { }
+    protected virtual void OnTriggerStay(Collider other) { }
+    protected virtual void OnTriggerExit(Collider other) { }
+    protected virtual void OnCollisionEnter(Collision collision) { }
+    protected virtual void OnCollisionStay(Collision collision) { }
+    protected virtual void OnCollisionExit(Collision collision) { }
+
+    internal void RunContactMessage(ContactMessage message, object argument) =>
+        Guard(static (b, m) => b.ReceiveContact(m.message, m.argument), (message, argument));
+
+    private void ReceiveContact(ContactMessage message, object argument)
+    {
+        switch (message)
+        {
+            case ContactMessage.TriggerEnter2D: OnTriggerEnter2D((Collider2D)argument); break;
+            case ContactMessage.TriggerStay2D: OnTriggerStay2D((Collider2D)argument); break;
+            case ContactMessage.TriggerExit2D: OnTriggerExit2D((Collider2D)argument); break;
+            case ContactMessage.CollisionEnter2D: OnCollisionEnter2D((Collision2D)argument); break;
+            case ContactMessage.CollisionStay2D: OnCollisionStay2D((Collision2D)argument); break;
+            case ContactMessage.CollisionExit2D: OnCollisionExit2D((Collision2D)argument); break;
+            case ContactMessage.TriggerEnter: OnTriggerEnter((Collider)argument); break;
+            case ContactMessage.TriggerStay: OnTriggerStay((Collider)argument); break;
+            case ContactMessage.TriggerExit: OnTriggerExit((Collider)argument); break;
+            case ContactMessage.CollisionEnter: OnCollisionEnter((Collision)argument); break;
+            case ContactMessage.CollisionStay: OnCollisionStay((Collision)argument); break;
+            case ContactMessage.CollisionExit: OnCollisionExit((Collision)argument); break;
+        }
+    }
+}

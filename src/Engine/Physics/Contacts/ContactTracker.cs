@@ -1,0 +1,149 @@
+namespace Engine;
+
+/// <summary>
+/// Turns the set of touching collider pairs that each step sees into enter, stay and exit
+/// reports. Pairs are kept by the two colliders, so rebuilding a collider's shapes in the
+/// physics library does not end or restart its contacts. Reports may switch colliders off,
+/// which ends their contacts at once; the pass in progress then skips the ended pairs.
+/// Steady steps allocate nothing.
+/// </summary>
+internal abstract class ContactTracker<TCollider, TData> where TCollider : Component where TData : struct
+{
+    private readonly Dictionary<long, ContactPair<TCollider, TData>> _pairs = [];
+    private readonly List<ContactPair<TCollider, TData>> _pass = [];
+    private readonly List<ContactPair<TCollider, TData>> _ended = [];
+    private readonly Stack<ContactPair<TCollider, TData>> _spare = new();
+    private int _step;
+    private int _reportDepth;
+
+    public int Count => _pairs.Count;
+
+    /// <summary>Starts gathering what the new step sees touching.</summary>
+    public void BeginStep() => _step++;
+
+    /// <summary>Records that the two colliders touch in this step and returns their pair.</summary>
+    public ContactPair<TCollider, TData> Touch(TCollider first, TCollider second, bool isTrigger)
+    {
+        bool ordered = first.GetInstanceID() < second.GetInstanceID();
+        TCollider a = ordered ? first : second;
+        TCollider b = ordered ? second : first;
+        long key = ((long)a.GetInstanceID() << 32) | (uint)b.GetInstanceID();
+        if (!_pairs.TryGetValue(key, out ContactPair<TCollider, TData>? pair))
+        {
+            pair = _spare.Count > 0 ? _spare.Pop() : new ContactPair<TCollider, TData>();
+            pair.A = a;
+            pair.B = b;
+            pair.IsTrigger = isTrigger;
+            pair.IsNew = true;
+            pair.AnnouncedToA = false;
+            pair.AnnouncedToB = false;
+            pair.Alive = true;
+            pair.Data = default;
+            _pairs.Add(key, pair);
+        }
+        pair.SeenInStep = _step;
+        return pair;
+    }
+
+    /// <summary>Reports every pair of the step: new ones enter, lasting ones stay, unseen ones exit.</summary>
+    public void Report()
+    {
+        _reportDepth++;
+        try
+        {
+            _pass.Clear();
+            foreach (KeyValuePair<long, ContactPair<TCollider, TData>> entry in _pairs)
+            {
+                _pass.Add(entry.Value);
+                if (entry.Value.SeenInStep != _step) _pairs.Remove(entry.Key);
+            }
+            foreach (ContactPair<TCollider, TData> pair in _pass)
+            {
+                if (!pair.Alive) continue;
+                if (pair.SeenInStep != _step)
+                {
+                    End(pair);
+                }
+                else
+                {
+                    ContactPhase phase = pair.IsNew ? ContactPhase.Enter : ContactPhase.Stay;
+                    pair.IsNew = false;
+                    ReportPair(pair, phase);
+                }
+            }
+            _pass.Clear();
+        }
+        finally
+        {
+            _reportDepth--;
+            RecycleEnded();
+        }
+    }
+
+    /// <summary>Ends every contact of the collider at once, reporting the exits of those that were entered.</summary>
+    public void EndContactsOf(TCollider collider)
+    {
+        List<ContactPair<TCollider, TData>>? ending = null;
+        foreach (KeyValuePair<long, ContactPair<TCollider, TData>> entry in _pairs)
+        {
+            if (!entry.Value.Involves(collider)) continue;
+            (ending ??= []).Add(entry.Value);
+            _pairs.Remove(entry.Key);
+        }
+        if (ending is null) return;
+        _reportDepth++;
+        try
+        {
+            foreach (ContactPair<TCollider, TData> pair in ending) End(pair);
+        }
+        finally
+        {
+            _reportDepth--;
+            RecycleEnded();
+        }
+    }
+
+    /// <summary>Forgets every pair without reports, for a fresh world.</summary>
+    public void Clear()
+    {
+        foreach (ContactPair<TCollider, TData> pair in _pairs.Values) pair.Alive = false;
+        _pairs.Clear();
+        _pass.Clear();
+        _ended.Clear();
+        _spare.Clear();
+    }
+
+    /// <summary>Sends the report of one phase to the object of A (<paramref name="toA"/>) or of B.</summary>
+    protected abstract void Send(ContactPair<TCollider, TData> pair, ContactPhase phase, bool toA);
+
+    // A's receivers may end the pair; B then hears neither this report nor, unless it heard the enter, an exit.
+    private void ReportPair(ContactPair<TCollider, TData> pair, ContactPhase phase)
+    {
+        if (phase == ContactPhase.Enter) pair.AnnouncedToA = true;
+        Send(pair, phase, toA: true);
+        if (!pair.Alive) return;
+        if (phase == ContactPhase.Enter) pair.AnnouncedToB = true;
+        Send(pair, phase, toA: false);
+    }
+
+    private void End(ContactPair<TCollider, TData> pair)
+    {
+        pair.Alive = false;
+        _ended.Add(pair);
+        if (pair.AnnouncedToA) Send(pair, ContactPhase.Exit, toA: true);
+        if (pair.AnnouncedToB) Send(pair, ContactPhase.Exit, toA: false);
+    }
+
+    // Only when no pass holds ended pairs any more, so a reused pair is never mistaken for an old one.
+    private void RecycleEnded()
+    {
+        if (_reportDepth > 0) return;
+        foreach (ContactPair<TCollider, TData> pair in _ended)
+        {
+            pair.A = null!;
+            pair.B = null!;
+            _spare.Push(pair);
+        }
+        _ended.Clear();
+    }
+}
