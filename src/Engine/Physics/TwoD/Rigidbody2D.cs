@@ -99,7 +99,7 @@ public sealed class Rigidbody2D : Component
         }
     }
 
-    /// <summary>Linear damping: the velocity shrinks by a factor 1 / (1 + drag × step) every step.</summary>
+    /// <summary>Linear damping: every step takes drag × step of the velocity away, down to standing still.</summary>
     public float drag
     {
         get => _drag;
