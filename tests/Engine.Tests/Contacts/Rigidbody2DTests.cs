@@ -1,6 +1,6 @@
 using Engine;
 
-namespace Engine.Tests.Physics;
+namespace Engine.Tests.Contacts;
 
 public class Rigidbody2DTests : EngineTest
 {

@@ -1,6 +1,6 @@
 using Engine;
 
-namespace Engine.Tests.Physics;
+namespace Engine.Tests.Contacts;
 
 /// <summary>Writes every contact message its object receives as "Kind other@step" into a shared log.</summary>
 internal sealed class ContactRecorder : MonoBehaviour
