@@ -14,6 +14,9 @@ internal sealed class ContactPair<TCollider, TData> where TCollider : Component 
     /// <summary>The step in which the pair was last seen touching.</summary>
     public int SeenInStep;
 
+    /// <summary>Touches that began and have not ended, for sources that report begins and ends rather than every step.</summary>
+    public int OpenTouches;
+
     /// <summary>Touching since this step, not yet reported.</summary>
     public bool IsNew;
 

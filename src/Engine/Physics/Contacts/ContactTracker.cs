@@ -27,7 +27,7 @@ internal abstract class ContactTracker<TCollider, TData> where TCollider : Compo
         bool ordered = first.GetInstanceID() < second.GetInstanceID();
         TCollider a = ordered ? first : second;
         TCollider b = ordered ? second : first;
-        long key = ((long)a.GetInstanceID() << 32) | (uint)b.GetInstanceID();
+        long key = KeyOf(a, b);
         if (!_pairs.TryGetValue(key, out ContactPair<TCollider, TData>? pair))
         {
             pair = _spare.Count > 0 ? _spare.Pop() : new ContactPair<TCollider, TData>();
@@ -39,9 +39,28 @@ internal abstract class ContactTracker<TCollider, TData> where TCollider : Compo
             pair.AnnouncedToB = false;
             pair.Alive = true;
             pair.Data = default;
+            pair.OpenTouches = 0;
             _pairs.Add(key, pair);
         }
         pair.SeenInStep = _step;
+        return pair;
+    }
+
+    /// <summary>A touch began: the pair lasts until as many touches have ended.</summary>
+    public ContactPair<TCollider, TData> BeginTouch(TCollider first, TCollider second, bool isTrigger)
+    {
+        ContactPair<TCollider, TData> pair = Touch(first, second, isTrigger);
+        pair.OpenTouches++;
+        return pair;
+    }
+
+    /// <summary>A touch ended; the pair exits at the next report unless another touch still holds it.</summary>
+    public ContactPair<TCollider, TData>? EndTouch(TCollider first, TCollider second)
+    {
+        bool ordered = first.GetInstanceID() < second.GetInstanceID();
+        long key = ordered ? KeyOf(first, second) : KeyOf(second, first);
+        if (!_pairs.TryGetValue(key, out ContactPair<TCollider, TData>? pair)) return null;
+        if (pair.OpenTouches > 0) pair.OpenTouches--;
         return pair;
     }
 
@@ -55,12 +74,12 @@ internal abstract class ContactTracker<TCollider, TData> where TCollider : Compo
             foreach (KeyValuePair<long, ContactPair<TCollider, TData>> entry in _pairs)
             {
                 _pass.Add(entry.Value);
-                if (entry.Value.SeenInStep != _step) _pairs.Remove(entry.Key);
+                if (!IsTouching(entry.Value)) _pairs.Remove(entry.Key);
             }
             foreach (ContactPair<TCollider, TData> pair in _pass)
             {
                 if (!pair.Alive) continue;
-                if (pair.SeenInStep != _step)
+                if (!IsTouching(pair))
                 {
                     End(pair);
                 }
@@ -133,6 +152,10 @@ internal abstract class ContactTracker<TCollider, TData> where TCollider : Compo
         if (pair.AnnouncedToA) Send(pair, ContactPhase.Exit, toA: true);
         if (pair.AnnouncedToB) Send(pair, ContactPhase.Exit, toA: false);
     }
+
+    private bool IsTouching(ContactPair<TCollider, TData> pair) => pair.SeenInStep == _step || pair.OpenTouches > 0;
+
+    private static long KeyOf(TCollider a, TCollider b) => ((long)a.GetInstanceID() << 32) | (uint)b.GetInstanceID();
 
     // Only when no pass holds ended pairs any more, so a reused pair is never mistaken for an old one.
     private void RecycleEnded()

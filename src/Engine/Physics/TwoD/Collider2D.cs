@@ -21,8 +21,7 @@ public abstract class Collider2D : Behaviour
     private bool _isTrigger;
     private Vector2 _offset;
     private int _filteredLayer;
-    private Vector2 _syncedPosition;
-    private float _syncedAngle;
+    private TransformPose2D _synced;
 
     public bool isTrigger
     {
@@ -32,9 +31,10 @@ public abstract class Collider2D : Behaviour
             if (_isTrigger == value) return;
             _isTrigger = value;
             if (!_inWorld) return;
-            // A trigger and a solid shape report different messages: contacts of the old kind end here.
+            // A trigger and a solid shape report different messages: contacts of the old kind end
+            // here, and the new shapes begin theirs afresh.
             PhysicsWorld2D.Contacts.EndContactsOf(this);
-            foreach (Fixture fixture in _fixtures) fixture.IsSensor = value;
+            Rebuild();
         }
     }
 
@@ -160,13 +160,7 @@ public abstract class Collider2D : Behaviour
             _filteredLayer = gameObject.layer;
             foreach (Fixture fixture in _fixtures) ApplyLayer(fixture);
         }
-        if (_ownBody is null) return;
-        Vector2 current = transform.position;
-        float angle = transform.eulerAngles.z;
-        if (current == _syncedPosition && angle == _syncedAngle) return;
-        _ownBody.SetTransform(current.ToAether(), angle * Mathf.Deg2Rad);
-        _syncedPosition = current;
-        _syncedAngle = angle;
+        if (_ownBody is not null && _synced.TakeIfMoved(transform, out var position, out float radians)) _ownBody.SetTransform(position, radians);
     }
 
     /// <summary>The layer matrix changed.</summary>
@@ -209,9 +203,9 @@ public abstract class Collider2D : Behaviour
 
     private Body NewOwnBody()
     {
-        _syncedPosition = transform.position;
-        _syncedAngle = transform.eulerAngles.z;
-        Body body = PhysicsWorld2D.World.CreateBody(_syncedPosition.ToAether(), _syncedAngle * Mathf.Deg2Rad, BodyType.Static);
+        _synced = default;
+        _synced.TakeIfMoved(transform, out var position, out float radians);
+        Body body = PhysicsWorld2D.World.CreateBody(position, radians, BodyType.Static);
         body.Tag = this;
         return body;
     }

@@ -25,7 +25,7 @@ internal static class PhysicsWorld2D
         get
         {
             EnsureAttached();
-            return s_world ??= new AetherWorld(AetherVector2.Zero);
+            return s_world ??= NewWorld();
         }
     }
 
@@ -94,40 +94,54 @@ internal static class PhysicsWorld2D
         Vector2 gravity = Physics2D.gravity;
         foreach (Collider2D collider in s_colliders) collider.BeforeStep();
         foreach (Rigidbody2D body in s_bodies) body.BeforeStep(deltaTime, gravity);
+        Contacts.BeginStep();
         s_world.Step(deltaTime);
         foreach (Rigidbody2D body in s_bodies) body.AfterStep();
-        GatherContacts();
     }
 
-    private static void GatherContacts()
+    // The library reports when touching begins and ends, so steady contacts cost nothing to follow.
+    private static AetherWorld NewWorld()
     {
-        Contacts.BeginStep();
-        ContactListHead head = s_world!.ContactList;
-        for (Contact contact = head.Next; contact != head; contact = contact.Next)
+        var world = new AetherWorld(AetherVector2.Zero);
+        world.ContactManager.BeginContact = OnBeginContact;
+        world.ContactManager.EndContact = OnEndContact;
+        return world;
+    }
+
+    private static bool OnBeginContact(Contact contact)
+    {
+        if (contact.FixtureA.Tag is Collider2D first && contact.FixtureB.Tag is Collider2D second)
         {
-            if (!contact.IsTouching || !contact.Enabled) continue;
-            if (contact.FixtureA.Tag is not Collider2D first || contact.FixtureB.Tag is not Collider2D second) continue;
             bool isTrigger = first.isTrigger || second.isTrigger;
-            ContactPair<Collider2D, ContactData2D> pair = Contacts.Touch(first, second, isTrigger);
-            if (!isTrigger) Describe(contact, ReferenceEquals(pair.A, first), ref pair.Data);
+            Contacts.BeginTouch(first, second, isTrigger).Data.Source = isTrigger ? null : contact;
         }
+        return true;
     }
 
-    private static void Describe(Contact contact, bool firstIsA, ref ContactData2D data)
+    private static void OnEndContact(Contact contact)
     {
-        contact.GetWorldManifold(out AetherVector2 normal, out FixedArray2<AetherVector2> points);
-        Vector2 firstToSecond = normal.ToEngine();
-        data.Normal = firstIsA ? firstToSecond : -firstToSecond;
-        data.PointCount = contact.Manifold.PointCount;
-        data.Point0 = points[0].ToEngine();
-        data.Point1 = points[1].ToEngine();
-        Vector2 firstVelocity = StartVelocity(contact.FixtureA);
-        Vector2 secondVelocity = StartVelocity(contact.FixtureB);
-        data.VelocityA = firstIsA ? firstVelocity : secondVelocity;
-        data.VelocityB = firstIsA ? secondVelocity : firstVelocity;
+        if (contact.FixtureA?.Tag is not Collider2D first || contact.FixtureB?.Tag is not Collider2D second) return;
+        ContactPair<Collider2D, ContactData2D>? pair = Contacts.EndTouch(first, second);
+        if (pair is not null && ReferenceEquals(pair.Data.Source, contact)) pair.Data.Source = null;
     }
 
-    private static Vector2 StartVelocity(Fixture fixture) => fixture.Body.Tag is Rigidbody2D body ? body.StepStartVelocity : Vector2.zero;
+    /// <summary>
+    /// A collision as <paramref name="own"/> sees it, from the library's contact while it lasts:
+    /// the normal points toward <paramref name="own"/>; velocities are those the step began with.
+    /// </summary>
+    public static Collision2D Record(Contact? source, ContactPhase phase, Collider2D own, Collider2D other)
+    {
+        Vector2 relative = StartVelocity(other) - StartVelocity(own);
+        if (phase == ContactPhase.Exit || source is null || !source.IsTouching) return new Collision2D(other, own, relative, []);
+        source.GetWorldManifold(out AetherVector2 normal, out FixedArray2<AetherVector2> points);
+        // The library's normal points from its first fixture to its second.
+        Vector2 towardOwn = ReferenceEquals(source.FixtureA.Tag, own) ? -normal.ToEngine() : normal.ToEngine();
+        var contacts = new ContactPoint2D[source.Manifold.PointCount];
+        for (int i = 0; i < contacts.Length; i++) contacts[i] = new ContactPoint2D(points[i].ToEngine(), towardOwn, other, own, relative);
+        return new Collision2D(other, own, relative, contacts);
+    }
+
+    private static Vector2 StartVelocity(Collider2D collider) => collider.attachedRigidbody?.StepStartVelocity ?? Vector2.zero;
 
     private static void Reset()
     {

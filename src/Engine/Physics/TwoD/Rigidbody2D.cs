@@ -24,8 +24,7 @@ public sealed class Rigidbody2D : Component
     private bool _hasPendingMove;
     private Vector2 _pendingMove;
     private Vector2 _velocityBeforeMove;
-    private Vector2 _syncedPosition;
-    private float _syncedAngle;
+    private TransformPose2D _synced;
     private float _bodyAngleAtStepStart;
 
     public RigidbodyType2D bodyType
@@ -211,12 +210,7 @@ public sealed class Rigidbody2D : Component
     /// <summary>Takes over where scripts put the transform since the body last wrote it.</summary>
     internal void SyncFromTransform()
     {
-        Vector2 current = transform.position;
-        float angle = transform.eulerAngles.z;
-        if (current == _syncedPosition && angle == _syncedAngle) return;
-        _body!.SetTransform(current.ToAether(), angle * Mathf.Deg2Rad);
-        _syncedPosition = current;
-        _syncedAngle = angle;
+        if (_synced.TakeIfMoved(transform, out var position, out float radians)) _body!.SetTransform(position, radians);
     }
 
     /// <summary>Prepares the step: the pose from the transform, gravity and a pending move.</summary>
@@ -249,13 +243,12 @@ public sealed class Rigidbody2D : Component
         }
         if (_bodyType == RigidbodyType2D.Static) return;
         Vector2 moved = body.Position.ToEngine();
-        if (moved != _syncedPosition)
-        {
-            Vector3 current = transform.position;
-            transform.position = new Vector3(moved.x, moved.y, current.z);
-        }
-        if (body.Rotation != _bodyAngleAtStepStart) SetTransformAngle(body.Rotation * Mathf.Rad2Deg);
-        RememberPose();
+        bool turned = body.Rotation != _bodyAngleAtStepStart;
+        if (_synced.IsAt(moved) && !turned) return;
+        Transform t = transform;
+        t.position = new Vector3(moved.x, moved.y, t.position.z);
+        if (turned) SetTransformAngle(body.Rotation * Mathf.Rad2Deg);
+        _synced.Remember(t);
     }
 
     /// <summary>The body's mass stays the one set here, whatever its colliders' areas; the inertia follows their shapes.</summary>
@@ -296,11 +289,7 @@ public sealed class Rigidbody2D : Component
         PhysicsWorld2D.Remove(this, leaving);
     }
 
-    private void RememberPose()
-    {
-        _syncedPosition = transform.position;
-        _syncedAngle = transform.eulerAngles.z;
-    }
+    private void RememberPose() => _synced.Remember(transform);
 
     private void SetTransformAngle(float degrees)
     {
