@@ -16,8 +16,18 @@ public abstract partial class MonoBehaviour
     protected virtual void OnCollisionStay(Collision collision) { }
     protected virtual void OnCollisionExit(Collision collision) { }
 
-    internal void RunContactMessage(ContactMessage message, object argument) =>
-        Guard(static (b, m) => b.ReceiveContact(m.message, m.argument), (message, argument));
+    /// <summary>Like every step, a failing receiver is logged and stops only itself.</summary>
+    internal void RunContactMessage(ContactMessage message, object argument)
+    {
+        try
+        {
+            ReceiveContact(message, argument);
+        }
+        catch (Exception e)
+        {
+            Debug.LogException(e);
+        }
+    }
 
     private void ReceiveContact(ContactMessage message, object argument)
     {

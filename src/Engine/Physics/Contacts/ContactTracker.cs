@@ -1,16 +1,17 @@
 namespace Engine;
 
 /// <summary>
-/// Turns the set of touching collider pairs that each step sees into enter, stay and exit
-/// reports. Pairs are kept by the two colliders, so rebuilding a collider's shapes in the
-/// physics library does not end or restart its contacts. Reports may switch colliders off,
-/// which ends their contacts at once; the pass in progress then skips the ended pairs.
-/// Steady steps allocate nothing.
+/// Turns touching collider pairs into enter, stay and exit reports. A source either marks each
+/// pair it sees touching in a step (<see cref="Touch"/>) or reports when touches begin and end
+/// (<see cref="BeginTouch"/>, <see cref="EndTouch"/>). Pairs are kept by the two colliders, so
+/// rebuilding a collider's shapes does not end or restart its contacts. Reports may switch
+/// colliders off, which ends their contacts at once; the pass in progress then skips the ended
+/// pairs. Pairs are reported in the order they began. Steady steps allocate nothing.
 /// </summary>
 internal abstract class ContactTracker<TCollider, TData> where TCollider : Component where TData : struct
 {
     private readonly Dictionary<long, ContactPair<TCollider, TData>> _pairs = [];
-    private readonly List<ContactPair<TCollider, TData>> _pass = [];
+    private readonly List<ContactPair<TCollider, TData>> _order = [];
     private readonly List<ContactPair<TCollider, TData>> _ended = [];
     private readonly Stack<ContactPair<TCollider, TData>> _spare = new();
     private int _step;
@@ -18,7 +19,7 @@ internal abstract class ContactTracker<TCollider, TData> where TCollider : Compo
 
     public int Count => _pairs.Count;
 
-    /// <summary>Starts gathering what the new step sees touching.</summary>
+    /// <summary>Starts a new step.</summary>
     public void BeginStep() => _step++;
 
     /// <summary>Records that the two colliders touch in this step and returns their pair.</summary>
@@ -41,6 +42,7 @@ internal abstract class ContactTracker<TCollider, TData> where TCollider : Compo
             pair.Data = default;
             pair.OpenTouches = 0;
             _pairs.Add(key, pair);
+            _order.Add(pair);
         }
         pair.SeenInStep = _step;
         return pair;
@@ -64,33 +66,27 @@ internal abstract class ContactTracker<TCollider, TData> where TCollider : Compo
         return pair;
     }
 
-    /// <summary>Reports every pair of the step: new ones enter, lasting ones stay, unseen ones exit.</summary>
+    /// <summary>Reports every pair of the step: new ones enter, lasting ones stay, parted ones exit.</summary>
     public void Report()
     {
         _reportDepth++;
         try
         {
-            _pass.Clear();
-            foreach (KeyValuePair<long, ContactPair<TCollider, TData>> entry in _pairs)
+            // Pairs cannot begin during a report, so the count taken here covers them all.
+            int count = _order.Count;
+            for (int i = 0; i < count; i++)
             {
-                _pass.Add(entry.Value);
-                if (!IsTouching(entry.Value)) _pairs.Remove(entry.Key);
-            }
-            foreach (ContactPair<TCollider, TData> pair in _pass)
-            {
+                ContactPair<TCollider, TData> pair = _order[i];
                 if (!pair.Alive) continue;
                 if (!IsTouching(pair))
                 {
                     End(pair);
+                    continue;
                 }
-                else
-                {
-                    ContactPhase phase = pair.IsNew ? ContactPhase.Enter : ContactPhase.Stay;
-                    pair.IsNew = false;
-                    ReportPair(pair, phase);
-                }
+                ContactPhase phase = pair.IsNew ? ContactPhase.Enter : ContactPhase.Stay;
+                pair.IsNew = false;
+                ReportPair(pair, phase);
             }
-            _pass.Clear();
         }
         finally
         {
@@ -102,18 +98,15 @@ internal abstract class ContactTracker<TCollider, TData> where TCollider : Compo
     /// <summary>Ends every contact of the collider at once, reporting the exits of those that were entered.</summary>
     public void EndContactsOf(TCollider collider)
     {
-        List<ContactPair<TCollider, TData>>? ending = null;
-        foreach (KeyValuePair<long, ContactPair<TCollider, TData>> entry in _pairs)
-        {
-            if (!entry.Value.Involves(collider)) continue;
-            (ending ??= []).Add(entry.Value);
-            _pairs.Remove(entry.Key);
-        }
-        if (ending is null) return;
         _reportDepth++;
         try
         {
-            foreach (ContactPair<TCollider, TData> pair in ending) End(pair);
+            int count = _order.Count;
+            for (int i = 0; i < count; i++)
+            {
+                ContactPair<TCollider, TData> pair = _order[i];
+                if (pair.Alive && pair.Involves(collider)) End(pair);
+            }
         }
         finally
         {
@@ -125,9 +118,9 @@ internal abstract class ContactTracker<TCollider, TData> where TCollider : Compo
     /// <summary>Forgets every pair without reports, for a fresh world.</summary>
     public void Clear()
     {
-        foreach (ContactPair<TCollider, TData> pair in _pairs.Values) pair.Alive = false;
+        foreach (ContactPair<TCollider, TData> pair in _order) pair.Alive = false;
         _pairs.Clear();
-        _pass.Clear();
+        _order.Clear();
         _ended.Clear();
         _spare.Clear();
     }
@@ -148,6 +141,7 @@ internal abstract class ContactTracker<TCollider, TData> where TCollider : Compo
     private void End(ContactPair<TCollider, TData> pair)
     {
         pair.Alive = false;
+        _pairs.Remove(KeyOf(pair.A, pair.B));
         _ended.Add(pair);
         if (pair.AnnouncedToA) Send(pair, ContactPhase.Exit, toA: true);
         if (pair.AnnouncedToB) Send(pair, ContactPhase.Exit, toA: false);
@@ -160,7 +154,8 @@ internal abstract class ContactTracker<TCollider, TData> where TCollider : Compo
     // Only when no pass holds ended pairs any more, so a reused pair is never mistaken for an old one.
     private void RecycleEnded()
     {
-        if (_reportDepth > 0) return;
+        if (_reportDepth > 0 || _ended.Count == 0) return;
+        _order.RemoveAll(static pair => !pair.Alive);
         foreach (ContactPair<TCollider, TData> pair in _ended)
         {
             pair.A = null!;

@@ -18,9 +18,9 @@ internal static class PhysicsWorld2D
     private static AetherWorld? s_world;
     private static bool s_attached;
 
-    public static ContactTracker2D Contacts { get; } = new();
+    internal static ContactTracker2D Contacts { get; } = new();
 
-    public static AetherWorld World
+    internal static AetherWorld World
     {
         get
         {
@@ -29,7 +29,7 @@ internal static class PhysicsWorld2D
         }
     }
 
-    public static void Add(Rigidbody2D body)
+    internal static void Add(Rigidbody2D body)
     {
         s_bodies.Add(body);
         // Colliders of the object and below it that stood on their own move onto the body now.
@@ -40,7 +40,7 @@ internal static class PhysicsWorld2D
     }
 
     /// <summary>The body left; its colliders' contacts end, and they stand on their own or join a body further up.</summary>
-    public static void Remove(Rigidbody2D body, Body leaving)
+    internal static void Remove(Rigidbody2D body, Body leaving)
     {
         s_bodies.Remove(body);
         var carried = new List<Collider2D>();
@@ -57,23 +57,23 @@ internal static class PhysicsWorld2D
         }
     }
 
-    public static void Add(Collider2D collider) => s_colliders.Add(collider);
+    internal static void Add(Collider2D collider) => s_colliders.Add(collider);
 
-    public static void Remove(Collider2D collider)
+    internal static void Remove(Collider2D collider)
     {
         s_colliders.Remove(collider);
         Contacts.EndContactsOf(collider);
     }
 
     /// <summary>Brings the library's bodies to where scripts put the transforms.</summary>
-    public static void SyncTransforms()
+    internal static void SyncTransforms()
     {
         if (s_world is null) return;
         foreach (Collider2D collider in s_colliders) collider.BeforeStep();
         foreach (Rigidbody2D body in s_bodies) body.SyncFromTransform();
     }
 
-    public static void RefilterLayers()
+    internal static void RefilterLayers()
     {
         foreach (Collider2D collider in s_colliders) collider.RefilterLayers();
     }
@@ -129,7 +129,7 @@ internal static class PhysicsWorld2D
     /// A collision as <paramref name="own"/> sees it, from the library's contact while it lasts:
     /// the normal points toward <paramref name="own"/>; velocities are those the step began with.
     /// </summary>
-    public static Collision2D Record(Contact? source, ContactPhase phase, Collider2D own, Collider2D other)
+    internal static Collision2D Record(Contact? source, ContactPhase phase, Collider2D own, Collider2D other)
     {
         Vector2 relative = StartVelocity(other) - StartVelocity(own);
         if (phase == ContactPhase.Exit || source is null || !source.IsTouching) return new Collision2D(other, own, relative, []);
