@@ -59,6 +59,8 @@ public class Rigidbody2DTests : EngineTest
         Step(1, 0.02f);
 
         Assert.Equal(velocityAfterOneStep, body.velocity.y, 4);
+        EngineLoop.Reset();
+        Assert.Equal(Vector2.zero, Physics2D.gravity); // a fresh world has none
     }
 
     [Fact]

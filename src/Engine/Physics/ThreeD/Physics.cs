@@ -11,6 +11,9 @@ public static class Physics
     public const int DefaultRaycastLayers = ~IgnoreRaycastLayer;
     public const int AllLayers = -1;
 
+    // A fresh world starts with the settings of a new one, whether or not it had shapes.
+    static Physics() => EngineLoop.Resetting += ResetSettings;
+
     internal static LayerCollisionMatrix LayerMatrix { get; } = new();
 
     public static bool queriesHitTriggers { get; set; } = true;
@@ -46,7 +49,7 @@ public static class Physics
         return found;
     }
 
-    internal static void ResetSettings()
+    private static void ResetSettings()
     {
         queriesHitTriggers = true;
         LayerMatrix.Reset();

@@ -89,6 +89,5 @@ internal static class PhysicsWorld3D
         s_colliders.Clear();
         s_shapes.Clear();
         Contacts.Clear();
-        Physics.ResetSettings();
     }
 }

@@ -35,6 +35,9 @@ public static class Physics2D
     private static Shape? s_probe;
     private static AetherTransform s_probeTransform;
 
+    // A fresh world starts with the settings of a new one, whether or not it had bodies.
+    static Physics2D() => EngineLoop.Resetting += ResetSettings;
+
     internal static LayerCollisionMatrix LayerMatrix { get; } = new();
 
     public static Vector2 gravity
@@ -107,7 +110,7 @@ public static class Physics2D
         return Overlap(box, new AetherTransform(point.ToAether(), angle * Mathf.Deg2Rad), layerMask);
     }
 
-    internal static void ResetSettings()
+    private static void ResetSettings()
     {
         s_gravity = Vector2.zero;
         queriesHitTriggers = true;

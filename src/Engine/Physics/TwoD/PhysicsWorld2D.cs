@@ -149,6 +149,5 @@ internal static class PhysicsWorld2D
         s_colliders.Clear();
         Contacts.Clear();
         s_world = null;
-        Physics2D.ResetSettings();
     }
 }
