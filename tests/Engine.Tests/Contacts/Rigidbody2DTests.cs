@@ -150,6 +150,21 @@ public class Rigidbody2DTests : EngineTest
     }
 
     [Fact]
+    public void A_collider_made_before_its_body_moves_onto_the_body()
+    {
+        var go = new GameObject("late body");
+        var circle = go.AddComponent<CircleCollider2D>();
+        Assert.Null(circle.attachedRigidbody);
+        var body = go.AddComponent<Rigidbody2D>();
+        body.velocity = new Vector2(1f, 0f);
+
+        Step(50, 0.02f);
+
+        Assert.Same(body, circle.attachedRigidbody);
+        Assert.Equal(1f, circle.bounds.center.x, 3);
+    }
+
+    [Fact]
     public void A_copy_of_a_body_is_a_body_of_its_own()
     {
         Rigidbody2D original = NewBody(Vector2.zero);
