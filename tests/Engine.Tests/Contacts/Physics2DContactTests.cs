@@ -152,6 +152,19 @@ public class Physics2DContactTests : EngineTest
         Assert.Equal(["zone TriggerEnter2D visitor@6", "visitor TriggerEnter2D zone@6"], _log);
     }
 
+    [Fact]
+    public void A_trigger_moved_onto_a_body_at_rest_reports_at_the_next_step()
+    {
+        Body("resting", Vector2.zero);
+        GameObject zone = Body("zone", new Vector2(5f, 0f), RigidbodyType2D.Static, trigger: true);
+        Steps(100); // two seconds at rest
+
+        zone.transform.position = new Vector3(0.3f, 0f, 0f);
+        Steps(1);
+
+        Assert.Equal(["resting TriggerEnter2D zone@101", "zone TriggerEnter2D resting@101"], _log);
+    }
+
     private sealed class DisablesOnEnter : MonoBehaviour
     {
         public Collider2D? Target { get; set; }

@@ -69,7 +69,6 @@ public sealed class Rigidbody2D : Component
             _velocity = value;
             if (_body is null) return;
             _body.LinearVelocity = value.ToAether();
-            if (value.sqrMagnitude > 0f) _body.Awake = true;
         }
     }
 
@@ -83,7 +82,6 @@ public sealed class Rigidbody2D : Component
             _angularVelocity = value;
             if (_body is null) return;
             _body.AngularVelocity = value * Mathf.Deg2Rad;
-            if (value != 0f) _body.Awake = true;
         }
     }
 
@@ -183,7 +181,6 @@ public sealed class Rigidbody2D : Component
         }
         _hasPendingMove = true;
         _pendingMove = target;
-        _body.Awake = true;
     }
 
     internal Body? Body => _body;
@@ -268,6 +265,8 @@ public sealed class Rigidbody2D : Component
         Vector2 at = transform.position;
         _body = PhysicsWorld2D.World.CreateBody(at.ToAether(), transform.eulerAngles.z * Mathf.Deg2Rad, ToAether(_bodyType));
         _body.Tag = this;
+        // Never asleep: a resting body would not see a collider that a script moves onto it.
+        _body.SleepingAllowed = false;
         _body.LinearDamping = _drag;
         _body.AngularDamping = _angularDrag;
         _body.FixedRotation = _freezeRotation;
