@@ -64,6 +64,23 @@ public class Rigidbody2DTests : EngineTest
     }
 
     [Fact]
+    public void The_mass_set_stays_whatever_colliders_come_and_go()
+    {
+        Physics2D.gravity = new Vector2(0f, -10f);
+        Rigidbody2D body = NewBody(Vector2.zero);
+        body.mass = 3f;
+        var second = body.gameObject.AddComponent<BoxCollider2D>();
+        second.size = new Vector2(4f, 4f);
+        second.enabled = false;
+
+        Step(1, 0.02f);
+
+        // Gravity accelerates any mass alike, so only a wrong mass in the library would show.
+        Assert.Equal(-0.2f, body.velocity.y, 4);
+        Assert.Equal(3f, body.mass);
+    }
+
+    [Fact]
     public void Settings_are_kept_while_out_of_the_world_and_bad_values_are_refused()
     {
         Rigidbody2D body = NewBody(Vector2.zero);

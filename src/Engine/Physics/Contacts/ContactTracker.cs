@@ -17,8 +17,6 @@ internal abstract class ContactTracker<TCollider, TData> where TCollider : Compo
     private int _step;
     private int _reportDepth;
 
-    public int Count => _pairs.Count;
-
     /// <summary>Starts a new step.</summary>
     public void BeginStep() => _step++;
 

@@ -43,8 +43,6 @@ public abstract class Collider : Behaviour
     /// <summary>The point of the shape nearest to the given one (the point itself when inside).</summary>
     public Vector3 ClosestPoint(Vector3 position) => WorldShape().ClosestPoint(position);
 
-    internal bool InWorld => _inWorld;
-
     internal abstract Shape3D WorldShape();
 
     internal override void OnHierarchyActivated()

@@ -72,8 +72,8 @@ internal static class PhysicsWorld3D
         bool isTrigger = first.Collider.isTrigger || second.Collider.isTrigger;
         ContactPair<Collider, ContactData3D> pair = Contacts.Touch(first.Collider, second.Collider, isTrigger);
         bool firstIsA = ReferenceEquals(pair.A, first.Collider);
-        Vector3 firstVelocity = first.Body?.StepVelocity ?? Vector3.zero;
-        Vector3 secondVelocity = second.Body?.StepVelocity ?? Vector3.zero;
+        Vector3 firstVelocity = first.Body is Rigidbody firstBody ? firstBody.StepVelocity : Vector3.zero;
+        Vector3 secondVelocity = second.Body is Rigidbody secondBody ? secondBody.StepVelocity : Vector3.zero;
         pair.Data = new ContactData3D
         {
             Normal = firstIsA ? normal : -normal,

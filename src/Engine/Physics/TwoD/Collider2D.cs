@@ -82,8 +82,6 @@ public abstract class Collider2D : Behaviour
         return false;
     }
 
-    internal IReadOnlyList<Fixture> Fixtures => _fixtures;
-
     internal bool InWorld => _inWorld;
 
     /// <summary>The shapes of the collider in the body's space.</summary>
@@ -210,10 +208,14 @@ public abstract class Collider2D : Behaviour
         return body;
     }
 
+    // The library works the body's mass out again from the shapes left; the body's own mass is put back.
     private void RemoveFixtures()
     {
-        foreach (Fixture fixture in _fixtures) fixture.Body?.Remove(fixture);
+        if (_fixtures.Count == 0) return;
+        Body? body = _fixtures[0].Body;
+        foreach (Fixture fixture in _fixtures) body?.Remove(fixture);
         _fixtures.Clear();
+        if (body?.Tag is Rigidbody2D owner) owner.RefreshMass();
     }
 
     private void RemoveOwnBody()

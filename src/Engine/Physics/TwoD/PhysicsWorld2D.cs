@@ -141,7 +141,7 @@ internal static class PhysicsWorld2D
         return new Collision2D(other, own, relative, contacts);
     }
 
-    private static Vector2 StartVelocity(Collider2D collider) => collider.attachedRigidbody?.StepStartVelocity ?? Vector2.zero;
+    private static Vector2 StartVelocity(Collider2D collider) => collider.attachedRigidbody is Rigidbody2D body ? body.StepStartVelocity : Vector2.zero;
 
     private static void Reset()
     {
