@@ -17,7 +17,7 @@ public abstract partial class MonoBehaviour
     protected virtual void OnCollisionExit(Collision collision) { }
 
     /// <summary>Like every step, a failing receiver is logged and stops only itself.</summary>
-    internal void RunContactMessage(ContactMessage message, object argument)
+    internal void RunContactMessage(ContactEvent message, object argument)
     {
         try
         {
@@ -29,22 +29,22 @@ public abstract partial class MonoBehaviour
         }
     }
 
-    private void ReceiveContact(ContactMessage message, object argument)
+    private void ReceiveContact(ContactEvent message, object argument)
     {
         switch (message)
         {
-            case ContactMessage.TriggerEnter2D: OnTriggerEnter2D((Collider2D)argument); break;
-            case ContactMessage.TriggerStay2D: OnTriggerStay2D((Collider2D)argument); break;
-            case ContactMessage.TriggerExit2D: OnTriggerExit2D((Collider2D)argument); break;
-            case ContactMessage.CollisionEnter2D: OnCollisionEnter2D((Collision2D)argument); break;
-            case ContactMessage.CollisionStay2D: OnCollisionStay2D((Collision2D)argument); break;
-            case ContactMessage.CollisionExit2D: OnCollisionExit2D((Collision2D)argument); break;
-            case ContactMessage.TriggerEnter: OnTriggerEnter((Collider)argument); break;
-            case ContactMessage.TriggerStay: OnTriggerStay((Collider)argument); break;
-            case ContactMessage.TriggerExit: OnTriggerExit((Collider)argument); break;
-            case ContactMessage.CollisionEnter: OnCollisionEnter((Collision)argument); break;
-            case ContactMessage.CollisionStay: OnCollisionStay((Collision)argument); break;
-            case ContactMessage.CollisionExit: OnCollisionExit((Collision)argument); break;
+            case ContactEvent.TriggerEnter2D: OnTriggerEnter2D((Collider2D)argument); break;
+            case ContactEvent.TriggerStay2D: OnTriggerStay2D((Collider2D)argument); break;
+            case ContactEvent.TriggerExit2D: OnTriggerExit2D((Collider2D)argument); break;
+            case ContactEvent.CollisionEnter2D: OnCollisionEnter2D((Collision2D)argument); break;
+            case ContactEvent.CollisionStay2D: OnCollisionStay2D((Collision2D)argument); break;
+            case ContactEvent.CollisionExit2D: OnCollisionExit2D((Collision2D)argument); break;
+            case ContactEvent.TriggerEnter: OnTriggerEnter((Collider)argument); break;
+            case ContactEvent.TriggerStay: OnTriggerStay((Collider)argument); break;
+            case ContactEvent.TriggerExit: OnTriggerExit((Collider)argument); break;
+            case ContactEvent.CollisionEnter: OnCollisionEnter((Collision)argument); break;
+            case ContactEvent.CollisionStay: OnCollisionStay((Collision)argument); break;
+            case ContactEvent.CollisionExit: OnCollisionExit((Collision)argument); break;
         }
     }
 }

@@ -7,9 +7,9 @@ internal sealed class ContactTracker3D : ContactTracker<Collider, ContactData3D>
     {
         Collider own = toA ? pair.A : pair.B;
         Collider other = toA ? pair.B : pair.A;
-        ContactMessage message = ContactMessages.Of(phase, pair.IsTrigger, is2D: false);
+        ContactEvent message = ContactDelivery.Of(phase, pair.IsTrigger, is2D: false);
         object argument = pair.IsTrigger ? other : Record(pair.Data, phase, own, other, toA);
-        ContactMessages.Send(own.gameObject, message, argument);
+        ContactDelivery.Send(own.gameObject, message, argument);
     }
 
     private static Collision Record(in ContactData3D data, ContactPhase phase, Collider own, Collider other, bool toA)

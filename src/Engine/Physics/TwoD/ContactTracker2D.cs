@@ -7,8 +7,8 @@ internal sealed class ContactTracker2D : ContactTracker<Collider2D, ContactData2
     {
         Collider2D own = toA ? pair.A : pair.B;
         Collider2D other = toA ? pair.B : pair.A;
-        ContactMessage message = ContactMessages.Of(phase, pair.IsTrigger, is2D: true);
+        ContactEvent message = ContactDelivery.Of(phase, pair.IsTrigger, is2D: true);
         object argument = pair.IsTrigger ? other : PhysicsWorld2D.Record(pair.Data.Source, phase, own, other);
-        ContactMessages.Send(own.gameObject, message, argument);
+        ContactDelivery.Send(own.gameObject, message, argument);
     }
 }

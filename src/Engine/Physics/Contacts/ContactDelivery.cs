@@ -1,9 +1,9 @@
 namespace Engine;
 
 /// <summary>Sends one contact message to every behaviour of an object, enabled or not, as the physics of the engine always has.</summary>
-internal static class ContactMessages
+internal static class ContactDelivery
 {
-    public static void Send(GameObject target, ContactMessage message, object argument)
+    public static void Send(GameObject target, ContactEvent message, object argument)
     {
         if (!target.Exists()) return;
         List<Component> components = target.ComponentList;
@@ -14,9 +14,9 @@ internal static class ContactMessages
         }
     }
 
-    public static ContactMessage Of(ContactPhase phase, bool isTrigger, bool is2D)
+    public static ContactEvent Of(ContactPhase phase, bool isTrigger, bool is2D)
     {
         int kind = (is2D ? 0 : 6) + (isTrigger ? 0 : 3);
-        return (ContactMessage)(kind + (int)phase);
+        return (ContactEvent)(kind + (int)phase);
     }
 }

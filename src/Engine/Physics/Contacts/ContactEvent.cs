@@ -1,7 +1,7 @@
 namespace Engine;
 
-/// <summary>The contact messages that behaviours receive, 2D and 3D.</summary>
-internal enum ContactMessage
+/// <summary>The contact messages that behaviours receive, 2D and 3D, with their stays.</summary>
+internal enum ContactEvent
 {
     TriggerEnter2D,
     TriggerStay2D,
