@@ -169,12 +169,15 @@ public sealed class Rigidbody2D : Component
         }
     }
 
-    /// <summary>Moves the body to the position during the next step, through what lies between, like a motion of one step.</summary>
+    /// <summary>
+    /// Moves the body to the position during the next step, through what lies between, like a
+    /// motion of one step; a still body, or one out of the world, is put there at once.
+    /// </summary>
     public void MovePosition(Vector2 target)
     {
         CheckFinite(target.x, nameof(target));
         CheckFinite(target.y, nameof(target));
-        if (_body is null)
+        if (_body is null || _bodyType == RigidbodyType2D.Static)
         {
             position = target;
             return;
