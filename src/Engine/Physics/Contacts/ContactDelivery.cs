@@ -1,6 +1,6 @@
 namespace Engine;
 
-/// <summary>Sends one contact message to every behaviour of an object, enabled or not, as the physics of the engine always has.</summary>
+/// <summary>Sends one contact message to every behaviour of an object, enabled or not: unlike the frame steps, contacts reach disabled behaviours.</summary>
 internal static class ContactDelivery
 {
     public static void Send(GameObject target, ContactEvent message, object argument)
@@ -14,6 +14,7 @@ internal static class ContactDelivery
         }
     }
 
+    /// <summary>The message of a phase: the events run in groups of enter, stay and exit, triggers before collisions, 2D before 3D.</summary>
     public static ContactEvent Of(ContactPhase phase, bool isTrigger, bool is2D)
     {
         int kind = (is2D ? 0 : 6) + (isTrigger ? 0 : 3);
