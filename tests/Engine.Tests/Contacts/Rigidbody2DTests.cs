@@ -167,6 +167,24 @@ public class Rigidbody2DTests : EngineTest
     }
 
     [Fact]
+    public void Shapes_follow_a_new_scale_and_a_new_place_below_the_body()
+    {
+        var go = new GameObject("body");
+        go.AddComponent<Rigidbody2D>().velocity = new Vector2(1f, 0f);
+        var child = new GameObject("child");
+        child.transform.SetParent(go.transform, false);
+        var box = child.AddComponent<BoxCollider2D>();
+        Step(10, 0.02f); // moving: its rounding alone builds nothing anew
+
+        go.transform.localScale = new Vector3(2f, 2f, 1f);
+        child.transform.localPosition = new Vector3(1f, 0f, 0f);
+        Step(1, 0.02f);
+
+        Assert.Equal(2f, box.bounds.size.x, 3);
+        Assert.Equal(0.22f + 2f, box.bounds.center.x, 3); // the body at 0.22, the child 1 × 2 from it
+    }
+
+    [Fact]
     public void A_collider_made_before_its_body_moves_onto_the_body()
     {
         var go = new GameObject("late body");

@@ -8,8 +8,8 @@ namespace Engine;
 /// A shape of the 2D world. It belongs to the nearest <see cref="Rigidbody2D"/> on its object or
 /// above it, or stands still on its own when there is none. It takes part while enabled and
 /// active in the hierarchy; switching it off, deactivating or destroying it ends its contacts
-/// at once with exit messages. Shape sizes follow the object's scale as it is when the shape
-/// is built (on enabling, or on changing a shape setting).
+/// at once with exit messages. Its shapes follow the object's scale and, below the body's
+/// object, its place on the body, as the next step or query finds them.
 /// </summary>
 public abstract class Collider2D : Behaviour
 {
@@ -22,6 +22,8 @@ public abstract class Collider2D : Behaviour
     private Vector2 _offset;
     private int _filteredLayer;
     private TransformPose2D _synced;
+    private Transform? _bodyTransform;
+    private ShapePlacement2D _builtPlacement;
 
     public bool isTrigger
     {
@@ -135,6 +137,8 @@ public abstract class Collider2D : Behaviour
             bodyTransform = transform;
         }
         if (body is null) return; // its body is not simulated
+        _bodyTransform = bodyTransform;
+        _builtPlacement = ShapePlacement2D.Of(transform, bodyTransform);
         var shapes = new List<Shape>();
         BuildShapes(new ShapeSpace2D(transform, bodyTransform), shapes);
         _filteredLayer = gameObject.layer;
@@ -150,9 +154,13 @@ public abstract class Collider2D : Behaviour
         rigidbody?.RefreshMass();
     }
 
-    /// <summary>Follows a still collider's transform and its object's layer.</summary>
+    /// <summary>Follows a still collider's transform, its object's layer, and a new scale or place of its shapes.</summary>
     internal void BeforeStep()
     {
+        if (_bodyTransform is not null && _fixtures.Count > 0 && ShapePlacement2D.Of(transform, _bodyTransform).Differs(_builtPlacement))
+        {
+            Rebuild();
+        }
         if (gameObject.layer != _filteredLayer)
         {
             _filteredLayer = gameObject.layer;
