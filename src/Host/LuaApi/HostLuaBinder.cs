@@ -1,3 +1,4 @@
+using BrevintaNS;
 using Lua;
 
 namespace AppFramework;
@@ -13,4 +14,14 @@ namespace AppFramework;
     typeof(UtilWrap), typeof(AppConstWrap), typeof(GameBeginWrap), typeof(GameManagerWrap), typeof(LuaManagerWrap),
     typeof(ResourceManagerWrap), typeof(WebRequestManagerWrap), typeof(LocationManagerWrap))]
 [LuaModule("Extends")]
-public sealed partial class HostLuaBinder : LuaBinder;
+[LuaModule("BrevintaNS",
+    typeof(BannerADPositionWrap), typeof(BrevintaSDKWrap), typeof(BrevintaSDKUtilsWrap), typeof(InitSuccessResultWrap),
+    typeof(InitFailedResultWrap), typeof(BillingItemDetailsWrap), typeof(BillingIapUnconsumedItemWrap), typeof(BillingSubscriptionItemWrap),
+    typeof(BrevintaEventsUtilsWrap), typeof(BrevintaClientCallBackWrap), typeof(BrevintaInterstitialAdCallBackWrap),
+    typeof(BrevintaRewardedVideoAdCallBackWrap), typeof(BrevintaPMaxCallBackWrap), typeof(BrevintaPMaxUtilsWrap), typeof(PMaxCreateStatusWrap),
+    typeof(PMaxHistoryItemWrap), typeof(BrevintaAndroidWrap), typeof(BrevintaBaseWrap))]
+[LuaModule("System", typeof(InitResultHandlersWrap))]
+public sealed partial class HostLuaBinder : LuaBinder
+{
+    static partial void Registered(LuaState state) => InitResultHandlersWrap.RegisterKinds();
+}
