@@ -21,6 +21,7 @@ namespace AppFramework;
     typeof(BrevintaRewardedVideoAdCallBackWrap), typeof(BrevintaPMaxCallBackWrap), typeof(BrevintaPMaxUtilsWrap), typeof(PMaxCreateStatusWrap),
     typeof(PMaxHistoryItemWrap), typeof(BrevintaAndroidWrap), typeof(BrevintaBaseWrap))]
 [LuaModule("System", typeof(InitResultHandlersWrap))]
+[LuaModule("System.Collections.Generic", typeof(SdkRecordListsWrap))]
 public sealed partial class HostLuaBinder : LuaBinder
 {
     static partial void Registered(LuaState state) => InitResultHandlersWrap.RegisterKinds();
