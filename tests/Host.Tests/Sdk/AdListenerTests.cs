@@ -120,7 +120,7 @@ public sealed class AdListenerTests : IDisposable
         {
             var t when t == typeof(bool) => false,
             var t when t == typeof(int) => -50,
-            var t when t == typeof(MediationCallbackInfo) => s_info,
+            var t when t == typeof(IMediationCallbackInfo) => s_info,
             _ => i == 0 ? id : p.Name == "code" ? code : message,
         }).ToArray();
         method.Invoke(listener, args);

@@ -21,16 +21,16 @@ internal static class MediationDriver
         if (failure is not null) throw new InvalidOperationException("the event failed on the worker thread", failure);
     }
 
-    public static void Banner(Action<MediationBannerListener> fire) => OnWorker(() => fire(MediationAds.BannerListener!));
+    public static void Banner(Action<IMediationBannerListener> fire) => OnWorker(() => fire(MediationAds.BannerListener!));
 
-    public static void Interstitial(Action<MediationInterstitialListener> fire) => OnWorker(() => fire(MediationAds.InterstitialListener!));
+    public static void Interstitial(Action<IMediationInterstitialListener> fire) => OnWorker(() => fire(MediationAds.InterstitialListener!));
 
-    public static void RewardedVideo(Action<MediationRewardedVideoListener> fire) => OnWorker(() => fire(MediationAds.RewardedVideoListener!));
+    public static void RewardedVideo(Action<IMediationRewardedVideoListener> fire) => OnWorker(() => fire(MediationAds.RewardedVideoListener!));
 
-    public static void Native(Action<MediationNativeListener> fire) => OnWorker(() => fire(MediationAds.NativeListener!));
+    public static void Native(Action<IMediationNativeListener> fire) => OnWorker(() => fire(MediationAds.NativeListener!));
 
     /// <summary>The SDK's callback information: an opaque object the game hands on.</summary>
-    public sealed class Info : MediationCallbackInfo
+    public sealed class Info : IMediationCallbackInfo
     {
         public override string ToString() => "info";
     }

@@ -7,30 +7,30 @@ namespace Engine;
 /// </summary>
 public static class MediationAds
 {
-    private static MediationBannerListener? s_banner;
-    private static MediationInterstitialListener? s_interstitial;
-    private static MediationRewardedVideoListener? s_rewardedVideo;
-    private static MediationNativeListener? s_native;
+    private static IMediationBannerListener? s_banner;
+    private static IMediationInterstitialListener? s_interstitial;
+    private static IMediationRewardedVideoListener? s_rewardedVideo;
+    private static IMediationNativeListener? s_native;
 
-    public static MediationBannerListener? BannerListener
+    public static IMediationBannerListener? BannerListener
     {
         get => Volatile.Read(ref s_banner);
         set => Volatile.Write(ref s_banner, value);
     }
 
-    public static MediationInterstitialListener? InterstitialListener
+    public static IMediationInterstitialListener? InterstitialListener
     {
         get => Volatile.Read(ref s_interstitial);
         set => Volatile.Write(ref s_interstitial, value);
     }
 
-    public static MediationRewardedVideoListener? RewardedVideoListener
+    public static IMediationRewardedVideoListener? RewardedVideoListener
     {
         get => Volatile.Read(ref s_rewardedVideo);
         set => Volatile.Write(ref s_rewardedVideo, value);
     }
 
-    public static MediationNativeListener? NativeListener
+    public static IMediationNativeListener? NativeListener
     {
         get => Volatile.Read(ref s_native);
         set => Volatile.Write(ref s_native, value);

@@ -6,7 +6,7 @@ using Lua;
 /// The game's banner listener of the ad-mediation SDK: each event is logged on the SDK's thread and
 /// handed to its Lua function, which runs at the next frame on the main thread.
 /// </summary>
-public class BannerAdLuaListener : MediationBannerListener
+public class BannerAdLuaListener : IMediationBannerListener
 {
     public LuaFunction? OnAdAutoRefresh_Lua { get; set; }
 
@@ -36,19 +36,19 @@ public class BannerAdLuaListener : MediationBannerListener
         LuaHandOff.Post(OnAdLoadFail_Lua, placementId, code, message);
     }
 
-    public void onAdImpress(string? placementId, MediationCallbackInfo? callbackInfo)
+    public void onAdImpress(string? placementId, IMediationCallbackInfo? callbackInfo)
     {
         Debug.Log("Developer callback onAdImpress :" + placementId);
         LuaHandOff.Post(OnAdImpress_Lua, placementId, callbackInfo);
     }
 
-    public void onAdClick(string? placementId, MediationCallbackInfo? callbackInfo)
+    public void onAdClick(string? placementId, IMediationCallbackInfo? callbackInfo)
     {
         Debug.Log("Developer callback onAdClick :" + placementId);
         LuaHandOff.Post(OnAdClick_Lua, placementId, callbackInfo);
     }
 
-    public void onAdAutoRefresh(string? placementId, MediationCallbackInfo? callbackInfo)
+    public void onAdAutoRefresh(string? placementId, IMediationCallbackInfo? callbackInfo)
     {
         Debug.Log("Developer callback onAdAutoRefresh :" + placementId);
         LuaHandOff.Post(OnAdAutoRefresh_Lua, placementId, callbackInfo);
@@ -66,7 +66,7 @@ public class BannerAdLuaListener : MediationBannerListener
         LuaHandOff.Post(OnAdClose_Lua, placementId);
     }
 
-    public void onAdCloseButtonTapped(string? placementId, MediationCallbackInfo? callbackInfo)
+    public void onAdCloseButtonTapped(string? placementId, IMediationCallbackInfo? callbackInfo)
     {
         Debug.Log("Developer callback onAdCloseButtonTapped :" + placementId);
         LuaHandOff.Post(OnAdCloseButtonTapped_Lua, placementId, callbackInfo);

@@ -6,7 +6,7 @@ using Lua;
 /// The game's interstitial listener of the ad-mediation SDK: each event is logged on the SDK's
 /// thread and handed to its Lua function, which runs at the next frame on the main thread.
 /// </summary>
-public class InterstitialAdLuaListener : MediationInterstitialListener
+public class InterstitialAdLuaListener : IMediationInterstitialListener
 {
     public LuaFunction? OnInterstitialAdClick_Lua { get; set; }
 
@@ -38,7 +38,7 @@ public class InterstitialAdLuaListener : MediationInterstitialListener
         LuaHandOff.Post(OnInterstitialAdLoadFail_Lua, placementId, code, message);
     }
 
-    public void onInterstitialAdShow(string? placementId, MediationCallbackInfo? callbackInfo)
+    public void onInterstitialAdShow(string? placementId, IMediationCallbackInfo? callbackInfo)
     {
         Debug.Log("Developer callback onInterstitialAdShow :" + placementId);
         LuaHandOff.Post(OnInterstitialAdShow_Lua, placementId, callbackInfo);
@@ -50,25 +50,25 @@ public class InterstitialAdLuaListener : MediationInterstitialListener
         LuaHandOff.Post(OnInterstitialAdFailedToShow_Lua, placementId);
     }
 
-    public void onInterstitialAdClose(string? placementId, MediationCallbackInfo? callbackInfo)
+    public void onInterstitialAdClose(string? placementId, IMediationCallbackInfo? callbackInfo)
     {
         Debug.Log("Developer callback onInterstitialAdClose :" + placementId);
         LuaHandOff.Post(OnInterstitialAdClose_Lua, placementId, callbackInfo);
     }
 
-    public void onInterstitialAdClick(string? placementId, MediationCallbackInfo? callbackInfo)
+    public void onInterstitialAdClick(string? placementId, IMediationCallbackInfo? callbackInfo)
     {
         Debug.Log("Developer callback onInterstitialAdClick :" + placementId);
         LuaHandOff.Post(OnInterstitialAdClick_Lua, placementId, callbackInfo);
     }
 
-    public void onInterstitialAdStartPlayingVideo(string? placementId, MediationCallbackInfo? callbackInfo)
+    public void onInterstitialAdStartPlayingVideo(string? placementId, IMediationCallbackInfo? callbackInfo)
     {
         Debug.Log("Developer callback onInterstitialAdStartPlayingVideo :" + placementId);
         LuaHandOff.Post(OnInterstitialAdStartPlayingVideo_Lua, placementId, callbackInfo);
     }
 
-    public void onInterstitialAdEndPlayingVideo(string? placementId, MediationCallbackInfo? callbackInfo)
+    public void onInterstitialAdEndPlayingVideo(string? placementId, IMediationCallbackInfo? callbackInfo)
     {
         Debug.Log("Developer callback onInterstitialAdEndPlayingVideo :" + placementId);
         LuaHandOff.Post(OnInterstitialAdEndPlayingVideo_Lua, placementId, callbackInfo);

@@ -7,7 +7,7 @@ using Lua;
 /// SDK's thread and handed to its Lua function, which runs at the next frame on the main thread.
 /// Every progress report is its own call.
 /// </summary>
-public class NativeAdLuaListener : MediationNativeListener
+public class NativeAdLuaListener : IMediationNativeListener
 {
     public LuaFunction? OnAdLoaded_Lua { get; set; }
 
@@ -37,13 +37,13 @@ public class NativeAdLuaListener : MediationNativeListener
         LuaHandOff.Post(OnAdLoadFail_Lua, unitId, code, message);
     }
 
-    public void onAdImpressed(string? unitId, MediationCallbackInfo? callbackInfo)
+    public void onAdImpressed(string? unitId, IMediationCallbackInfo? callbackInfo)
     {
         Debug.Log("Developer onAdImpressed------:" + unitId);
         LuaHandOff.Post(OnAdImpressed_Lua, unitId, callbackInfo);
     }
 
-    public void onAdClicked(string? unitId, MediationCallbackInfo? callbackInfo)
+    public void onAdClicked(string? unitId, IMediationCallbackInfo? callbackInfo)
     {
         Debug.Log("Developer onAdClicked------:" + unitId);
         LuaHandOff.Post(OnAdClicked_Lua, unitId, callbackInfo);
@@ -67,7 +67,7 @@ public class NativeAdLuaListener : MediationNativeListener
         LuaHandOff.Post(OnAdVideoProgress_Lua, unitId, progress);
     }
 
-    public void onAdCloseButtonClicked(string? unitId, MediationCallbackInfo? callbackInfo)
+    public void onAdCloseButtonClicked(string? unitId, IMediationCallbackInfo? callbackInfo)
     {
         Debug.Log("Developer onAdCloseButtonClicked------:" + unitId);
         LuaHandOff.Post(OnAdCloseButtonClicked_Lua, unitId, callbackInfo);

@@ -7,7 +7,7 @@ using Lua;
 /// thread and handed to its Lua function, which runs at the next frame on the main thread. A reward
 /// and a close with its flag are separate events; nothing relates them.
 /// </summary>
-public class RewardedVideoAdLuaListener : MediationRewardedVideoListener
+public class RewardedVideoAdLuaListener : IMediationRewardedVideoListener
 {
     public LuaFunction? OnRewardedVideoAdLoaded_Lua { get; set; }
 
@@ -37,13 +37,13 @@ public class RewardedVideoAdLuaListener : MediationRewardedVideoListener
         LuaHandOff.Post(OnRewardedVideoAdLoadFail_Lua, placementId, code, message);
     }
 
-    public void onRewardedVideoAdPlayStart(string? placementId, MediationCallbackInfo? callbackInfo)
+    public void onRewardedVideoAdPlayStart(string? placementId, IMediationCallbackInfo? callbackInfo)
     {
         Debug.Log("Developer onRewardedVideoAdPlayStart------");
         LuaHandOff.Post(OnRewardedVideoAdPlayStart_Lua, placementId, callbackInfo);
     }
 
-    public void onRewardedVideoAdPlayEnd(string? placementId, MediationCallbackInfo? callbackInfo)
+    public void onRewardedVideoAdPlayEnd(string? placementId, IMediationCallbackInfo? callbackInfo)
     {
         Debug.Log("Developer onRewardedVideoAdPlayEnd------");
         LuaHandOff.Post(OnRewardedVideoAdPlayEnd_Lua, placementId, callbackInfo);
@@ -55,19 +55,19 @@ public class RewardedVideoAdLuaListener : MediationRewardedVideoListener
         LuaHandOff.Post(OnRewardedVideoAdPlayFail_Lua, placementId, code, message);
     }
 
-    public void onRewardedVideoAdPlayClosed(string? placementId, bool isReward, MediationCallbackInfo? callbackInfo)
+    public void onRewardedVideoAdPlayClosed(string? placementId, bool isReward, IMediationCallbackInfo? callbackInfo)
     {
         Debug.Log("Developer onRewardedVideoAdPlayClosed------isReward:" + (isReward ? "True" : "False"));
         LuaHandOff.Post(OnRewardedVideoAdPlayClosed_Lua, placementId, isReward, callbackInfo);
     }
 
-    public void onRewardedVideoAdPlayClicked(string? placementId, MediationCallbackInfo? callbackInfo)
+    public void onRewardedVideoAdPlayClicked(string? placementId, IMediationCallbackInfo? callbackInfo)
     {
         Debug.Log("Developer onRewardVideoAdPlayClicked------");
         LuaHandOff.Post(OnRewardedVideoAdPlayClicked_Lua, placementId, callbackInfo);
     }
 
-    public void onReward(string? placementId, MediationCallbackInfo? callbackInfo)
+    public void onReward(string? placementId, IMediationCallbackInfo? callbackInfo)
     {
         Debug.Log("Developer onReward------");
         LuaHandOff.Post(OnReward_Lua, placementId, callbackInfo);

@@ -1,15 +1,15 @@
 namespace Engine;
 
 /// <summary>Hears the ad-mediation SDK's native advertisements; called on the SDK's callback thread.</summary>
-public interface MediationNativeListener
+public interface IMediationNativeListener
 {
     void onAdLoaded(string? unitId);
 
     void onAdLoadFail(string? unitId, string? code, string? message);
 
-    void onAdImpressed(string? unitId, MediationCallbackInfo? callbackInfo);
+    void onAdImpressed(string? unitId, IMediationCallbackInfo? callbackInfo);
 
-    void onAdClicked(string? unitId, MediationCallbackInfo? callbackInfo);
+    void onAdClicked(string? unitId, IMediationCallbackInfo? callbackInfo);
 
     void onAdVideoStart(string? unitId);
 
@@ -17,5 +17,5 @@ public interface MediationNativeListener
 
     void onAdVideoProgress(string? unitId, int progress);
 
-    void onAdCloseButtonClicked(string? unitId, MediationCallbackInfo? callbackInfo);
+    void onAdCloseButtonClicked(string? unitId, IMediationCallbackInfo? callbackInfo);
 }

@@ -4,4 +4,4 @@ namespace Engine;
 /// What the ad-mediation SDK tells about one shown advertisement. It is the SDK's own object: the
 /// game only hands it on, unread.
 /// </summary>
-public interface MediationCallbackInfo;
+public interface IMediationCallbackInfo;
