@@ -6,7 +6,8 @@ namespace AppFramework;
 /// <summary>
 /// The generated binder: every Lua API class of the host, module by module — the global module, the
 /// modules of the standard library's, the binding library's and the engine's classes, <c>AppFramework</c>,
-/// then <c>Extends</c> — and inside a module in the order of their Lua API. A new class joins its module here.
+/// <c>Extends</c>, then the SDK's <c>BrevintaNS</c> with its two handler constructors in <c>System</c> and its
+/// record lists — and inside a module in the order of their Lua API. A new class joins its module here.
 /// </summary>
 [LuaModule(null,
     typeof(LuaConditionalWrap), typeof(LuaActionWrap), typeof(LuaTaskWrap), typeof(ReferGameObjectsWrap), typeof(SharedLuaTableWrap), typeof(SharedLuaFunctionWrap))]
