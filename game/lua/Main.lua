@@ -1,13 +1,15 @@
 -- Main: the first script of the sample game, run once the packaged files are ready.
 -- It shows a title and a star from the bundle "sample" (game/res/sample/). The star follows
 -- the pointer while the mouse button is held, and the arrow keys move it. A critter from the
--- bundle "critter" wanders about, driven by its behaviour tree (critter.lua). A click on the
--- HOME button (button.lua) sends the star back to where it started.
+-- bundle "critter" wanders about, driven by its behaviour tree (critter.lua). Below them sits a
+-- rewarded-video button (rewardbutton.lua); a click on the HOME button (button.lua) sends the
+-- star back to where it started.
 
 local Input, KeyCode, Camera, Screen = Engine.Input, Engine.KeyCode, Engine.Camera, Engine.Screen
 local Object = Engine.Object
 local ResourceManager = AppFramework.ResourceManager
 local resources = ResourceManager.Instanse
+local rewardbutton = require("rewardbutton")
 
 local SPEED = 4 -- world units per second while an arrow key is held
 local HOME = Vector3(0, -1, 0)
@@ -40,7 +42,8 @@ end
 local function start(assets)
     spawn(assets[0], 0, 3)
     local star = spawn(assets[1], HOME.x, HOME.y)
-    button(assets[2], function(clicks)
+    rewardbutton.start(assets[2], 0, -4)
+    button(assets[3], function(clicks)
         star.position = HOME
         print("Main: the star went home, click " .. clicks)
     end)
@@ -60,6 +63,6 @@ Engine.Random.InitState(1230)
 
 -- The manifest tells the manager which bundles each bundle needs.
 resources.assetBundleManifest = ResourceManager.StaticLoadAsset("StreamingAssets.bytes", "AssetBundleManifest")
-resources:LoadAsset("sample", { "Title", "Star", "Button" }, start)
+resources:LoadAsset("sample", { "Title", "Star", "AdButton", "Button" }, start)
 resources:LoadAsset("critter", { "Critter" }, function(assets) spawn(assets[0], 2, -3) end)
 print("Main: loading the sample bundle")
