@@ -1,22 +1,24 @@
+using System.Collections;
 using System.Reflection;
 using System.Text.Json;
 
 namespace Engine;
 
-/// <summary>Turns the JSON values of a component template into the values of the component's members.</summary>
+/// <summary>Turns the JSON values of a component template or data asset into the values of the object's members.</summary>
 internal static class TemplateValues
 {
-    /// <summary>Sets one public field or settable property of <paramref name="component"/>.</summary>
-    public static void Assign(Component component, string member, JsonElement value, Func<string, Type, Object?> findAsset)
+    /// <summary>Sets one public field or settable property of <paramref name="target"/>.</summary>
+    public static void Assign(Object target, string member, JsonElement value, Func<string, Type, Object?> findAsset)
     {
-        Type type = component.GetType();
+        Type type = target.GetType();
         const BindingFlags flags = BindingFlags.Public | BindingFlags.Instance;
+        var context = new Context(findAsset, (target as Component)?.gameObject);
         try
         {
             if (type.GetField(member, flags) is { IsInitOnly: false, IsLiteral: false } field)
-                field.SetValue(component, Convert(value, field.FieldType, findAsset));
+                field.SetValue(target, Convert(value, field.FieldType, context));
             else if (type.GetProperty(member, flags) is { CanWrite: true, SetMethod.IsPublic: true } property)
-                property.SetValue(component, Convert(value, property.PropertyType, findAsset));
+                property.SetValue(target, Convert(value, property.PropertyType, context));
             else
                 throw new InvalidDataException("there is no public field or settable property of that name");
         }
@@ -26,22 +28,19 @@ internal static class TemplateValues
         }
     }
 
-    private static object? Convert(JsonElement value, Type target, Func<string, Type, Object?> findAsset)
+    private static object? Convert(JsonElement value, Type target, Context context)
     {
         if (value.ValueKind == JsonValueKind.Null) return null;
-        if (typeof(Object).IsAssignableFrom(target))
-        {
-            if (value.ValueKind != JsonValueKind.Object || !value.TryGetProperty("asset", out var assetName) || assetName.ValueKind != JsonValueKind.String)
-                throw new InvalidDataException("an engine object is given as { \"asset\": \"name\" }");
-            return findAsset(assetName.GetString()!, target)
-                ?? throw new InvalidDataException($"the bundle has no {target.Name} named '{assetName.GetString()}'");
-        }
+        if (typeof(Object).IsAssignableFrom(target)) return EngineObject(value, target, context);
         if (target.IsEnum && value.ValueKind == JsonValueKind.String) return Enum.Parse(target, value.GetString()!, ignoreCase: true);
         if (target == typeof(Vector2)) { var v = Numbers(value, 2); return new Vector2(v[0], v[1]); }
         if (target == typeof(Vector3)) { var v = Numbers(value, 3); return new Vector3(v[0], v[1], v[2]); }
         if (target == typeof(Vector4)) { var v = Numbers(value, 4); return new Vector4(v[0], v[1], v[2], v[3]); }
         if (target == typeof(Quaternion)) { var v = Numbers(value, 4); return new Quaternion(v[0], v[1], v[2], v[3]); }
         if (target == typeof(Color)) { var v = Numbers(value, 4); return new Color(v[0], v[1], v[2], v[3]); }
+        if (target == typeof(AnimationCurve)) return Curve(value);
+        if (typeof(UnityEventBase).IsAssignableFrom(target)) return EventList(value, target, context);
+        if (ElementType(target) is { } element && NeedsOwnConversion(element)) return Sequence(value, target, element, context);
         return value.Deserialize(target, ObjectTemplate.JsonOptions);
     }
 
@@ -51,4 +50,86 @@ internal static class TemplateValues
             throw new InvalidDataException($"{count} numbers are expected");
         return [.. value.EnumerateArray().Select(n => n.GetSingle())];
     }
+
+    /// <summary>
+    /// <c>{ "asset": "name" }</c> for an asset of the same bundle, <c>{ "component": "Full.Type.Name" }</c>
+    /// for a component of the object being built, <c>{ "component": "GameObject" }</c> for the object itself.
+    /// </summary>
+    private static Object EngineObject(JsonElement value, Type target, Context context)
+    {
+        if (value.ValueKind == JsonValueKind.Object && value.TryGetProperty("asset", out var assetName) && assetName.ValueKind == JsonValueKind.String)
+        {
+            return context.FindAsset(assetName.GetString()!, target)
+                ?? throw new InvalidDataException($"the bundle has no {target.Name} named '{assetName.GetString()}'");
+        }
+        if (value.ValueKind == JsonValueKind.Object && value.TryGetProperty("component", out var typeName) && typeName.ValueKind == JsonValueKind.String
+            && context.Owner is { } owner)
+        {
+            string wanted = typeName.GetString()!;
+            Object? found = wanted == nameof(GameObject) ? owner
+                : owner.ComponentList.FirstOrDefault(c => c.GetType().FullName == wanted);
+            if (found is null || !target.IsInstanceOfType(found))
+                throw new InvalidDataException($"the object has no {target.Name} of the type '{wanted}'");
+            return found;
+        }
+        throw new InvalidDataException(context.Owner is null
+            ? "an engine object is given as { \"asset\": \"name\" }"
+            : "an engine object is given as { \"asset\": \"name\" } or { \"component\": \"type name\" }");
+    }
+
+    /// <summary>Keys as <c>[time, value]</c> or <c>[time, value, inTangent, outTangent]</c>.</summary>
+    private static AnimationCurve Curve(JsonElement value)
+    {
+        if (value.ValueKind != JsonValueKind.Array) throw new InvalidDataException("a curve is an array of keys");
+        var keys = new List<Keyframe>();
+        foreach (JsonElement key in value.EnumerateArray())
+        {
+            int length = key.ValueKind == JsonValueKind.Array ? key.GetArrayLength() : 0;
+            if (length is not (2 or 4)) throw new InvalidDataException("a key is [time, value] or [time, value, inTangent, outTangent]");
+            float[] n = Numbers(key, length);
+            keys.Add(length == 2 ? new Keyframe(n[0], n[1]) : new Keyframe(n[0], n[1], n[2], n[3]));
+        }
+        return new AnimationCurve([.. keys]);
+    }
+
+    /// <summary>Persistent calls as <c>[{ "target": engine object, "method": "name" }, …]</c>.</summary>
+    private static UnityEventBase EventList(JsonElement value, Type target, Context context)
+    {
+        if (value.ValueKind != JsonValueKind.Array) throw new InvalidDataException("an event list is an array of calls");
+        var list = (UnityEventBase)(Activator.CreateInstance(target)
+            ?? throw new InvalidDataException($"'{target.FullName}' cannot be made"));
+        foreach (JsonElement call in value.EnumerateArray())
+        {
+            if (call.ValueKind != JsonValueKind.Object || !call.TryGetProperty("method", out var method) || method.ValueKind != JsonValueKind.String
+                || string.IsNullOrEmpty(method.GetString()) || !call.TryGetProperty("target", out var callTarget))
+                throw new InvalidDataException("a call is { \"target\": engine object, \"method\": \"name\" }");
+            list.AddPersistentListener(EngineObject(callTarget, typeof(Object), context), method.GetString()!);
+        }
+        return list;
+    }
+
+    private static object Sequence(JsonElement value, Type target, Type element, Context context)
+    {
+        if (value.ValueKind != JsonValueKind.Array) throw new InvalidDataException("an array is expected");
+        var items = value.EnumerateArray().Select(item => Convert(item, element, context)).ToList();
+        if (target.IsArray)
+        {
+            var array = Array.CreateInstance(element, items.Count);
+            for (int i = 0; i < items.Count; i++) array.SetValue(items[i], i);
+            return array;
+        }
+        var list = (IList)Activator.CreateInstance(target)!;
+        foreach (object? item in items) list.Add(item);
+        return list;
+    }
+
+    private static Type? ElementType(Type type) =>
+        type.IsArray ? type.GetElementType()
+        : type.IsGenericType && type.GetGenericTypeDefinition() == typeof(List<>) ? type.GetGenericArguments()[0]
+        : null;
+
+    private static bool NeedsOwnConversion(Type element) =>
+        typeof(Object).IsAssignableFrom(element) || element == typeof(AnimationCurve) || typeof(UnityEventBase).IsAssignableFrom(element);
+
+    private readonly record struct Context(Func<string, Type, Object?> FindAsset, GameObject? Owner);
 }
