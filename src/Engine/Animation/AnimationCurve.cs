@@ -72,6 +72,7 @@ public class AnimationCurve
         if (time >= _keys[count - 1].time) return _keys[count - 1].value;
         int next = 1;
         while (_keys[next].time < time) next++;
+        if (_keys[next].time == time) return _keys[next].value;
         return Segment(_keys[next - 1], _keys[next], time);
     }
 

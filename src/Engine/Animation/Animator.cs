@@ -156,8 +156,9 @@ public class Animator : Behaviour
         string label = name ?? id.ToString(System.Globalization.CultureInfo.InvariantCulture);
         if (!_controller.Exists() || !_values.TryGetValue(id, out ParameterValue value))
         {
-            if (name is not null || _controller.Exists()) Debug.LogWarning($"Parameter '{label}' does not exist on the animator of '{this.name}'.");
-            else Debug.LogWarning($"The animator of '{this.name}' has no controller; parameter '{label}' is not there.");
+            Debug.LogWarning(_controller.Exists()
+                ? $"Parameter '{label}' does not exist on the animator of '{this.name}'."
+                : $"The animator of '{this.name}' has no controller; parameter '{label}' is not there.");
             return false;
         }
         if (value.type != type && value.type != alsoAccepted)
