@@ -19,6 +19,7 @@ internal sealed class RaylibRenderer : IDisposable
 
     private readonly Dictionary<EngineTexture, (Texture2D Gpu, int Version)> _textures = new(ReferenceEqualityComparer.Instance);
     private readonly Dictionary<EngineFont, LoadedFont> _fonts = new(ReferenceEqualityComparer.Instance);
+    private readonly FlashShader _flash = new();
     private RenderTexture2D _target;
 
     public RaylibRenderer(int width, int height)
@@ -56,6 +57,7 @@ internal sealed class RaylibRenderer : IDisposable
                 case DrawKind.Triangles:
                     // raylib keeps a texture across primitives only in quad mode, so each
                     // triangle goes out as a quad whose last corner repeats the third
+                    if (command.flash > 0f) _flash.Begin(command.flash);
                     Rlgl.SetTexture(command.texture is null ? Rlgl.GetTextureIdDefault() : TextureOf(command.texture).Id);
                     Rlgl.Begin((int)DrawMode.Quads);
                     for (int i = command.start; i < command.start + command.count; i += 3)
@@ -67,6 +69,7 @@ internal sealed class RaylibRenderer : IDisposable
                     }
                     Rlgl.End();
                     Rlgl.SetTexture(0);
+                    if (command.flash > 0f) _flash.End();
                     break;
                 case DrawKind.Glyphs:
                     var font = FontOf(command.font!, list, command.start, command.count);
@@ -119,6 +122,7 @@ internal sealed class RaylibRenderer : IDisposable
         foreach (var font in _fonts.Values) Raylib.UnloadFont(font.Gpu);
         _textures.Clear();
         _fonts.Clear();
+        _flash.Dispose();
         Raylib.UnloadRenderTexture(_target);
     }
 
