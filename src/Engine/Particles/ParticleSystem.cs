@@ -159,7 +159,8 @@ public class ParticleSystem : Component
         float emitting = loop ? deltaTime : Math.Clamp(duration - time, 0f, deltaTime);
         time = loop && duration > 0f ? (time + deltaTime) % duration : Math.Min(time + deltaTime, duration);
         _emissionDebt += emitting * emissionRate;
-        int due = (int)_emissionDebt;
+        // a hair of slack, so frame times that add up to a whole particle in decimal emit it
+        int due = (int)(_emissionDebt + 1e-4f);
         _emissionDebt -= due;
         Emit(due);
         if (!loop && time >= duration && _particles.Count == 0) _playing = false;
