@@ -27,7 +27,8 @@ public sealed class AnimatorControllerDescription
 
     public List<TransitionDescription> AnyStateTransitions { get; set; } = [];
 
-    internal static AnimatorControllerDescription Parse(ReadOnlySpan<byte> json) =>
+    /// <exception cref="InvalidDataException">the text is no such description</exception>
+    public static AnimatorControllerDescription Parse(ReadOnlySpan<byte> json) =>
         ObjectTemplate.ParseJson<AnimatorControllerDescription>(json, "animator controller");
 
     internal AnimatorController Create(AssetBundle bundle, string name)

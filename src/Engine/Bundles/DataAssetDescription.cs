@@ -10,7 +10,8 @@ public sealed class DataAssetDescription
     /// <summary>Member name → value, in the forms a component template takes.</summary>
     public Dictionary<string, JsonElement> Fields { get; set; } = [];
 
-    internal static DataAssetDescription Parse(ReadOnlySpan<byte> json) => ObjectTemplate.ParseJson<DataAssetDescription>(json, "data asset");
+    /// <exception cref="InvalidDataException">the text is no such description</exception>
+    public static DataAssetDescription Parse(ReadOnlySpan<byte> json) => ObjectTemplate.ParseJson<DataAssetDescription>(json, "data asset");
 
     internal ScriptableObject Create(AssetBundle bundle, string name)
     {

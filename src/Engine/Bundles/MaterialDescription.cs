@@ -13,7 +13,8 @@ public sealed class MaterialDescription
     /// <summary>The name of a texture of the same bundle for "_MainTex", or none.</summary>
     public string? Texture { get; set; }
 
-    internal static MaterialDescription Parse(ReadOnlySpan<byte> json) => ObjectTemplate.ParseJson<MaterialDescription>(json, "material");
+    /// <exception cref="InvalidDataException">the text is no such description</exception>
+    public static MaterialDescription Parse(ReadOnlySpan<byte> json) => ObjectTemplate.ParseJson<MaterialDescription>(json, "material");
 
     internal Material Create(AssetBundle bundle, string name)
     {
