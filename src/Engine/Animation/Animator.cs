@@ -179,9 +179,8 @@ public class Animator : Behaviour
         }
         if (FindTransition() is { } transition)
         {
-            foreach (AnimatorCondition condition in transition.conditions)
+            foreach (int id in transition.ParameterIds)
             {
-                int id = StringToHash(condition.parameter);
                 if (_values.TryGetValue(id, out var p) && p.type == AnimatorControllerParameterType.Trigger) _values[id] = p with { number = 0 };
             }
             Enter(transition.destinationState);
@@ -195,11 +194,11 @@ public class Animator : Behaviour
 
     private AnimatorStateTransition? FindTransition()
     {
-        foreach (AnimatorStateTransition t in _controller!.anyStateTransitions)
+        foreach (AnimatorStateTransition t in _controller!.AnyStateTransitionList)
         {
             if ((t.canTransitionToSelf || t.destinationState != _state) && Holds(t)) return t;
         }
-        foreach (AnimatorStateTransition t in _state!.transitions)
+        foreach (AnimatorStateTransition t in _state!.TransitionList)
         {
             if (Holds(t)) return t;
         }
@@ -208,18 +207,19 @@ public class Animator : Behaviour
 
     private bool Holds(AnimatorStateTransition transition)
     {
-        AnimatorCondition[] conditions = transition.conditions;
+        List<AnimatorCondition> conditions = transition.ConditionList;
         if (transition.hasExitTime)
         {
             if (InfoOf(_state!).normalizedTime < transition.exitTime) return false;
         }
-        else if (conditions.Length == 0)
+        else if (conditions.Count == 0)
         {
             return false; // a transition with neither would be taken every frame
         }
-        foreach (AnimatorCondition c in conditions)
+        for (int i = 0; i < conditions.Count; i++)
         {
-            if (!_values.TryGetValue(StringToHash(c.parameter), out var p)) return false;
+            AnimatorCondition c = conditions[i];
+            if (!_values.TryGetValue(transition.ParameterIds[i], out var p)) return false;
             bool holds = c.mode switch
             {
                 AnimatorConditionMode.If => p.number != 0,

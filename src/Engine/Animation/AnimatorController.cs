@@ -54,5 +54,7 @@ public class AnimatorController : Object
         return transition;
     }
 
+    internal List<AnimatorStateTransition> AnyStateTransitionList => _anyStateTransitions;
+
     public AnimatorState? FindState(int nameHash) => _states.Find(s => s.nameHash == nameHash);
 }

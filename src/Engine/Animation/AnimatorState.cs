@@ -26,6 +26,8 @@ public sealed class AnimatorState
     /// <summary>The behaviours as the controller keeps them; each animator runs copies of its own.</summary>
     public StateMachineBehaviour[] behaviours => [.. _behaviours];
 
+    internal List<AnimatorStateTransition> TransitionList => _transitions;
+
     public AnimatorStateTransition AddTransition(AnimatorState destination)
     {
         ArgumentNullException.ThrowIfNull(destination);

@@ -7,6 +7,7 @@ namespace Engine;
 public sealed class AnimatorStateTransition
 {
     private readonly List<AnimatorCondition> _conditions = [];
+    private readonly List<int> _parameterIds = [];
 
     internal AnimatorStateTransition(AnimatorState destination) => destinationState = destination;
 
@@ -27,5 +28,11 @@ public sealed class AnimatorStateTransition
         ArgumentException.ThrowIfNullOrEmpty(parameter);
         if (!Enum.IsDefined(mode)) throw new ArgumentOutOfRangeException(nameof(mode), $"{(int)mode} is no condition mode.");
         _conditions.Add(new AnimatorCondition(mode, threshold, parameter));
+        _parameterIds.Add(Animator.StringToHash(parameter));
     }
+
+    internal List<AnimatorCondition> ConditionList => _conditions;
+
+    /// <summary>The id of each condition's parameter, so playback tests them without hashing names.</summary>
+    internal List<int> ParameterIds => _parameterIds;
 }

@@ -1,4 +1,4 @@
 namespace Engine;
 
 /// <summary>One particle of a <see cref="ParticleSystem"/>, in world space.</summary>
-public record struct Particle(Vector3 position, Vector3 velocity, float remainingLifetime, float startLifetime, float startSize, Color startColor);
+internal record struct Particle(Vector3 position, Vector3 velocity, float remainingLifetime, float startLifetime, float startSize, Color startColor);
