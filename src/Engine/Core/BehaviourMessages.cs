@@ -4,10 +4,9 @@ using System.Reflection;
 namespace Engine;
 
 /// <summary>
-/// Messages called by name on the behaviours of an object (visibility, particle contacts,
-/// animation events): each behaviour's method of that name with no parameter, or with one whose
-/// type the sender can supply, is called. An exception out of one call is logged and the others
-/// still run.
+/// Messages called by name on the behaviours of an object, as animation events name their
+/// methods: each behaviour's method of that name with no parameter, or with one whose type the
+/// sender can supply, is called. An exception out of one call is logged and the others still run.
 /// </summary>
 internal static class BehaviourMessages
 {

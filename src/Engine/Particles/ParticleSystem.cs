@@ -102,7 +102,7 @@ public class ParticleSystem : Component
     }
 
     /// <summary>
-    /// Reports that one of its particles hit <paramref name="other"/>: "OnParticleCollision" goes
+    /// Reports that one of its particles hit <paramref name="other"/>: OnParticleCollision goes
     /// to the behaviours of the other object with this system's object, and to this object's
     /// behaviours with the other object.
     /// </summary>
@@ -110,12 +110,12 @@ public class ParticleSystem : Component
     {
         ArgumentNullException.ThrowIfNull(other);
         GameObject own = gameObject;
-        BehaviourMessages.Send(other, "OnParticleCollision", ObjectArgument(own));
-        if (other != own) BehaviourMessages.Send(own, "OnParticleCollision", ObjectArgument(other));
+        MonoBehaviour.SendToAll(other, b => b.RunParticleCollision(own));
+        if (other != own) MonoBehaviour.SendToAll(own, b => b.RunParticleCollision(other));
     }
 
-    /// <summary>Reports particles inside its trigger volumes: "OnParticleTrigger" goes to the behaviours of its object.</summary>
-    public void SendTriggerMessage() => BehaviourMessages.Send(gameObject, "OnParticleTrigger");
+    /// <summary>Reports particles inside its trigger volumes: OnParticleTrigger goes to the behaviours of its object.</summary>
+    public void SendTriggerMessage() => MonoBehaviour.SendToAll(gameObject, static b => b.RunParticleTrigger());
 
     internal override void OnHierarchyActivated()
     {
@@ -133,12 +133,6 @@ public class ParticleSystem : Component
         _started = false;
         s_systems.Add(this);
     }
-
-    private static BehaviourMessages.ArgumentFor ObjectArgument(GameObject value) => (Type type, out object? argument) =>
-    {
-        argument = value;
-        return type.IsAssignableFrom(typeof(GameObject));
-    };
 
     private void Simulate(float deltaTime)
     {

@@ -3,8 +3,8 @@ namespace Engine;
 /// <summary>
 /// Once per frame, after the late updates: a drawn renderer whose bounds lie in the view of some
 /// camera that draws its layer is visible. A renderer that becomes visible sends
-/// "OnBecameVisible" to the behaviours of its object, one that leaves every view (or stops being
-/// drawn) "OnBecameInvisible".
+/// OnBecameVisible to the behaviours of its object, one that leaves every view (or stops being
+/// drawn) OnBecameInvisible.
 /// </summary>
 internal static class RendererVisibility
 {
@@ -17,7 +17,7 @@ internal static class RendererVisibility
             bool visible = renderer.IsDrawn && SeenByAny(renderer, cameras);
             if (visible == renderer.isVisible) continue;
             renderer.isVisible = visible;
-            BehaviourMessages.Send(renderer.gameObject, visible ? "OnBecameVisible" : "OnBecameInvisible");
+            MonoBehaviour.SendToAll(renderer.gameObject, visible ? static b => b.RunVisibilityChange(true) : static b => b.RunVisibilityChange(false));
         }
     }
 

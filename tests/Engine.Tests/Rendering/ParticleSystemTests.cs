@@ -8,9 +8,9 @@ public class ParticleSystemTests : EngineTest
     {
         public List<string> Heard { get; } = [];
 
-        private void OnParticleCollision(GameObject other) => Heard.Add($"{name} hit by {other.name}");
+        protected override void OnParticleCollision(GameObject other) => Heard.Add($"{name} hit by {other.name}");
 
-        private void OnParticleTrigger() => Heard.Add($"{name} trigger");
+        protected override void OnParticleTrigger() => Heard.Add($"{name} trigger");
     }
 
     private static ParticleSystem System(Action<ParticleSystem>? setUp = null)

@@ -8,9 +8,9 @@ public class VisibilityTests : EngineTest
     {
         public List<string> Heard { get; } = [];
 
-        private void OnBecameVisible() => Heard.Add($"visible {Time.frameCount}");
+        protected override void OnBecameVisible() => Heard.Add($"visible {Time.frameCount}");
 
-        private void OnBecameInvisible() => Heard.Add($"invisible {Time.frameCount}");
+        protected override void OnBecameInvisible() => Heard.Add($"invisible {Time.frameCount}");
     }
 
     private static (Camera Camera, SpriteRenderer Sprite, Watcher Watcher) Scene(bool orthographic)
