@@ -14,10 +14,6 @@ public sealed class HostLuaBinder : LuaBinder
         EngineLuaClasses.Register(state);
 
         LuaRegistrar r = state.CreateRegistrar();
-        r.BeginModule("Engine");
-        EngineWebWraps.Register(r);
-        r.EndModule();
-
         r.BeginModule("AppFramework");
         UtilWrap.Register(r);
         AppConstWrap.Register(r);

@@ -85,6 +85,11 @@ public static class EngineLuaClasses
         ApplicationWrap.Register(r);
         InputWrap.Register(r);
         DebugWrap.Register(r);
+        WebRequestWrap.Register(r);
+        DownloadHandlerWrap.Register(r);
+        DownloadHandlerBufferWrap.Register(r);
+        UploadHandlerRawWrap.Register(r);
+        LocationInfoWrap.Register(r);
         r.EndModule();
 
         state.DoString(PrintToLog, "=print");

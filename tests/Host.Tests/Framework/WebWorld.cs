@@ -14,13 +14,11 @@ internal sealed class WebWorld : IDisposable
         EngineLoop.Reset();
         Managers = new GameObject("GameManager");
         Lua = new LuaState();
+        EngineLuaClasses.Register(Lua);
         LuaRegistrar r = Lua.CreateRegistrar();
         r.BeginModule("AppFramework");
         AppFramework.WebRequestManagerWrap.Register(r);
         AppFramework.LocationManagerWrap.Register(r);
-        r.EndModule();
-        r.BeginModule("Engine");
-        AppFramework.EngineWebWraps.Register(r);
         r.EndModule();
         Application.logMessageReceived += OnLog;
     }

@@ -1,8 +1,7 @@
 using System.Runtime.InteropServices;
 using Engine;
-using Lua;
 
-namespace AppFramework;
+namespace Lua;
 
 /// <summary>Lua class Engine.UploadHandlerRaw: a request body from a Lua string's bytes.</summary>
 public static unsafe class UploadHandlerRawWrap

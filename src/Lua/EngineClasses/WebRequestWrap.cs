@@ -1,8 +1,7 @@
 using System.Runtime.InteropServices;
 using Engine;
-using Lua;
 
-namespace AppFramework;
+namespace Lua;
 
 /// <summary>
 /// Lua class Engine.WebRequest: scripts build a request, hand it to the web request manager and

@@ -1,8 +1,7 @@
 using System.Runtime.InteropServices;
 using Engine;
-using Lua;
 
-namespace AppFramework;
+namespace Lua;
 
 /// <summary>Lua class Engine.DownloadHandlerBuffer.</summary>
 public static unsafe class DownloadHandlerBufferWrap

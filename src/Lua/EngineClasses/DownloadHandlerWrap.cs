@@ -1,8 +1,7 @@
 using System.Runtime.InteropServices;
 using Engine;
-using Lua;
 
-namespace AppFramework;
+namespace Lua;
 
 /// <summary>Lua class Engine.DownloadHandler: what scripts read of an answer's body.</summary>
 public static unsafe class DownloadHandlerWrap

@@ -1,0 +1,163 @@
+using System.Collections;
+using System.Text.Json;
+using AppFramework;
+using BrevintaNS;
+using Engine;
+
+// Copying the packaged files into the data folder, resumable through the pending list.
+public partial class Main
+{
+    private IEnumerator UnpackFiles()
+    {
+        if (AppConst.DebugMode) yield break;
+        string dataPath = Util.DataPath;
+        string resPath = Util.AppContentPath();
+        Directory.CreateDirectory(dataPath);
+
+        var packagedMap = new PackagedRead();
+        IEnumerator readMap = ReadPackaged(resPath + nameMapFile, packagedMap);
+        while (readMap.MoveNext()) yield return readMap.Current;
+        if (packagedMap.Bytes is not null)
+        {
+            SafeFileWriter.WriteAllBytes(dataPath + nameMapFile, packagedMap.Bytes);
+            path2md5_Map = new Dictionary<string, string>(StringComparer.Ordinal);
+        }
+        if (path2md5_Map is not null)
+        {
+            path2md5_Map = PackageLists.ReadNameMap(dataPath + nameMapFile);
+            useXor = path2md5_Map[UseXorKey] == "True";
+        }
+
+        string needunzipfile = dataPath + PendingListName;
+        string fileszipname2 = FileListArchive;
+        if (path2md5_Map is not null)
+        {
+            fileszipname2 = path2md5_Map.TryGetValue(FileListArchive, out string? mapped)
+                ? mapped
+                : throw new PackageFormatException(dataPath + nameMapFile, $"the name map has no entry for \"{FileListArchive}\"");
+        }
+        string outfiletxt = dataPath + FileListName;
+        if (!File.Exists(outfiletxt))
+        {
+            var archive = new PackagedRead();
+            IEnumerator readArchive = ReadPackaged(resPath + fileszipname2, archive);
+            while (readArchive.MoveNext()) yield return readArchive.Current;
+            if (OnAndroid) yield return null;
+            ExtractFileList(archive, fileszipname2, dataPath + FileListArchive, outfiletxt);
+        }
+
+        if (!File.Exists(needunzipfile))
+        {
+            var (all, _) = PackageLists.ReadFileList(outfiletxt, path2md5_Map);
+            PackageLists.WritePendingList(needunzipfile, mainVersion, all);
+        }
+        Debug.Log("使用解压文件方式,等待解压文件!");
+
+        pendingFiles = PackageLists.ReadFileList(needunzipfile, path2md5_Map).Entries;
+        int needUnzipCount = pendingFiles.Count;
+        pendingDirty = false;
+        if (needUnzipCount == 0) yield break;
+
+        pendingDirty = true;
+        foreach (string file in pendingFiles.Keys.ToList()) StartCoroutine(CopyPackagedFile(file));
+        while (true)
+        {
+            int left = pendingFiles.Count;
+            Debug.Log("剩余" + left + "个文件需要解压");
+            if (loadingbar_image.Exists()) loadingbar_image!.fillAmount = 1f - (float)left / needUnzipCount;
+            if (copiesRunning == 0) break;
+            yield return s_endOfFrame;
+        }
+        SavePendingList();
+    }
+
+    /// <summary>Unscrambles the packaged file list (else the resource folder's copy) into the data folder and decompresses it.</summary>
+    private void ExtractFileList(PackagedRead archive, string key, string outfilezip, string outfiletxt)
+    {
+        string packaged = archive.Source;
+        byte[] bytes = archive.Bytes
+            ?? Resources.Load<TextAsset>("files.txt.zip")?.bytes
+            ?? throw new PackageFormatException(packaged, "the file list archive is missing from the packaged content and resource folders");
+        SafeFileWriter.WriteAllBytes(outfilezip, useXor ? Util.xor(bytes, key) : bytes);
+        try
+        {
+            Util.DecompressFileLZMA(outfilezip, outfiletxt);
+        }
+        catch (InvalidDataException e)
+        {
+            throw new PackageFormatException(packaged, e.Message, e);
+        }
+    }
+
+    private IEnumerator CopyPackagedFile(string file)
+    {
+        copiesRunning++;
+        var map = path2md5_Map;
+        string file2 = map is not null ? map[file] : file;
+        string localfile = FolderPath.Join(Util.AppContentPath(), file2.Trim());
+        string stored = OriginUnzip && map is not null ? map[file] : file;
+        string savefile = FolderPath.Join(Util.DataPath, stored.Trim());
+        while (freeReadSlots < 1) yield return s_endOfFrame;
+
+        freeReadSlots--;
+        var read = new PackagedRead();
+        if (OnAndroid)
+        {
+            IEnumerator request = Request(localfile, read);
+            while (request.MoveNext()) yield return request.Current;
+        }
+        bool copied = TryCopy(file, file2, localfile, savefile, read);
+        if (OnAndroid) freeReadSlots++;
+        yield return s_endOfFrame;
+        if (!OnAndroid) freeReadSlots++;
+        if (copied) pendingFiles.Remove(file);
+        else failedCopies++;
+        copiesRunning--;
+    }
+
+    /// <summary>Copies one packaged file; a failure is logged and leaves the file pending.</summary>
+    private bool TryCopy(string file, string key, string localfile, string savefile, PackagedRead read)
+    {
+        try
+        {
+            byte[]? bytes = OnAndroid ? read.Bytes : File.Exists(localfile) ? File.ReadAllBytes(localfile) : null;
+            if (bytes is null)
+            {
+                Debug.LogError($"The packaged file '{file}' cannot be read at '{localfile}'{(read.Error is null ? "" : ": " + read.Error)}; it stays pending.");
+                return false;
+            }
+            if (useXor && !file.StartsWith(AppConst.LuaPath + "/", StringComparison.Ordinal)) bytes = Util.xor(bytes, key);
+            Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(savefile))!);
+            // Not flushed one by one: a lost copy is made again from the package, as cp would need.
+            SafeFileWriter.WriteAllBytes(savefile, bytes, flushToDisk: false);
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Debug.LogError($"The packaged file '{file}' could not be copied; it stays pending: {e.Message}");
+            return false;
+        }
+    }
+
+    private void SavePendingList()
+    {
+        if (!pendingDirty) return;
+        pendingDirty = false;
+        string file = Util.DataPath + PendingListName;
+        if (pendingFiles.Count == 0)
+        {
+            File.Delete(file);
+            return;
+        }
+        PackageLists.WritePendingList(file, mainVersion, pendingFiles);
+    }
+
+    private static bool HasPendingListOf(int version)
+    {
+        string file = Util.DataPath + PendingListName;
+        if (!File.Exists(file)) return false;
+        if (PackageLists.ReadVersion(file) == version) return true;
+        Debug.Log($"The pending list belongs to another version; the unpacking starts over.");
+        return false;
+    }
+}
