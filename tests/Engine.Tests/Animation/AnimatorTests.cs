@@ -145,6 +145,24 @@ public class AnimatorTests : EngineTest
     }
 
     [Fact]
+    public void A_copy_keeps_the_state_and_values_apart_from_its_original()
+    {
+        Animator original = Make(Controller());
+        Step();
+        original.SetFloat("speed", 1f);
+        Animator copy = Object.Instantiate(original.gameObject).GetComponent<Animator>()!;
+
+        copy.SetFloat("speed", 0f);
+        copy.SetTrigger("die");
+        Step();
+
+        Assert.Equal((1f, false), (original.GetFloat("speed"), original.GetBool("die")));
+        Assert.True(original.GetCurrentAnimatorStateInfo(0).IsName("Run"));
+        Assert.True(copy.GetCurrentAnimatorStateInfo(0).IsName("Die"));
+        Assert.Equal(["enter Idle hero", "exit Idle", "enter Run hero", "exit Idle", "enter Die hero(Clone)"], Journal);
+    }
+
+    [Fact]
     public void Animation_events_call_the_method_of_their_name_when_playback_passes_them()
     {
         var controller = new AnimatorController();
