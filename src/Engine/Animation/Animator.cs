@@ -290,7 +290,7 @@ public class Animator : Behaviour
 
     private void Fire(AnimationEvent e)
     {
-        bool received = BehaviourMessages.Send(gameObject, e.functionName, (Type type, out object? value) =>
+        bool received = MessageDelivery.Send(gameObject, e.functionName, (Type type, out object? value) =>
         {
             value = type == typeof(string) ? e.stringParameter
                 : type == typeof(float) ? e.floatParameter
