@@ -3,7 +3,7 @@ namespace Engine;
 /// <summary>A timeline of a given length that a state plays, with its animation events.</summary>
 public class AnimationClip : Object
 {
-    private readonly List<AnimationEvent> _events = [];
+    private List<AnimationEvent> _events = [];
     private float _length;
 
     /// <summary>Seconds one play lasts.</summary>
@@ -36,4 +36,12 @@ public class AnimationClip : Object
     }
 
     internal List<AnimationEvent> EventList => _events;
+
+    /// <summary>A copy made by Instantiate keeps its events apart from the original's.</summary>
+    internal override Object CloneAsset()
+    {
+        var copy = (AnimationClip)base.CloneAsset();
+        copy._events = [.. _events];
+        return copy;
+    }
 }

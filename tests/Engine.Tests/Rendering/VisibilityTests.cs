@@ -82,6 +82,20 @@ public class VisibilityTests : EngineTest
     }
 
     [Fact]
+    public void Line_bounds_cover_the_points_and_their_width_in_either_space()
+    {
+        var line = new GameObject("line").AddComponent<LineRenderer>();
+        line.transform.position = new Vector3(100f, 0f, 0f);
+        line.startWidth = 0.5f;
+        line.endWidth = 1f;
+        line.SetPositions([new Vector3(-20f, 0f, 0f), new Vector3(20f, 2f, 0f)]);
+
+        Assert.Equal(new Bounds(new Vector3(0f, 1f, 0f), new Vector3(41f, 3f, 1f)), line.bounds);
+        line.useWorldSpace = false;
+        Assert.Equal(new Vector3(100f, 1f, 0f), line.bounds.center);
+    }
+
+    [Fact]
     public void A_second_camera_keeps_a_renderer_visible()
     {
         var (camera, _, watcher) = Scene(true);
