@@ -64,7 +64,7 @@ public sealed class AnimatorControllerDescription
             if (description.Clip is { } clip) state.motion = clip.Create(description.Name);
             foreach (BehaviourDescription b in description.Behaviours)
             {
-                Type type = TemplateTypes.Find(b.Type) ?? throw new InvalidDataException($"'{b.Type}' is no state behaviour type");
+                Type type = DataTypes.Find(b.Type) ?? throw new InvalidDataException($"'{b.Type}' is no state behaviour type");
                 StateMachineBehaviour behaviour = state.AddStateMachineBehaviour(type);
                 foreach (var (member, value) in b.Fields) TemplateValues.Assign(behaviour, member, value, bundle.LoadAsset);
             }

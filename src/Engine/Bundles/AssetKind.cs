@@ -42,6 +42,9 @@ public static class AssetKind
     /// <summary>An animator controller, stored as JSON (see <see cref="AnimatorControllerDescription"/>).</summary>
     public const string Controller = "controller";
 
+    /// <summary>A behaviour tree described as a <see cref="BehaviourTreeDescription"/>, loaded as a <see cref="BehaviourTreeAsset"/>.</summary>
+    public const string BehaviourTree = "behaviourtree";
+
     /// <summary>The dependency manifest of a set of bundles.</summary>
     public const string Manifest = "manifest";
 }

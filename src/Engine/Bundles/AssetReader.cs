@@ -36,6 +36,7 @@ internal sealed class AssetReader
         Of<ScriptableObject>(AssetKind.Data, (bundle, name, data) => DataAssetDescription.Parse(data).Create(bundle, name)),
         Of<Material>(AssetKind.Material, (bundle, name, data) => MaterialDescription.Parse(data).Create(bundle, name)),
         Of<AnimatorController>(AssetKind.Controller, (bundle, name, data) => AnimatorControllerDescription.Parse(data).Create(bundle, name)),
+        Of<BehaviourTreeAsset>(AssetKind.BehaviourTree, (bundle, name, data) => new BehaviourTreeAsset(BehaviourTreeDescription.Parse(data), bundle.LoadAsset) { name = name }),
         Of<AssetBundleManifest>(AssetKind.Manifest, (_, name, data) => AssetBundleManifest.FromJson(data, name)),
     }.ToDictionary(r => r.Kind, StringComparer.Ordinal);
 

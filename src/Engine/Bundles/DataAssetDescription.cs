@@ -30,5 +30,5 @@ public sealed class DataAssetDescription
     }
 
     private Type AssetType() =>
-        TemplateTypes.Find(Type) ?? throw new InvalidDataException($"'{Type}' is no data asset type that a bundle can hold.");
+        DataTypes.Find(Type) ?? throw new InvalidDataException($"'{Type}' is no data asset type that a bundle can hold.");
 }

@@ -5,9 +5,9 @@ namespace Lua;
 /// <summary>
 /// The engine's own Lua classes (module <c>Engine</c>) and the standard library's (modules
 /// <c>System</c> and <c>System.Collections.Generic</c>), kept to what a game script needs to make,
-/// move and draw objects, give them their looks, animators, curves, particles and event lists, read
-/// the frame and the input, handle the assets the resource manager hands out, and make web
-/// requests; <c>print</c> goes to the engine's log.
+/// move and draw objects, give them their looks, animators, curves, particles and event lists, draw
+/// seeded random numbers, read the frame and the input, run behaviour-tree tasks, handle the assets
+/// the resource manager hands out, and make web requests; <c>print</c> goes to the engine's log.
 /// Host code adds functions to these classes with <see cref="Reopen"/>.
 /// </summary>
 [LuaModule(null, typeof(TypeOfFunction))]
@@ -21,7 +21,8 @@ namespace Lua;
     typeof(TextAssetWrap), typeof(AssetBundleWrap), typeof(AssetBundleManifestWrap), typeof(TimeWrap), typeof(ScreenWrap),
     typeof(ApplicationWrap), typeof(InputWrap), typeof(KeyCodeWrap), typeof(DebugWrap),
     typeof(WebRequestWrap), typeof(DownloadHandlerWrap), typeof(DownloadHandlerBufferWrap), typeof(UploadHandlerRawWrap),
-    typeof(LocationInfoWrap))]
+    typeof(LocationInfoWrap), typeof(RandomWrap),
+    typeof(TaskStatusWrap), typeof(BehaviourTaskWrap), typeof(ActionTaskWrap), typeof(ConditionalTaskWrap), typeof(SharedVariableWrap))]
 public static unsafe partial class EngineLuaClasses
 {
     private const string PrintToLog = """

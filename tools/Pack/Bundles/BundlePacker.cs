@@ -20,6 +20,7 @@ public sealed class BundlePacker(string extension, string manifestBundleName)
     private static readonly Dictionary<string, string> s_jsonKinds = new(StringComparer.OrdinalIgnoreCase)
     {
         [".prefab"] = AssetKind.Template,
+        [".tree"] = AssetKind.BehaviourTree,
         [".scene"] = AssetKind.Scene,
         [".asset"] = AssetKind.Data,
         [".mat"] = AssetKind.Material,
@@ -90,6 +91,7 @@ public sealed class BundlePacker(string extension, string manifestBundleName)
                 if (kind == AssetKind.Data) DataAssetDescription.Parse(data);
                 if (kind == AssetKind.Material) MaterialDescription.Parse(data);
                 if (kind == AssetKind.Controller) AnimatorControllerDescription.Parse(data);
+                if (kind == AssetKind.BehaviourTree) BehaviourTreeDescription.Parse(data);
                 builder.Add(name, kind, data);
                 if (kind != AssetKind.Texture) continue;
                 var sprite = description.Sprites.FirstOrDefault(p => p.Key.Equals(name, StringComparison.OrdinalIgnoreCase)).Value ?? new SpriteDescription();
@@ -111,8 +113,9 @@ public sealed class BundlePacker(string extension, string manifestBundleName)
     }
 
     /// <summary>
-    /// Templates (".prefab"), scenes (".scene"), data assets (".asset"), materials (".mat") and
-    /// animator controllers (".controller") are JSON; a bundle of scenes may hold nothing else.
+    /// Templates (".prefab"), behaviour trees (".tree"), scenes (".scene"), data assets (".asset"),
+    /// materials (".mat") and animator controllers (".controller") are JSON; a bundle of scenes may
+    /// hold nothing else.
     /// </summary>
     private static string KindOf(string file)
     {

@@ -43,7 +43,7 @@ internal static class TemplateInstantiator
 
     private static Type ComponentType(string fullName)
     {
-        var type = TemplateTypes.Find(fullName);
+        Type? type = DataTypes.Find(fullName);
         if (type is null || !typeof(Component).IsAssignableFrom(type) || type.IsAbstract)
             throw new InvalidDataException($"'{fullName}' is no component type that a template can add.");
         return type;

@@ -4,11 +4,14 @@ using System.Text.Json;
 
 namespace Engine;
 
-/// <summary>Turns the JSON values of a component template or data asset into the values of the object's members.</summary>
+/// <summary>Turns the JSON values of a template into the values of an object's members.</summary>
 internal static class TemplateValues
 {
-    /// <summary>Sets one public field or settable property of <paramref name="target"/>.</summary>
-    public static void Assign(Object target, string member, JsonElement value, Func<string, Type, Object?> findAsset)
+    /// <summary>
+    /// Sets one public field or settable property of <paramref name="target"/>; a component's
+    /// values may name components of its own object.
+    /// </summary>
+    public static void Assign(object target, string member, JsonElement value, Func<string, Type, Object?> findAsset)
     {
         Type type = target.GetType();
         const BindingFlags flags = BindingFlags.Public | BindingFlags.Instance;
@@ -28,6 +31,17 @@ internal static class TemplateValues
         }
     }
 
+    /// <summary>The value of <paramref name="target"/> type that the JSON value stands for.</summary>
+    public static object? Convert(JsonElement value, Type target, Func<string, Type, Object?> findAsset) =>
+        Convert(value, target, new Context(findAsset, null));
+
+    public static float[] Numbers(JsonElement value, int count)
+    {
+        if (value.ValueKind != JsonValueKind.Array || value.GetArrayLength() != count)
+            throw new InvalidDataException($"{count} numbers are expected");
+        return [.. value.EnumerateArray().Select(n => n.GetSingle())];
+    }
+
     private static object? Convert(JsonElement value, Type target, Context context)
     {
         if (value.ValueKind == JsonValueKind.Null) return null;
@@ -44,37 +58,39 @@ internal static class TemplateValues
         return value.Deserialize(target, ObjectTemplate.JsonOptions);
     }
 
-    public static float[] Numbers(JsonElement value, int count)
-    {
-        if (value.ValueKind != JsonValueKind.Array || value.GetArrayLength() != count)
-            throw new InvalidDataException($"{count} numbers are expected");
-        return [.. value.EnumerateArray().Select(n => n.GetSingle())];
-    }
-
     /// <summary>
-    /// <c>{ "asset": "name" }</c> for an asset of the same bundle, <c>{ "component": "Full.Type.Name" }</c>
-    /// for a component of the object being built, <c>{ "component": "GameObject" }</c> for the object itself.
+    /// <c>{ "asset": "name" }</c> for an asset of the bundle, of the member's type or of the narrower
+    /// one that <c>"type"</c> names; in a component's values also <c>{ "component": "Full.Type.Name" }</c>
+    /// for a component of its object, <c>{ "component": "GameObject" }</c> for the object itself.
     /// </summary>
     private static Object EngineObject(JsonElement value, Type target, Context context)
     {
-        if (value.ValueKind == JsonValueKind.Object && value.TryGetProperty("asset", out var assetName) && assetName.ValueKind == JsonValueKind.String)
+        if (value.ValueKind == JsonValueKind.Object && value.TryGetProperty("component", out var componentType)
+            && componentType.ValueKind == JsonValueKind.String && context.Owner is { } owner)
+            return OwnComponent(owner, componentType.GetString()!, target);
+        if (value.ValueKind != JsonValueKind.Object || !value.TryGetProperty("asset", out var assetName) || assetName.ValueKind != JsonValueKind.String)
         {
-            return context.FindAsset(assetName.GetString()!, target)
-                ?? throw new InvalidDataException($"the bundle has no {target.Name} named '{assetName.GetString()}'");
+            throw new InvalidDataException(context.Owner is null
+                ? "an engine object is given as { \"asset\": \"name\" }"
+                : "an engine object is given as { \"asset\": \"name\" } or { \"component\": \"type name\" }");
         }
-        if (value.ValueKind == JsonValueKind.Object && value.TryGetProperty("component", out var typeName) && typeName.ValueKind == JsonValueKind.String
-            && context.Owner is { } owner)
+        if (value.TryGetProperty("type", out var typeName))
         {
-            string wanted = typeName.GetString()!;
-            Object? found = wanted == nameof(GameObject) ? owner
-                : owner.ComponentList.FirstOrDefault(c => c.GetType().FullName == wanted);
-            if (found is null || !target.IsInstanceOfType(found))
-                throw new InvalidDataException($"the object has no {target.Name} of the type '{wanted}'");
-            return found;
+            Type? named = typeName.ValueKind == JsonValueKind.String ? DataTypes.Find(typeName.GetString()!) : null;
+            if (named is null || !target.IsAssignableFrom(named))
+                throw new InvalidDataException($"{typeName.GetRawText()} is no kind of {target.Name}");
+            target = named;
         }
-        throw new InvalidDataException(context.Owner is null
-            ? "an engine object is given as { \"asset\": \"name\" }"
-            : "an engine object is given as { \"asset\": \"name\" } or { \"component\": \"type name\" }");
+        return context.FindAsset(assetName.GetString()!, target)
+            ?? throw new InvalidDataException($"the bundle has no {target.Name} named '{assetName.GetString()}'");
+    }
+
+    private static Object OwnComponent(GameObject owner, string typeName, Type target)
+    {
+        Object? found = typeName == nameof(GameObject) ? owner : owner.ComponentList.FirstOrDefault(c => c.GetType().FullName == typeName);
+        if (found is null || !target.IsInstanceOfType(found))
+            throw new InvalidDataException($"the object has no {target.Name} of the type '{typeName}'");
+        return found;
     }
 
     /// <summary>Keys as <c>[time, value]</c> or <c>[time, value, inTangent, outTangent]</c>.</summary>
@@ -110,7 +126,7 @@ internal static class TemplateValues
 
     private static object Sequence(JsonElement value, Type target, Type element, Context context)
     {
-        if (value.ValueKind != JsonValueKind.Array) throw new InvalidDataException("an array is expected");
+        if (value.ValueKind != JsonValueKind.Array) throw new InvalidDataException($"an array of {element.Name} values is expected");
         var items = value.EnumerateArray().Select(item => Convert(item, element, context)).ToList();
         if (target.IsArray)
         {
