@@ -1,6 +1,6 @@
 using Engine;
 
-namespace Engine.Tests.Rendering;
+namespace Engine.Tests.Particles;
 
 public class ParticleSystemTests : EngineTest
 {
