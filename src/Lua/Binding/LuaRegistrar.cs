@@ -1,4 +1,3 @@
-using System.Runtime.InteropServices;
 using static Lua.Native.LuaNative;
 
 namespace Lua;
@@ -103,18 +102,14 @@ public sealed unsafe class LuaRegistrar
     public void RegFunction(string name, delegate* unmanaged<IntPtr, int> function)
     {
         RequireMember();
-        PushString(_l, name);
-        bridge_pushfunction(_l, function);
-        lua_rawset(_l, -3);
+        SetRaw(name, function);
     }
 
     /// <summary>Registers a function straight into the open module's table (the globals for the global module).</summary>
     public void RegModuleFunction(string name, delegate* unmanaged<IntPtr, int> function)
     {
         RequireModule();
-        PushString(_l, name);
-        bridge_pushfunction(_l, function);
-        lua_rawset(_l, -3);
+        SetRaw(name, function);
     }
 
     /// <summary>Registers a variable; without a setter it is read-only.</summary>

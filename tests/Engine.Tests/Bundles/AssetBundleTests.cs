@@ -15,7 +15,9 @@ public sealed class AssetBundleTests : EngineTest
         for (int i = 0; i < 500 && !operation.isDone; i++)
         {
             Step();
-            if (!operation.isDone) Thread.Sleep(2);
+            #pragma warning disable RS0030 // the bundle opens on a worker thread, on the real clock
+if (!operation.isDone) Thread.Sleep(2);
+#pragma warning restore RS0030
         }
         Assert.True(operation.isDone);
     }

@@ -15,7 +15,9 @@ public sealed class WebRequestTests : IDisposable
         while (!done())
         {
             Assert.True(DateTime.UtcNow < giveUp, "the request did not end");
+#pragma warning disable RS0030 // the transfer runs on a worker thread, on the real clock
             Thread.Sleep(5);
+#pragma warning restore RS0030
             EngineLoop.Step(0.02f);
         }
     }
@@ -36,7 +38,9 @@ public sealed class WebRequestTests : IDisposable
         WebRequestAsyncOperation operation = request.SendWebRequest();
         operation.completed += _ => completedOnMainThread = MainThread.IsMainThread;
         Assert.True(answered.Wait(TimeSpan.FromSeconds(10)));
+#pragma warning disable RS0030 // gives the worker time to hand the answer over too early, were it to
         Thread.Sleep(50);
+#pragma warning restore RS0030
         Assert.False(request.isDone);
         Assert.Equal(WebRequestResult.InProgress, request.result);
         Pump(() => operation.isDone);

@@ -41,7 +41,9 @@ internal sealed class WebWorld : IDisposable
         while (!done())
         {
             Assert.True(DateTime.UtcNow < giveUp, "the condition was not reached");
+#pragma warning disable RS0030 // requests are answered on worker threads, on the real clock
             Thread.Sleep(2);
+#pragma warning restore RS0030
             EngineLoop.Step(seconds);
         }
     }

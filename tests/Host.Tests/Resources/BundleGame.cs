@@ -78,7 +78,9 @@ public sealed class BundleGame : IDisposable
         for (int i = 0; i < 500 && !done(); i++)
         {
             EngineLoop.Step(0.01f);
+#pragma warning disable RS0030 // bundles open on worker threads, on the real clock
             if (!done()) Thread.Sleep(2);
+#pragma warning restore RS0030
         }
         Assert.True(done());
     }

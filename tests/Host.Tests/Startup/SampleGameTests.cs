@@ -99,7 +99,9 @@ public sealed class SampleGameTests : IDisposable
         while ((star = GameObject.Find("Star(Clone)")) is null && _complaints.Count == 0)
         {
             Assert.True(DateTime.UtcNow < giveUp, "the sample game showed nothing");
+#pragma warning disable RS0030 // the bundle opens on a worker thread, on the real clock
             Thread.Sleep(2);
+#pragma warning restore RS0030
             EngineLoop.Step(0.05f);
         }
         Assert.Empty(_complaints);

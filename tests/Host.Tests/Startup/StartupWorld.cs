@@ -63,7 +63,9 @@ public sealed class StartupWorld : IDisposable
         while (main.Exists() && main.FailureMessage is null)
         {
             Assert.True(DateTime.UtcNow < giveUp, "the start-up did not finish");
+#pragma warning disable RS0030 // packaged reads are answered on worker threads, on the real clock
             Thread.Sleep(1);
+#pragma warning restore RS0030
             EngineLoop.Step(0.02f);
         }
         EngineLoop.Step(0.02f);
