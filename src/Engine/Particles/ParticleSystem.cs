@@ -6,8 +6,9 @@ namespace Engine;
 /// <see cref="startLifetime"/> seconds of scaled time. While playing it emits
 /// <see cref="emissionRate"/> particles a second for <see cref="duration"/> seconds, again and
 /// again when looping. Its <see cref="ParticleSystemRenderer"/>, added with it, draws them as
-/// tinted squares. The draws come from its own generator seeded by <see cref="randomSeed"/>, so
-/// a run repeats exactly.
+/// tinted squares. With <see cref="collisionEnabled"/> or <see cref="triggerEnabled"/> the
+/// particles meet 2D colliders. The draws come from its own generator seeded by
+/// <see cref="randomSeed"/>, so a run repeats exactly.
 /// </summary>
 public class ParticleSystem : Component
 {
@@ -48,6 +49,22 @@ public class ParticleSystem : Component
     public float emissionRate { get; set; } = 10f;
 
     public int maxParticles { get; set; } = 1000;
+
+    /// <summary>
+    /// Whether a particle that comes into a solid 2D collider of another object, of the layers in
+    /// <see cref="collidesWith"/>, dies there; each object hit in a frame hears OnParticleCollision
+    /// once, and so does this one for it.
+    /// </summary>
+    public bool collisionEnabled { get; set; }
+
+    /// <summary>The layers, one bit each, whose colliders particles hit or enter.</summary>
+    public int collidesWith { get; set; } = -1;
+
+    /// <summary>
+    /// Whether a frame in which particles are inside 2D trigger colliders of other objects, of the
+    /// layers in <see cref="collidesWith"/>, sends OnParticleTrigger to this object.
+    /// </summary>
+    public bool triggerEnabled { get; set; }
 
     /// <summary>Seeds the directions; setting it restarts the sequence of draws.</summary>
     public uint randomSeed
@@ -124,6 +141,35 @@ public class ParticleSystem : Component
         _started = true;
     }
 
+    // Solid colliders take the particles that reached them; triggers only report.
+    private void TouchColliders()
+    {
+        GameObject own = gameObject;
+        var hit = new List<GameObject>();
+        bool inTrigger = false;
+        _particles.RemoveAll(p =>
+        {
+            bool dies = false;
+            foreach (Collider2D collider in Physics2D.OverlapPointAll(new Vector2(p.position.x, p.position.y), collidesWith))
+            {
+                GameObject other = collider.gameObject;
+                if (other == own) continue;
+                if (collider.isTrigger)
+                {
+                    inTrigger |= triggerEnabled;
+                }
+                else if (collisionEnabled)
+                {
+                    dies = true;
+                    if (!hit.Contains(other)) hit.Add(other);
+                }
+            }
+            return dies;
+        });
+        foreach (GameObject other in hit) SendCollisionMessage(other);
+        if (inTrigger) SendTriggerMessage();
+    }
+
     /// <summary>A copy made by Instantiate skips the constructor: it joins the systems with particles of its own.</summary>
     internal override void ResetCopiedState()
     {
@@ -148,6 +194,7 @@ public class ParticleSystem : Component
             p.position += p.velocity * deltaTime;
             _particles[i] = p;
         }
+        if ((collisionEnabled || triggerEnabled) && _particles.Count > 0) TouchColliders();
         if (!_playing) return;
         // a cycle that does not loop emits up to its end, then plays on until its particles are gone
         float emitting = loop ? deltaTime : Math.Clamp(duration - time, 0f, deltaTime);

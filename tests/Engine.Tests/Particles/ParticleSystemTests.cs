@@ -115,6 +115,43 @@ public class ParticleSystemTests : EngineTest
     }
 
     [Fact]
+    public void Particles_die_on_solid_colliders_and_report_triggers_once_a_frame()
+    {
+        ParticleSystem system = System(s =>
+        {
+            s.collisionEnabled = true;
+            s.triggerEnabled = true;
+            s.emissionRate = 50f;
+        });
+        var own = system.gameObject.AddComponent<Listener>();
+        system.gameObject.AddComponent<BoxCollider2D>().size = new Vector2(4f, 4f); // its own: never hit
+        Listener Area(string name, float x, bool trigger, int layer = 0)
+        {
+            var go = new GameObject(name) { layer = layer };
+            go.transform.position = new Vector3(x, 0f, 0f);
+            var box = go.AddComponent<BoxCollider2D>();
+            box.size = new Vector2(19f, 40f);
+            box.isTrigger = trigger;
+            return go.AddComponent<Listener>();
+        }
+        Listener wall = Area("wall", 10.1f, trigger: false); // x from 0.6 to 19.6
+        Listener mist = Area("mist", -10.1f, trigger: true);
+        Area("ghost", 10.1f, trigger: false, layer: 5);
+        system.collidesWith = ~(1 << 5);
+
+        Step(5, 0.1f);
+
+        Assert.All(system.Particles, p => Assert.True(p.position.x < 0.6f, $"a particle at {p.position} passed the wall"));
+        int frames = wall.Heard.Count;
+        Assert.InRange(frames, 1, 4);
+        Assert.All(wall.Heard, h => Assert.Equal("wall hit by burst", h));
+        Assert.Empty(mist.Heard);
+        Assert.Equal(frames, own.Heard.Count(h => h == "burst hit by wall"));
+        Assert.InRange(own.Heard.Count(h => h == "burst trigger"), 1, 4);
+        Assert.DoesNotContain(own.Heard, h => h.Contains("ghost"));
+    }
+
+    [Fact]
     public void Collision_and_trigger_messages_reach_both_objects()
     {
         ParticleSystem system = System();

@@ -64,6 +64,7 @@ public class AnimationClassTests : IDisposable
     [InlineData("(function() burst.duration = 2; burst.loop = false; burst.emissionRate = 40; return burst.duration + burst.emissionRate end)()", 42.0)]
     [InlineData("(function() burst:Stop(); local stopped = not burst.isPlaying; burst:Play(); return stopped and burst.isPlaying end)()", true)]
     [InlineData("(function() burst.startColor = Color(1, 0, 0, 1); return burst.startColor.r end)()", 1.0)]
+    [InlineData("(function() burst.collisionEnabled = true; burst.triggerEnabled = true; burst.collidesWith = 6; return burst.collisionEnabled and burst.triggerEnabled and burst.collidesWith end)()", 6.0)]
     public void Scripts_play_stop_and_tune_particle_systems(string expression, object expected) =>
         Assert.Equal(expected, _lua.Eval(expression));
 
