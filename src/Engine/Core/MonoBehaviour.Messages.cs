@@ -15,12 +15,18 @@ public abstract partial class MonoBehaviour
     /// <summary>The object's particle system found particles in its trigger volumes.</summary>
     protected virtual void OnParticleTrigger() { }
 
-    /// <summary>Sends a message to every behaviour of the object; one that throws is logged and the others still hear it.</summary>
-    internal static void SendToAll(GameObject target, Action<MonoBehaviour> send)
+    /// <summary>
+    /// Sends a message to every behaviour of the object, enabled or not. By index: a receiver may
+    /// add or remove components; those added meanwhile hear it too. Each receiver's own guard logs
+    /// what it throws.
+    /// </summary>
+    internal static void SendToAll<TArg>(GameObject target, TArg argument, Action<MonoBehaviour, TArg> send)
     {
-        foreach (Component component in target.ComponentList.ToArray())
+        if (!target.Exists()) return;
+        List<Component> components = target.ComponentList;
+        for (int i = 0; i < components.Count; i++)
         {
-            if (component is MonoBehaviour behaviour && behaviour.Exists()) send(behaviour);
+            if (components[i] is MonoBehaviour behaviour && !behaviour.IsDestroyed) send(behaviour, argument);
         }
     }
 

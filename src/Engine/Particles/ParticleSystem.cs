@@ -127,12 +127,12 @@ public class ParticleSystem : Component
     {
         ArgumentNullException.ThrowIfNull(other);
         GameObject own = gameObject;
-        MonoBehaviour.SendToAll(other, b => b.RunParticleCollision(own));
-        if (other != own) MonoBehaviour.SendToAll(own, b => b.RunParticleCollision(other));
+        MonoBehaviour.SendToAll(other, own, static (b, hitter) => b.RunParticleCollision(hitter));
+        if (other != own) MonoBehaviour.SendToAll(own, other, static (b, hit) => b.RunParticleCollision(hit));
     }
 
     /// <summary>Reports particles inside its trigger volumes: OnParticleTrigger goes to the behaviours of its object.</summary>
-    public void SendTriggerMessage() => MonoBehaviour.SendToAll(gameObject, static b => b.RunParticleTrigger());
+    public void SendTriggerMessage() => MonoBehaviour.SendToAll(gameObject, 0, static (b, _) => b.RunParticleTrigger());
 
     internal override void OnHierarchyActivated()
     {

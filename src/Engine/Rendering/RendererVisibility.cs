@@ -17,7 +17,7 @@ internal static class RendererVisibility
             bool visible = renderer.IsDrawn && SeenByAny(renderer, cameras);
             if (visible == renderer.isVisible) continue;
             renderer.isVisible = visible;
-            MonoBehaviour.SendToAll(renderer.gameObject, visible ? static b => b.RunVisibilityChange(true) : static b => b.RunVisibilityChange(false));
+            MonoBehaviour.SendToAll(renderer.gameObject, visible, static (b, seen) => b.RunVisibilityChange(seen));
         }
     }
 
