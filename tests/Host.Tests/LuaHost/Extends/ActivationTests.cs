@@ -27,11 +27,19 @@ public sealed class ActivationTests : IDisposable
         ["LateUpdate"] = LateUpdateExtMonoBehaviour.getLateUpdateExtMonoBehaviour,
         ["FixedUpdate"] = FixedUpdateExtMonoBehaviour.getFixedUpdateExtMonoBehaviour,
         ["Common"] = CommonExtMonoBehaviour.getCommonExtMonoBehaviour,
+        ["Visible"] = VisibleExtMonoBehaviour.getVisibleExtMonoBehaviour,
         ["Start"] = StartExtMonoBehaviour.getStartExtMonoBehaviour,
         ["OnDestroy"] = OnDestroyExtMonoBehaviour.getOnDestroyExtMonoBehaviour,
         ["Pointer"] = PointerExtMonoBehaviour.getPointerExtMonoBehaviour,
         ["Drag"] = DragExtMonoBehaviour.getDragExtMonoBehaviour,
         ["Animation"] = AnimationExt.getAnimationExtMonoBehaviour,
+        ["Trigger2D"] = Trigger2DExtMonoBehaviour.getTrigger2DExtMonoBehaviour,
+        ["Trigger"] = TriggerExtMonoBehaviour.getTriggerExtMonoBehaviour,
+        ["Collision2D"] = Collision2DExtMonoBehaviour.getCollision2DExtMonoBehaviour,
+        ["Collision"] = CollisionExtMonoBehaviour.getCollisionExtMonoBehaviour,
+        ["ParticleCollision"] = ParticleCollisionExtMonoBehaviour.getParticleCollisionExtMonoBehaviour,
+        ["ParticleTrigger"] = ParticleTriggerExtMonoBehaviour.getParticleTriggerExtMonoBehaviour,
+        ["Acceleration"] = AccelerationExtMonoBehaviour.getAccelerationExtMonoBehaviour,
         ["LuaTable"] = LuaTableExtMonoBehaviour.getLuaTableExtMonoBehaviour,
         ["Timer"] = TimerExtMonoBehaviour.getTimerExtMonoBehaviour,
         ["LoadScene"] = LoadSceneExtMonoBehaviour.getLoadSceneExtMonoBehaviour,
@@ -40,7 +48,7 @@ public sealed class ActivationTests : IDisposable
         ["Scale"] = ScaleOffectExtMonoBehaviour.getScaleOffectExtMonoBehaviour,
     };
 
-    private static readonly HashSet<string> s_activating = ["Update", "LateUpdate", "FixedUpdate", "Common", "Start", "OnDestroy"];
+    private static readonly HashSet<string> s_activating = ["Update", "LateUpdate", "FixedUpdate", "Visible", "Common", "Start", "OnDestroy"];
 
     public static TheoryData<string, bool, bool> Placements()
     {

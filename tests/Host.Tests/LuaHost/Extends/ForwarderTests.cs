@@ -35,6 +35,16 @@ public sealed class ForwarderTests : IDisposable
         ["OnApplicationPause_Lua paused"] = Common((c, f) => c.OnApplicationPause_Lua = f, () => ExtendsWorld.Notify("NotifyPause", true), true),
         ["OnApplicationPause_Lua resumed"] = Common((c, f) => c.OnApplicationPause_Lua = f, () => ExtendsWorld.Notify("NotifyPause", false), false),
         ["OnApplicationQuit_Lua"] = Common((c, f) => c.OnApplicationQuit_Lua = f, Application.Quit, null),
+        ["OnParticleCollision_Lua"] = new((go, f) => ParticleCollisionExtMonoBehaviour.getParticleCollisionExtMonoBehaviour(go).OnParticleCollision_Lua = f,
+            (go, _) => Particles(go).SendCollisionMessage(Wall()), _ => [Wall()]),
+        ["OnParticleTrigger_Lua"] = new((go, f) => ParticleTriggerExtMonoBehaviour.getParticleTriggerExtMonoBehaviour(go).OnParticleTrigger_Lua = f,
+            (go, _) => Particles(go).SendTriggerMessage(), _ => []),
+        ["Onacceleration_Lua"] = new((go, f) => AccelerationExtMonoBehaviour.getAccelerationExtMonoBehaviour(go).Onacceleration_Lua = f,
+            (_, _) =>
+            {
+                InputFeed.Acceleration(new Vector3(0.1f, -0.9f, 0.2f));
+                ExtendsWorld.Step();
+            }, _ => [new Vector3(0.1f, -0.9f, 0.2f)]),
         ["Event_Lua"] = new((go, f) => AnimationExt.getAnimationExtMonoBehaviour(go).Event_Lua = f,
             (go, _) => go.GetComponent<AnimationExt>()!.Event("jump"), _ => ["jump"]),
     };
@@ -51,6 +61,10 @@ public sealed class ForwarderTests : IDisposable
 
     private static Case Common(Action<CommonExtMonoBehaviour, LuaFunction?> set, Action fire, bool? flag) =>
         new((go, f) => set(CommonExtMonoBehaviour.getCommonExtMonoBehaviour(go), f), (_, _) => fire(), _ => flag is { } value ? [value] : []);
+
+    private static ParticleSystem Particles(GameObject go) => go.GetComponent<ParticleSystem>() ?? go.AddComponent<ParticleSystem>();
+
+    private static GameObject Wall() => GameObject.Find("wall") ?? new GameObject("wall");
 
     // The engine's delivery, as the event system makes it.
     private static Action<GameObject, PointerEventData> Send<T>(ExecuteEvents.EventFunction<T> handler) where T : class, IEventSystemHandler =>
@@ -86,6 +100,43 @@ public sealed class ForwarderTests : IDisposable
         _world.Lua.Manager.Close();
         c.Fire(_go, _pointer);
         Assert.Empty(_world.Errors);
+    }
+
+    [Fact]
+    public void Visibility_changes_reach_their_functions()
+    {
+        Screen.SetResolution(100, 100, false);
+        Camera camera = new GameObject("camera").AddComponent<Camera>();
+        camera.orthographic = true;
+        camera.transform.position = new Vector3(0f, 0f, -10f);
+        _go.AddComponent<SpriteRenderer>().sprite = Sprite.Create(new Texture2D(10, 10), new Rect(0, 0, 10, 10), new Vector2(0.5f, 0.5f), 10f);
+        VisibleExtMonoBehaviour visible = VisibleExtMonoBehaviour.getVisibleExtMonoBehaviour(_go);
+        _world.State.DoString("seen = {}; function saw(what) return function(...) seen[#seen + 1] = what .. select('#', ...) end end");
+        visible.OnBecameVisible_Lua = (LuaFunction)_world.State.DoString("return saw('visible')")[0]!;
+        visible.OnBecameInvisible_Lua = (LuaFunction)_world.State.DoString("return saw('invisible')")[0]!;
+        foreach (float x in new[] { 0f, 20f, 0f })
+        {
+            camera.transform.position = new Vector3(x, 0f, -10f);
+            ExtendsWorld.Step();
+        }
+        visible.OnBecameInvisible_Lua = null;
+        camera.transform.position = new Vector3(20f, 0f, -10f);
+        ExtendsWorld.Step();
+        Assert.Equal("visible0 invisible0 visible0", _world.State.Eval("table.concat(seen, ' ')"));
+    }
+
+    [Fact]
+    public void An_animation_event_named_Event_reaches_its_function_with_the_text()
+    {
+        var controller = new AnimatorController();
+        var clip = new AnimationClip { length = 1f };
+        clip.AddEvent(new AnimationEvent { time = 0.15f, functionName = "Event", stringParameter = "jump" });
+        controller.AddState("Play").motion = clip;
+        _go.AddComponent<Animator>().runtimeAnimatorController = controller;
+        AnimationExt.getAnimationExtMonoBehaviour(_go).Event_Lua = _world.Function();
+        ExtendsWorld.Step(frames: 3);
+        Assert.Equal(1.0, _world.Calls);
+        Assert.Equal(["jump"], _world.Args);
     }
 
     [Fact]
