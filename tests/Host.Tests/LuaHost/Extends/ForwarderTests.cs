@@ -103,6 +103,40 @@ public sealed class ForwarderTests : IDisposable
     }
 
     [Fact]
+    public void A_press_a_drag_and_a_release_through_the_event_system_reach_the_functions_in_order()
+    {
+        Screen.SetResolution(400, 300, false);
+        Canvas canvas = new GameObject("canvas").AddComponent<Canvas>();
+        canvas.gameObject.AddComponent<GraphicRaycaster>();
+        new GameObject("events").AddComponent<EventSystem>();
+        _go.transform.SetParent(canvas.transform, false);
+        RectTransform rect = _go.AddComponent<Image>().rectTransform;
+        (rect.anchorMin, rect.anchorMax, rect.pivot, rect.sizeDelta) = (Vector2.zero, Vector2.zero, Vector2.zero, new Vector2(100f, 100f));
+        _world.State.DoString("heard = {}; function hear(what) return function(data) heard[#heard + 1] = what end end");
+        LuaFunction Hear(string what) => (LuaFunction)_world.State.DoString($"return hear('{what}')")[0]!;
+        PointerExtMonoBehaviour pointer = PointerExtMonoBehaviour.getPointerExtMonoBehaviour(_go);
+        (pointer.OnPointerEnter_Lua, pointer.OnPointerDown_Lua, pointer.OnPointerUp_Lua, pointer.OnPointerClick_Lua, pointer.OnPointerExit_Lua) =
+            (Hear("enter"), Hear("down"), Hear("up"), Hear("click"), Hear("exit"));
+        DragExtMonoBehaviour drag = DragExtMonoBehaviour.getDragExtMonoBehaviour(_go);
+        (drag.OnBeginDrag_Lua, drag.OnDrag_Lua, drag.OnEndDrag_Lua) = (Hear("begin"), Hear("drag"), Hear("end"));
+
+        void Frame(Action input)
+        {
+            input();
+            ExtendsWorld.Step(0.02f);
+        }
+        Frame(() => InputFeed.MouseMoved(new Vector2(50f, 50f)));
+        Frame(() => InputFeed.MouseButton(0, true));
+        Frame(() => InputFeed.MouseButton(0, false));
+        Frame(() => InputFeed.MouseButton(0, true));
+        Frame(() => InputFeed.MouseMoved(new Vector2(80f, 50f)));
+        Frame(() => InputFeed.MouseButton(0, false));
+        Frame(() => InputFeed.MouseMoved(new Vector2(300f, 250f)));
+
+        Assert.Equal("enter down up click down begin drag up click end exit", _world.State.Eval("table.concat(heard, ' ')"));
+    }
+
+    [Fact]
     public void Visibility_changes_reach_their_functions()
     {
         Screen.SetResolution(100, 100, false);
