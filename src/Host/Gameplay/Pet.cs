@@ -52,7 +52,7 @@ public sealed class Pet : MonoBehaviour
     private bool reached = true;
     private LuaFunction? onReachNextPos;
 
-    /// <summary>Called with no arguments on every arrival. A replaced function is released at once.</summary>
+    /// <summary>Called with no arguments on every arrival. The pet takes over one count of the reference it is given and releases a replaced one at once.</summary>
     public LuaFunction? OnReachNextPos_Lua
     {
         get => onReachNextPos;
