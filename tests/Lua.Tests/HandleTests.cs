@@ -22,8 +22,9 @@ public class HandleTests : IDisposable
     {
         _lua.State.FullGc();
         int before = _lua.State.HeldObjectCount;
-        _lua.State.DoString("for i = 1, 1000 do local x = Sample.New() end");
+        _lua.State.DoString("held = {}; for i = 1, 1000 do held[i] = Sample.New() end");
         Assert.Equal(before + 1000, _lua.State.HeldObjectCount);
+        _lua.State.DoString("held = nil");
         _lua.State.FullGc();
         Assert.Equal(before, _lua.State.HeldObjectCount);
     }
@@ -38,6 +39,54 @@ public class HandleTests : IDisposable
         Assert.Equal("nil", _lua.Eval("tostring(gone)"));
         Assert.Equal("Object reference not set to an instance of an object.", _lua.Error("Sample.TakeInt(gone, 1)"));
         Assert.Equal("attempt to index Number on a nil value", _lua.Error("local _ = gone.Number"));
+    }
+
+    private sealed class Owned : IDisposable
+    {
+        public int Disposed { get; private set; }
+
+        public void Dispose() => Disposed++;
+    }
+
+    /// <summary>Stores an object that Lua owns in a global, as a binding function's result would.</summary>
+    private void SetOwned(string name, IDisposable value)
+    {
+        using var setter = (LuaFunction)_lua.State.DoString($"return function(v) {name} = v end")[0]!;
+        setter.BeginPCall();
+        new LuaStack(_lua.State.L, _lua.State).PushOwned(value);
+        setter.PCall();
+        setter.EndPCall();
+    }
+
+    [Fact]
+    public void An_owned_object_is_disposed_once_Lua_has_collected_it_or_closes()
+    {
+        var collected = new Owned();
+        var kept = new Owned();
+        SetOwned("a", collected);
+        SetOwned("b", kept);
+        _lua.State.DoString("a2 = a");
+
+        _lua.State.DoString("a = nil");
+        _lua.State.FullGc();
+        Assert.Equal(0, collected.Disposed);
+        _lua.State.DoString("a2 = nil");
+        _lua.State.FullGc();
+        Assert.Equal(1, collected.Disposed);
+
+        _lua.State.Dispose();
+        Assert.Equal(1, kept.Disposed);
+        Assert.Equal(1, collected.Disposed);
+    }
+
+    [Fact]
+    public void A_plain_object_is_never_disposed_by_Lua()
+    {
+        var plain = new Owned();
+        using (var setter = (LuaFunction)_lua.State.DoString("return function(v) p = v end")[0]!) setter.Call(plain);
+        _lua.State.DoString("p = nil");
+        _lua.State.FullGc();
+        Assert.Equal(0, plain.Disposed);
     }
 
     [Theory]
@@ -55,6 +104,6 @@ public class HandleTests : IDisposable
         ScriptFixture.Destroy((SampleComponent)_lua.Eval("b")!);
         Assert.Equal([true, false], _lua.State.DoString("return a == b, a == c"));
         Assert.Equal("no overload for method takes '1' arguments", _lua.Error("getmetatable(a).__eq(a)"));
-        Assert.Equal("Unable to cast object of type 'Lua.Tests.Fixtures.Sample' to type 'Engine.Object'.", _lua.Error("getmetatable(a).__eq(a, s)"));
+        Assert.Equal([false, false], _lua.State.DoString("return getmetatable(a).__eq(a, s), getmetatable(c).__eq(s, c)"));
     }
 }

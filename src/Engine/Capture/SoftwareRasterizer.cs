@@ -2,13 +2,11 @@ namespace Engine;
 
 /// <summary>
 /// Draws a frame's draw list into memory without a GPU, so that headless runs and tests can
-/// capture the screen. Textures are sampled nearest-texel; characters are drawn as filled boxes.
+/// capture the screen. Textures are sampled nearest-texel, so text, drawn from its font's glyph
+/// texture one texel per pixel, shows the same glyphs as in a window.
 /// </summary>
 public static class SoftwareRasterizer
 {
-    /// <summary>Share of a character's box that its filled stand-in covers, leaving gaps between letters.</summary>
-    private const float GlyphInset = 0.15f;
-
     /// <summary>Renders into RGBA bytes, bottom row first, sized to the draw list's screen.</summary>
     public static byte[] Render(DrawList list)
     {
@@ -26,9 +24,6 @@ public static class SoftwareRasterizer
                     for (int i = command.start; i < command.start + command.count; i += 3)
                         FillTriangle(target, list.width, list.height, sampler, list.vertices[i], list.vertices[i + 1], list.vertices[i + 2]);
                     break;
-                case DrawKind.Glyphs:
-                    for (int i = command.start; i < command.start + command.count; i++) FillGlyph(target, list.width, list.height, list.glyphs[i]);
-                    break;
             }
         }
         return target;
@@ -43,20 +38,6 @@ public static class SoftwareRasterizer
             target[i + 2] = b;
             target[i + 3] = a;
         }
-    }
-
-    private static void FillGlyph(byte[] target, int width, int height, in GlyphQuad glyph)
-    {
-        if (char.IsWhiteSpace((char)Math.Min(glyph.codepoint, char.MaxValue)) || glyph.codepoint == '\u00A0') return;
-        float insetX = (glyph.right - glyph.left) * GlyphInset;
-        float insetY = (glyph.top - glyph.bottom) * GlyphInset;
-        int x0 = Math.Max(0, (int)MathF.Ceiling(glyph.left + insetX - 0.5f));
-        int x1 = Math.Min(width - 1, (int)MathF.Floor(glyph.right - insetX - 0.5f));
-        int y0 = Math.Max(0, (int)MathF.Ceiling(glyph.bottom + insetY - 0.5f));
-        int y1 = Math.Min(height - 1, (int)MathF.Floor(glyph.top - insetY - 0.5f));
-        for (int y = y0; y <= y1; y++)
-            for (int x = x0; x <= x1; x++)
-                Blend(target, (y * width + x) * 4, glyph.r, glyph.g, glyph.b, glyph.a);
     }
 
     // Pixel centres inside the triangle are filled (edge function test), so shared edges are not drawn twice.

@@ -8,7 +8,6 @@ public sealed class DrawList
 {
     private readonly List<DrawCommand> _commands = [];
     private readonly List<ScreenVertex> _vertices = [];
-    private readonly List<GlyphQuad> _glyphs = [];
 
     public int width { get; private set; }
 
@@ -18,18 +17,15 @@ public sealed class DrawList
 
     public IReadOnlyList<ScreenVertex> vertices => _vertices;
 
-    public IReadOnlyList<GlyphQuad> glyphs => _glyphs;
-
     public void Begin(int screenWidth, int screenHeight)
     {
         width = screenWidth;
         height = screenHeight;
         _commands.Clear();
         _vertices.Clear();
-        _glyphs.Clear();
     }
 
-    public void Clear(byte r, byte g, byte b, byte a) => _commands.Add(new DrawCommand(DrawKind.Clear, null, null, 0, 0, r, g, b, a));
+    public void Clear(byte r, byte g, byte b, byte a) => _commands.Add(new DrawCommand(DrawKind.Clear, null, 0, 0, r, g, b, a));
 
     /// <summary>Adds triangles; consecutive runs of the same texture join into one command.</summary>
     public void AddTriangles(Texture2D? texture, ReadOnlySpan<ScreenVertex> triangleVertices)
@@ -40,7 +36,7 @@ public sealed class DrawList
         if (last >= 0 && _commands[last] is { kind: DrawKind.Triangles } previous && ReferenceEquals(previous.texture, texture))
             _commands[last] = previous with { count = previous.count + triangleVertices.Length };
         else
-            _commands.Add(new DrawCommand(DrawKind.Triangles, texture, null, _vertices.Count, triangleVertices.Length, 255, 255, 255, 255));
+            _commands.Add(new DrawCommand(DrawKind.Triangles, texture, _vertices.Count, triangleVertices.Length, 255, 255, 255, 255));
         foreach (var v in triangleVertices) _vertices.Add(v);
     }
 
@@ -49,12 +45,5 @@ public sealed class DrawList
     {
         ReadOnlySpan<ScreenVertex> quad = [bottomLeft, topLeft, topRight, topRight, bottomRight, bottomLeft];
         AddTriangles(texture, quad);
-    }
-
-    public void AddGlyphs(Font font, ReadOnlySpan<GlyphQuad> quads)
-    {
-        if (quads.Length == 0) return;
-        _commands.Add(new DrawCommand(DrawKind.Glyphs, null, font, _glyphs.Count, quads.Length, 255, 255, 255, 255));
-        foreach (var q in quads) _glyphs.Add(q);
     }
 }

@@ -72,19 +72,6 @@ public sealed class BundleGame : IDisposable
         Manager.assetBundleManifest = (AssetBundleManifest)Manager.LoadAsset(AppConst.Dependence_file, [AssetBundleManifest.AssetName])![0]!;
     }
 
-    /// <summary>Steps frames until <paramref name="done"/> holds; worker threads may need a few.</summary>
-    public static void StepUntil(Func<bool> done)
-    {
-        for (int i = 0; i < 500 && !done(); i++)
-        {
-            EngineLoop.Step(0.01f);
-#pragma warning disable RS0030 // bundles open on worker threads, on the real clock
-            if (!done()) Thread.Sleep(2);
-#pragma warning restore RS0030
-        }
-        Assert.True(done());
-    }
-
     private static void Write(string root, string relative, string content)
     {
         string path = Path.Combine(root, relative);

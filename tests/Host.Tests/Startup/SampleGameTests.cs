@@ -1,6 +1,9 @@
+using System.Runtime.CompilerServices;
 using AppFramework;
+using BrevintaNS;
 using Engine;
 using Pack;
+using TestSupport;
 
 namespace Host.Tests;
 
@@ -9,10 +12,18 @@ public sealed class SampleGameTests : IDisposable
 {
     private readonly HostState _host = new();
     private readonly List<string> _complaints = [];
+    private readonly List<string> _lines = [];
+    private readonly IJavaVM? _previousVM = JavaVM.Current;
 
     public SampleGameTests()
     {
+        // As on the desktop: the simulated SDK plugin, and the receiver of its callbacks in this world.
+        RuntimeHelpers.RunClassConstructor(typeof(BrevintaAndroid).TypeHandle);
         EngineLoop.Reset();
+        BrevintaCallbackManager.Reset();
+        BrevintaSDK.ForgetInstance();
+        SimulatedBrevintaPlugin.Attach();
+        BrevintaCallbackBase.initCallback();
         Application.logMessageReceived += OnLog;
     }
 
@@ -20,6 +31,9 @@ public sealed class SampleGameTests : IDisposable
     {
         Application.logMessageReceived -= OnLog;
         EngineLoop.Reset();
+        BrevintaCallbackManager.Reset();
+        BrevintaSDK.ForgetInstance();
+        JavaVM.Current = _previousVM;
         Main.game_is_first = true;
         Main.path2md5_Map = null;
         _host.Dispose();
@@ -60,6 +74,26 @@ public sealed class SampleGameTests : IDisposable
     }
 
     [Fact]
+    public void The_ad_button_grants_one_reward_per_show_when_the_simulated_video_ends()
+    {
+        Start();
+        InputFeed.Key(KeyCode.V, true);
+        EngineLoop.Step(0.02f);
+        InputFeed.Key(KeyCode.V, false);
+        for (int frame = 0; frame < 4; frame++) EngineLoop.Step(0.5f);
+
+        var pointer = Camera.main!.WorldToScreenPoint(GameObject.Find("AdButton(Clone)")!.transform.position);
+        InputFeed.MouseMoved(new Vector2(pointer.x, pointer.y));
+        InputFeed.MouseButton(0, true);
+        EngineLoop.Step(0.02f);
+        InputFeed.MouseButton(0, false);
+        for (int frame = 0; frame < 4; frame++) EngineLoop.Step(0.5f);
+
+        Assert.Equal(["Reward for coins_1: +50 coins, 50 in all", "Reward for coins_2: +50 coins, 100 in all"], _lines.Where(l => l.StartsWith("Reward", StringComparison.Ordinal)));
+        Assert.Empty(_complaints);
+    }
+
+    [Fact]
     public void The_critter_wanders_between_random_spots_and_rests_driven_by_its_tree()
     {
         Start();
@@ -94,23 +128,15 @@ public sealed class SampleGameTests : IDisposable
         new GamePacker(scramble: true).Pack(RepositoryGame(), Path.Combine(Application.dataPath, AppConst.AssetDir));
         FirstScene.Build(new StartupSettings());
         // The bundle opens on a worker thread; its answer arrives in a later frame.
-        DateTime giveUp = DateTime.UtcNow.AddSeconds(20);
-        GameObject? star;
-        while ((star = GameObject.Find("Star(Clone)")) is null && _complaints.Count == 0)
-        {
-            Assert.True(DateTime.UtcNow < giveUp, "the sample game showed nothing");
-#pragma warning disable RS0030 // the bundle opens on a worker thread, on the real clock
-            Thread.Sleep(2);
-#pragma warning restore RS0030
-            EngineLoop.Step(0.05f);
-        }
+        Frames.StepUntil(() => GameObject.Find("Star(Clone)") is not null || _complaints.Count > 0, "the sample game showed nothing", 0.05f);
         Assert.Empty(_complaints);
-        return star!.transform;
+        return GameObject.Find("Star(Clone)")!.transform;
     }
 
     private void OnLog(string condition, string stackTrace, LogType type)
     {
         if (type is not LogType.Log) _complaints.Add($"{type}: {condition}");
+        else _lines.Add(condition);
     }
 
     private static string RepositoryGame()

@@ -1,7 +1,7 @@
 using System.Net;
 using System.Net.Sockets;
 
-namespace Engine.Tests.Networking;
+namespace TestSupport;
 
 /// <summary>An HTTP server on 127.0.0.1 and a free port, answering with the handler the test gives.</summary>
 internal sealed class LoopbackServer : IDisposable
