@@ -9,7 +9,7 @@ local enemies = {}
 function enemies.start(hero, ...)
     local slimes = {}
     for i, transform in ipairs({ ... }) do
-        local slime = transform:GetComponent(typeof(Enemy))
+        local slime = transform.gameObject:GetComponent(typeof(Enemy))
         slime.target = hero.transform
         slimes[i] = slime
     end

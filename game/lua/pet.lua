@@ -4,7 +4,7 @@ local pet = {}
 
 -- Lets the pet placed at the transform follow the hero; counts its arrivals.
 function pet.start(hero, transform)
-    local companion = transform:GetComponent(typeof(Pet))
+    local companion = transform.gameObject:GetComponent(typeof(Pet))
     pet.arrivals = 0
     companion.target = hero.transform
     companion.OnReachNextPos_Lua = function() pet.arrivals = pet.arrivals + 1 end

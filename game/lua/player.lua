@@ -27,7 +27,7 @@ end
 
 -- Drives the hero placed at the transform; returns its MainRole.
 function player.start(transform)
-    local hero = transform:GetComponent(typeof(MainRole))
+    local hero = transform.gameObject:GetComponent(typeof(MainRole))
     UpdateEvent:Add(function()
         local x, y = keepOnScreen(transform.position, arrows())
         if x == 0 and y == 0 then hero:stopMove() else hero:move(x, y) end
