@@ -24,6 +24,8 @@ public sealed class SampleGameTests : IDisposable
         BrevintaSDK.ForgetInstance();
         SimulatedBrevintaPlugin.Attach();
         BrevintaCallbackBase.initCallback();
+        // The level's own screen; other tests leave theirs behind.
+        Screen.SetResolution(720, 1280, false);
         Application.logMessageReceived += OnLog;
     }
 
