@@ -15,9 +15,6 @@ public sealed class Enemy : ObjectPush
         Die = 1,
     }
 
-    /// <summary>Game seconds between two steering steps.</summary>
-    private const float steerInterval = 0.1f;
-
     public float maxMoveSpeed = 0.25f;
     public float forceValue = 10f;
     public float mLimitDist = 0.4f;
@@ -35,7 +32,9 @@ public sealed class Enemy : ObjectPush
     private float frozenScale = 1f;
     private float stopScale = 1f;
     private bool pushEnabled = true;
-    private float steerTimer;
+
+    /// <summary>Steering every 0.1 s of game time.</summary>
+    private StepClock steering = new(0.1f);
 
     /// <summary>Knock-back away from the world point (x, y), unless one runs.</summary>
     public void crash(float x, float y, float force, float time)
@@ -92,7 +91,7 @@ public sealed class Enemy : ObjectPush
     public void Resume()
     {
         stopScale = 1f;
-        steerTimer = steerInterval;
+        steering.StepNext();
     }
 
     protected override void Awake()
@@ -115,7 +114,7 @@ public sealed class Enemy : ObjectPush
         speedTimeScale = 1f;
         frozenScale = 1f;
         stopScale = 1f;
-        steerTimer = 0f;
+        steering.Restart();
         base.OnEnable();
     }
 
@@ -140,17 +139,14 @@ public sealed class Enemy : ObjectPush
             frozenTime = 0f;
             if (nowState == EnemyState.Move) SteerNow();
         }
-        steerTimer += deltaTime;
-        if (steerTimer < steerInterval) return;
-        steerTimer = 0f;
-        Steer();
+        if (steering.Tick(deltaTime, out _)) Steer();
     }
 
     /// <summary>The push is asked for again, and a steering step runs in this very frame.</summary>
     private void SteerNow()
     {
         pushEnabled = true;
-        steerTimer = steerInterval;
+        steering.StepNext();
     }
 
     private void KnockBack(Vector2 direction, float force, float time)

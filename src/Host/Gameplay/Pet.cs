@@ -15,9 +15,6 @@ public sealed class Pet : MonoBehaviour
         Move = 0,
     }
 
-    /// <summary>Game seconds between two steps.</summary>
-    private const float steerInterval = 0.2f;
-
     /// <summary>How much the pet hurries per unit that its destination lies beyond the outer radius.</summary>
     private const float HurryPerUnit = 0.25f;
 
@@ -44,8 +41,9 @@ public sealed class Pet : MonoBehaviour
     private SpriteRenderer? sprite;
     private Rigidbody2D? rb2d;
     private float stopScale = 1f;
-    private float steerTimer;
-    private float sinceStep;
+
+    /// <summary>A step every 0.2 s of game time.</summary>
+    private StepClock steps = new(0.2f);
     private Vector3 nextPos;
     private Vector3 randomOffset;
     private bool fixedNextPos;
@@ -96,7 +94,7 @@ public sealed class Pet : MonoBehaviour
     public void Resume()
     {
         stopScale = 1f;
-        steerTimer = steerInterval;
+        steps.StepNext();
     }
 
     protected override void Awake()
@@ -111,21 +109,14 @@ public sealed class Pet : MonoBehaviour
     {
         speedTimeScale = 1f;
         nowState = PetState.Move;
-        steerTimer = 0f;
+        steps.Restart();
     }
 
     protected override void OnDestroy() => OnReachNextPos_Lua = null;
 
     protected override void Update()
     {
-        float deltaTime = Time.deltaTime;
-        sinceStep += deltaTime;
-        steerTimer += deltaTime;
-        if (steerTimer < steerInterval) return;
-        steerTimer = 0f;
-        float stepTime = sinceStep;
-        sinceStep = 0f;
-        if (nowState != PetState.Move) return;
+        if (!steps.Tick(Time.deltaTime, out float stepTime) || nowState != PetState.Move) return;
         if (stayingTime > 0f) stayingTime -= stepTime;
         else if (reached) randomNextPos();
         else Fly(stepTime);
