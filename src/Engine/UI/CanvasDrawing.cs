@@ -15,7 +15,7 @@ internal static class CanvasDrawing
             VertexHelper mesh = g.Mesh;
             if (mesh.currentVertCount == 0) continue;
             Matrix4x4 toScreen = g.transform.localToWorldMatrix;
-            Color tint = g.materialForRendering.Exists() ? g.materialForRendering.color : Color.white;
+            Color tint = (g.materialForRendering.Exists() ? g.materialForRendering.color : Color.white) * g.RendererColor;
             if (g.DrawsGlyphs && g.GlyphFont.Exists())
             {
                 AddGlyphs(mesh, toScreen, tint, glyphs);
