@@ -9,6 +9,7 @@ public sealed class DrawList
     private readonly List<DrawCommand> _commands = [];
     private readonly List<ScreenVertex> _vertices = [];
     private readonly List<GlyphQuad> _glyphs = [];
+    private Rect? _clip;
 
     public int width { get; private set; }
 
@@ -20,15 +21,27 @@ public sealed class DrawList
 
     public IReadOnlyList<GlyphQuad> glyphs => _glyphs;
 
+    /// <summary>
+    /// The clip of the commands added from now on, in screen pixels: it keeps the pixels whose
+    /// centres lie inside, so it is stored with its edges on pixel boundaries. None clips nothing.
+    /// </summary>
+    public Rect? clip
+    {
+        get => _clip;
+        set => _clip = value is { } r ? WholePixels(r) : null;
+    }
+
     public void Begin(int screenWidth, int screenHeight)
     {
         width = screenWidth;
         height = screenHeight;
+        _clip = null;
         _commands.Clear();
         _vertices.Clear();
         _glyphs.Clear();
     }
 
+    /// <summary>Fills the screen, whatever the clip.</summary>
     public void Clear(byte r, byte g, byte b, byte a) => _commands.Add(new DrawCommand(DrawKind.Clear, null, null, 0, 0, r, g, b, a));
 
     /// <summary>Adds triangles; consecutive runs of the same texture join into one command.</summary>
@@ -37,10 +50,10 @@ public sealed class DrawList
         if (triangleVertices.Length == 0) return;
         if (triangleVertices.Length % 3 != 0) throw new ArgumentException("Triangles need three vertices each.", nameof(triangleVertices));
         int last = _commands.Count - 1;
-        if (last >= 0 && _commands[last] is { kind: DrawKind.Triangles } previous && ReferenceEquals(previous.texture, texture))
+        if (last >= 0 && _commands[last] is { kind: DrawKind.Triangles } previous && ReferenceEquals(previous.texture, texture) && previous.clip == _clip)
             _commands[last] = previous with { count = previous.count + triangleVertices.Length };
         else
-            _commands.Add(new DrawCommand(DrawKind.Triangles, texture, null, _vertices.Count, triangleVertices.Length, 255, 255, 255, 255));
+            _commands.Add(new DrawCommand(DrawKind.Triangles, texture, null, _vertices.Count, triangleVertices.Length, 255, 255, 255, 255) { clip = _clip });
         foreach (var v in triangleVertices) _vertices.Add(v);
     }
 
@@ -54,7 +67,14 @@ public sealed class DrawList
     public void AddGlyphs(Font font, ReadOnlySpan<GlyphQuad> quads)
     {
         if (quads.Length == 0) return;
-        _commands.Add(new DrawCommand(DrawKind.Glyphs, null, font, _glyphs.Count, quads.Length, 255, 255, 255, 255));
+        _commands.Add(new DrawCommand(DrawKind.Glyphs, null, font, _glyphs.Count, quads.Length, 255, 255, 255, 255) { clip = _clip });
         foreach (var q in quads) _glyphs.Add(q);
+    }
+
+    // A pixel is kept when its centre lies inside: the edges round to the nearest boundary.
+    private static Rect WholePixels(Rect r)
+    {
+        float xMin = MathF.Ceiling(r.xMin - 0.5f), yMin = MathF.Ceiling(r.yMin - 0.5f);
+        return Rect.MinMaxRect(xMin, yMin, MathF.Max(xMin, MathF.Ceiling(r.xMax - 0.5f)), MathF.Max(yMin, MathF.Ceiling(r.yMax - 0.5f)));
     }
 }

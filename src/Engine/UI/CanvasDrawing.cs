@@ -1,6 +1,6 @@
 namespace Engine;
 
-/// <summary>Adds the graphics of one canvas drawing group to the frame, in hierarchy order.</summary>
+/// <summary>Adds the graphics of one canvas drawing group to the frame, in hierarchy order, each clipped by the masks above it.</summary>
 internal static class CanvasDrawing
 {
     public static void Draw(Canvas canvas, DrawList list)
@@ -13,7 +13,9 @@ internal static class CanvasDrawing
             Graphic g = graphics[depth];
             g.depth = depth;
             VertexHelper mesh = g.Mesh;
-            if (mesh.currentVertCount == 0) continue;
+            if (mesh.currentVertCount == 0 || MaskClip.IsHiddenMaskGraphic(g)) continue;
+            list.clip = MaskClip.For(g);
+            if (list.clip is { width: <= 0f } or { height: <= 0f }) continue;
             Matrix4x4 toScreen = g.transform.localToWorldMatrix;
             Color tint = (g.materialForRendering.Exists() ? g.materialForRendering.color : Color.white) * g.RendererColor;
             if (g.DrawsGlyphs && g.GlyphFont.Exists())
@@ -28,6 +30,7 @@ internal static class CanvasDrawing
             foreach (int index in mesh.Indices) triangles.Add(ToScreen(verts[index], toScreen, tint));
             list.AddTriangles(g.mainTexture, triangles.ToArray());
         }
+        list.clip = null;
     }
 
     private static ScreenVertex ToScreen(in UIVertex v, Matrix4x4 toScreen, Color tint)
