@@ -7,6 +7,7 @@ namespace Engine;
 public class Toggle : Selectable, IPointerClickHandler
 {
     private bool _isOn;
+    private Graphic? _graphic;
 
     public enum ToggleTransition
     {
@@ -21,7 +22,15 @@ public class Toggle : Selectable, IPointerClickHandler
     /// <summary>None shows and hides the check mark at once; fade takes a tenth of a second.</summary>
     public ToggleTransition toggleTransition { get; set; } = ToggleTransition.Fade;
 
-    public Graphic? graphic { get; set; }
+    public Graphic? graphic
+    {
+        get => _graphic;
+        set
+        {
+            _graphic = value;
+            PlayEffect(instant: true);
+        }
+    }
 
     public ToggleEvent onValueChanged { get; set; } = new();
 
@@ -56,7 +65,7 @@ public class Toggle : Selectable, IPointerClickHandler
 
     private void PlayEffect(bool instant)
     {
-        if (!graphic.Exists()) return;
-        graphic.CrossFadeAlpha(_isOn ? 1f : 0f, instant ? 0f : 0.1f, ignoreTimeScale: true);
+        if (!_graphic.Exists()) return;
+        _graphic.CrossFadeAlpha(_isOn ? 1f : 0f, instant ? 0f : 0.1f, ignoreTimeScale: true);
     }
 }
