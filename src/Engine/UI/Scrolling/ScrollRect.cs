@@ -213,7 +213,7 @@ public class ScrollRect : MonoBehaviour, IInitializePotentialDragHandler, IBegin
         }
         if (_viewBounds != _prevViewBounds || _contentBounds != _prevContentBounds || content.anchoredPosition != _prevPosition)
         {
-            UpdateScrollbars(offset);
+            UpdateScrollbars(EdgeOffset(Vector2.zero));
             onValueChanged.Invoke(normalizedPosition);
             _prevPosition = content.anchoredPosition;
             _prevViewBounds = _viewBounds;
@@ -235,7 +235,7 @@ public class ScrollRect : MonoBehaviour, IInitializePotentialDragHandler, IBegin
                 float next = Mathf.SmoothDamp(position[axis], edge, ref v, elasticity, float.PositiveInfinity, dt);
                 if (MathF.Abs(edge - next) < SettleDistance) (next, v) = (edge, 0f);
                 position[axis] = next;
-                speed[axis] = MathF.Abs(v) < RestingSpeed ? 0f : v;
+                speed[axis] = v;
             }
             else if (inertia)
             {
