@@ -1,7 +1,8 @@
 namespace Lua;
 
 /// <summary>
-/// The failure frame a binding function can share: the body runs against the stack and
+/// The failure frame of the generated entry points, for the rare entry point written by hand
+/// (<c>[UnmanagedCallersOnly]</c> beside its member attribute): the body runs against the stack and
 /// any exception becomes the Lua error carrying its message. Bodies are static lambdas, so a call
 /// allocates nothing for the frame itself.
 /// </summary>

@@ -6,69 +6,9 @@ namespace Lua;
 /// <summary>
 /// Registers host classes into a Lua state: modules (nested tables; null is the global table),
 /// classes with a host type, a base type and a Lua name, static libraries, functions and variables.
-/// A wrapper is one static class per host class, with a <c>Register</c> method and one
-/// <c>[UnmanagedCallersOnly]</c> function per Lua member; every function catches every exception
-/// and returns <see cref="LuaStack.Fail"/> (or <see cref="LuaStack.FailVar"/> for a variable):
-/// <code>
-/// public static unsafe class SignInfoWrap
-/// {
-///     public static void Register(LuaRegistrar r)
-///     {
-///         r.BeginClass(typeof(SignInfo), typeof(object), "SignInfo");   // inside an open module
-///         r.RegFunction("Reset", &amp;Reset);
-///         r.RegFunction("New", &amp;New);
-///         r.RegFunction("__tostring", LuaRegistrar.ToStringFunction);
-///         r.RegVar("day", &amp;get_day, &amp;set_day);                        // null setter: read-only
-///         r.EndClass();
-///     }
-///
-///     [UnmanagedCallersOnly]
-///     private static int Reset(IntPtr L)
-///     {
-///         try
-///         {
-///             var s = new LuaStack(L);
-///             s.CheckCount(2);                                  // the object counts
-///             SignInfo? obj = s.CheckObject&lt;SignInfo&gt;(1);
-///             int day = s.CheckInt(2);
-///             return s.Push(obj!.Reset(day));                   // 0 for a member without result
-///         }
-///         catch (Exception e) { return LuaStack.Fail(L, e); }
-///     }
-///
-///     [UnmanagedCallersOnly]
-///     private static int New(IntPtr L)
-///     {
-///         try
-///         {
-///             var s = new LuaStack(L);
-///             s.CheckCtorCount(typeof(SignInfo));
-///             return s.PushObject(new SignInfo());
-///         }
-///         catch (Exception e) { return LuaStack.Fail(L, e); }
-///     }
-///
-///     [UnmanagedCallersOnly]
-///     private static int get_day(IntPtr L)
-///     {
-///         try { var s = new LuaStack(L); return s.Push(((SignInfo)s.ReadObject(1)!).day); }
-///         catch (Exception e) { return LuaStack.FailVar(L, e, "day"); }
-///     }
-///
-///     [UnmanagedCallersOnly]
-///     private static int set_day(IntPtr L)
-///     {
-///         try { var s = new LuaStack(L); object? o = s.ReadObject(1); int v = s.CheckInt(2); ((SignInfo)o!).day = v; return 0; }
-///         catch (Exception e) { return LuaStack.FailVar(L, e, "day"); }
-///     }
-/// }
-/// </code>
-/// Overloads: <c>if (s.Count == 2 &amp;&amp; s.CheckTypes(1, typeof(Foo), typeof(int))) …</c>, then the plain
-/// <c>Read…</c> forms, and <c>throw LuaStack.OverloadError(typeof(Foo), "Name")</c> when none fits.
-/// <see cref="BindingCall.Run"/> (and <c>RunVar</c> for variables) is the same try/catch frame around a
-/// static lambda, for wrappers with many short functions.
-/// Instance getters receive the object at 1 (and the name at 2); static getters the class table.
-/// Setters receive the object (or class table) at 1 and the value at 2.
+/// Wrappers do not call it by hand: the wrapper generator writes their registration from their
+/// attributes (docs/lua-wrappers.md). Instance getters receive the object at 1 (and the name at 2);
+/// static getters the class table. Setters receive the object (or class table) at 1 and the value at 2.
 /// </summary>
 public sealed unsafe class LuaRegistrar
 {
@@ -85,10 +25,10 @@ public sealed unsafe class LuaRegistrar
     }
 
     /// <summary>The shared __tostring: the host object's text, or "nil" when there is none.</summary>
-    public static delegate* unmanaged<IntPtr, int> ToStringFunction => &BaseTypes.ToText;
+    public static delegate* unmanaged<IntPtr, int> ToStringFunction => &SharedFunctions.Thunks.ToText;
 
     /// <summary>The shared __eq of engine-object classes: the engine's object equality.</summary>
-    public static delegate* unmanaged<IntPtr, int> EqualsFunction => &BaseTypes.EngineEquals;
+    public static delegate* unmanaged<IntPtr, int> EqualsFunction => &SharedFunctions.Thunks.EngineEquals;
 
     /// <summary>
     /// Opens a module: null for the global table, else a table of that name (dots nest) inside the
@@ -138,10 +78,10 @@ public sealed unsafe class LuaRegistrar
     {
         if (!enumType.IsEnum) throw new ArgumentException($"{enumType} is no enumeration", nameof(enumType));
         BeginClass(enumType, typeof(Enum), luaName);
-        foreach (string name in Enum.GetNames(enumType)) SetAccessor(".get", name, &BaseTypes.EnumValue);
+        foreach (string name in Enum.GetNames(enumType)) SetAccessor(".get", name, &SharedFunctions.Thunks.EnumValue);
         PushString(_l, "IntToEnum");
         lua_pushvalue(_l, -2);
-        bridge_pushboundfunction(_l, &BaseTypes.IntToEnum);
+        bridge_pushboundfunction(_l, &SharedFunctions.Thunks.IntToEnum);
         lua_rawset(_l, -3);
         RegFunction("__tostring", ToStringFunction);
     }
@@ -163,6 +103,15 @@ public sealed unsafe class LuaRegistrar
     public void RegFunction(string name, delegate* unmanaged<IntPtr, int> function)
     {
         RequireMember();
+        PushString(_l, name);
+        bridge_pushfunction(_l, function);
+        lua_rawset(_l, -3);
+    }
+
+    /// <summary>Registers a function straight into the open module's table (the globals for the global module).</summary>
+    public void RegModuleFunction(string name, delegate* unmanaged<IntPtr, int> function)
+    {
+        RequireModule();
         PushString(_l, name);
         bridge_pushfunction(_l, function);
         lua_rawset(_l, -3);

@@ -1,5 +1,3 @@
-using System.Runtime.InteropServices;
-
 namespace Lua;
 
 /// <summary>
@@ -11,7 +9,7 @@ namespace Lua;
 /// //              d =&gt; obj!.mListeners += d, d =&gt; obj!.mListeners -= d);
 /// </code>
 /// </summary>
-public static unsafe class LuaEvents
+public static class LuaEvents
 {
     /// <summary>
     /// The setter's work: position 2 must be user data holding an event record. An add makes a
@@ -53,39 +51,5 @@ public static unsafe class LuaEvents
     {
         string ownerName = TypeNames.Of(owner);
         return new LuaException($"The event '{ownerName}.{eventName}' can only appear on the left hand side of += or -= when used outside of the type '{ownerName}'");
-    }
-
-    internal static void Register(LuaRegistrar r)
-    {
-        r.BeginClass(typeof(EventObject), typeof(object), "EventObject");
-        r.RegFunction("__add", &AddOperator);
-        r.RegFunction("__sub", &SubOperator);
-        r.RegFunction("__tostring", LuaRegistrar.ToStringFunction);
-        r.EndClass();
-    }
-
-    [UnmanagedCallersOnly]
-    private static int AddOperator(IntPtr l) => Combine(l, EventOperation.Add);
-
-    [UnmanagedCallersOnly]
-    private static int SubOperator(IntPtr l) => Combine(l, EventOperation.Remove);
-
-    private static int Combine(IntPtr l, EventOperation operation)
-    {
-        try
-        {
-            var s = new LuaStack(l);
-            EventObject? record = s.CheckObject<EventObject>(1);
-            LuaFunction? function = s.CheckFunction(2);
-            // A record holds one function: the one it held before gives its count back.
-            record!.Function?.Dispose();
-            record.Function = function;
-            record.Operation = operation;
-            return s.PushObject(record);
-        }
-        catch (Exception e)
-        {
-            return LuaStack.Fail(l, e);
-        }
     }
 }

@@ -1,31 +1,24 @@
-using System.Runtime.InteropServices;
 using Engine;
 using static Lua.Native.LuaNative;
 
 namespace Lua;
 
 /// <summary>Static library <c>Engine.Debug</c>: the engine's log at information, warning and error level.</summary>
-internal static unsafe class DebugWrap
+[LuaStaticLib("Debug")]
+internal static partial class DebugWrap
 {
-    public static void Register(LuaRegistrar r)
-    {
-        r.BeginStaticLib("Debug");
-        r.RegFunction("Log", &Log);
-        r.RegFunction("LogWarning", &LogWarning);
-        r.RegFunction("LogError", &LogError);
-        r.EndStaticLib();
-    }
+    [LuaFunction(Count = 1)]
+    private static void Log(in LuaStack s) => Debug.Log(Text(s));
 
-    [UnmanagedCallersOnly] private static int Log(IntPtr l) => BindingCall.Run(l, static s => { Debug.Log(Text(s)); return 0; });
+    [LuaFunction(Count = 1)]
+    private static void LogWarning(in LuaStack s) => Debug.LogWarning(Text(s));
 
-    [UnmanagedCallersOnly] private static int LogWarning(IntPtr l) => BindingCall.Run(l, static s => { Debug.LogWarning(Text(s)); return 0; });
-
-    [UnmanagedCallersOnly] private static int LogError(IntPtr l) => BindingCall.Run(l, static s => { Debug.LogError(Text(s)); return 0; });
+    [LuaFunction(Count = 1)]
+    private static void LogError(in LuaStack s) => Debug.LogError(Text(s));
 
     /// <summary>The one argument in the text form Lua's tostring gives it (metamethods aside).</summary>
     private static string Text(in LuaStack s)
     {
-        s.CheckCount(1);
         switch (s.TypeAt(1))
         {
             case LuaType.String:

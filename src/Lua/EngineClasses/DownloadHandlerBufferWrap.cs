@@ -1,28 +1,11 @@
-using System.Runtime.InteropServices;
 using Engine;
 
 namespace Lua;
 
-/// <summary>Lua class Engine.DownloadHandlerBuffer.</summary>
-public static unsafe class DownloadHandlerBufferWrap
+/// <summary>Lua class <c>Engine.DownloadHandlerBuffer</c>: the handler that keeps the whole body.</summary>
+[LuaClass(typeof(DownloadHandlerBuffer), "DownloadHandlerBuffer", Base = typeof(DownloadHandler))]
+public static partial class DownloadHandlerBufferWrap
 {
-    public static void Register(LuaRegistrar r)
-    {
-        r.BeginClass(typeof(DownloadHandlerBuffer), typeof(DownloadHandler), "DownloadHandlerBuffer");
-        r.RegFunction("New", &New);
-        r.RegFunction("__tostring", LuaRegistrar.ToStringFunction);
-        r.EndClass();
-    }
-
-    [UnmanagedCallersOnly]
-    private static int New(IntPtr L)
-    {
-        try
-        {
-            var s = new LuaStack(L);
-            s.CheckCtorCount(typeof(DownloadHandlerBuffer));
-            return s.PushObject(new DownloadHandlerBuffer());
-        }
-        catch (Exception e) { return LuaStack.Fail(L, e); }
-    }
+    [LuaConstructor(Count = 0)]
+    private static int New(in LuaStack s) => s.PushObject(new DownloadHandlerBuffer());
 }

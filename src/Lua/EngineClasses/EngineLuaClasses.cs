@@ -3,46 +3,24 @@ using Engine;
 namespace Lua;
 
 /// <summary>
-/// The engine's own Lua classes (module <c>Engine</c>) and the standard library's containers
-/// (modules <c>System</c> and <c>System.Collections.Generic</c>), kept to what a game script needs
-/// to make, move and draw objects, read the frame and the input, and handle the assets the
-/// resource manager hands out; <c>print</c> goes to the engine's log.
+/// The engine's own Lua classes (module <c>Engine</c>) and the standard library's (modules
+/// <c>System</c> and <c>System.Collections.Generic</c>), kept to what a game script needs to make,
+/// move and draw objects, read the frame and the input, handle the assets the resource manager hands
+/// out, and make web requests; <c>print</c> goes to the engine's log.
 /// Host code adds functions to these classes with <see cref="Reopen"/>.
 /// </summary>
-public static class EngineLuaClasses
+[LuaModule(null, typeof(TypeOfFunction))]
+[LuaModule("System", typeof(TypeWrap))]
+[LuaModule("System.Collections.Generic", typeof(ListWrap), typeof(DictionaryWrap))]
+[LuaModule("Engine",
+    typeof(ObjectWrap), typeof(GameObjectWrap), typeof(ComponentWrap), typeof(BehaviourWrap), typeof(MonoBehaviourWrap),
+    typeof(TransformWrap), typeof(CameraWrap), typeof(SpriteRendererWrap), typeof(SpriteWrap), typeof(Texture2DWrap),
+    typeof(TextAssetWrap), typeof(AssetBundleWrap), typeof(AssetBundleManifestWrap), typeof(TimeWrap), typeof(ScreenWrap),
+    typeof(ApplicationWrap), typeof(InputWrap), typeof(KeyCodeWrap), typeof(DebugWrap),
+    typeof(WebRequestWrap), typeof(DownloadHandlerWrap), typeof(DownloadHandlerBufferWrap), typeof(UploadHandlerRawWrap),
+    typeof(LocationInfoWrap))]
+public static unsafe partial class EngineLuaClasses
 {
-    private sealed record ClassInfo(string Module, Type? Base, string LuaName);
-
-    private static readonly Dictionary<Type, ClassInfo> s_classes = new()
-    {
-        [typeof(Engine.Object)] = new("Engine", typeof(object), "Object"),
-        [typeof(GameObject)] = new("Engine", typeof(Engine.Object), "GameObject"),
-        [typeof(Component)] = new("Engine", typeof(Engine.Object), "Component"),
-        [typeof(Behaviour)] = new("Engine", typeof(Component), "Behaviour"),
-        [typeof(MonoBehaviour)] = new("Engine", typeof(Behaviour), "MonoBehaviour"),
-        [typeof(Transform)] = new("Engine", typeof(Component), "Transform"),
-        [typeof(Camera)] = new("Engine", typeof(Behaviour), "Camera"),
-        [typeof(SpriteRenderer)] = new("Engine", typeof(Component), "SpriteRenderer"),
-        [typeof(Sprite)] = new("Engine", typeof(Engine.Object), "Sprite"),
-        [typeof(Texture2D)] = new("Engine", typeof(Engine.Object), "Texture2D"),
-        [typeof(TextAsset)] = new("Engine", typeof(Engine.Object), "TextAsset"),
-        [typeof(AssetBundle)] = new("Engine", typeof(Engine.Object), "AssetBundle"),
-        [typeof(AssetBundleManifest)] = new("Engine", typeof(Engine.Object), "AssetBundleManifest"),
-        [typeof(Time)] = new("Engine", typeof(object), "Time"),
-        [typeof(Screen)] = new("Engine", typeof(object), "Screen"),
-        [typeof(Application)] = new("Engine", typeof(object), "Application"),
-        [typeof(Input)] = new("Engine", typeof(object), "Input"),
-        [typeof(KeyCode)] = new("Engine", typeof(Enum), "KeyCode"),
-        [typeof(Array)] = new("System", typeof(object), "Array"),
-        [typeof(List<int>)] = new(GenericModule, typeof(object), "List_int"),
-        [typeof(List<string>)] = new(GenericModule, typeof(object), "List_string"),
-        [typeof(List<object>)] = new(GenericModule, typeof(object), "List_object"),
-        [typeof(Dictionary<string, string>)] = new(GenericModule, typeof(object), "Dictionary_string_string"),
-        [typeof(Dictionary<string, object>)] = new(GenericModule, typeof(object), "Dictionary_string_object"),
-    };
-
-    private const string GenericModule = "System.Collections.Generic";
-
     private const string PrintToLog = """
         local log, tostring, select, concat = Engine.Debug.Log, tostring, select, table.concat
         function print(...)
@@ -52,46 +30,15 @@ public static class EngineLuaClasses
         end
         """;
 
-    public static void Register(LuaState state)
+    static partial void Registered(LuaState state)
     {
+        // Types are objects of the runtime's own subclass, which no attribute can name; registering it spares a warning per state.
         LuaRegistrar r = state.CreateRegistrar();
-        TypeWrap.Register(r);
-        TypeWrap.RegisterTypeOf(state.L);
-        ListWrap.RegisterArray(r);
-
-        r.BeginModule(GenericModule);
-        foreach (var (type, info) in s_classes)
-        {
-            if (info.Module != GenericModule) continue;
-            if (type.GetGenericTypeDefinition() == typeof(List<>)) ListWrap.RegisterList(r, type, info.LuaName);
-            else DictionaryWrap.RegisterDictionary(r, type, info.LuaName);
-        }
+        r.BeginModule("System");
+        r.BeginClass(typeof(Type).GetType(), typeof(Type), "RuntimeType");
+        r.RegFunction("__tostring", LuaRegistrar.ToStringFunction);
+        r.EndClass();
         r.EndModule();
-
-        r.BeginModule("Engine");
-        ObjectWrap.Register(r);
-        GameObjectWrap.Register(r);
-        ComponentWrap.Register(r);
-        TransformWrap.Register(r);
-        CameraWrap.Register(r);
-        SpriteRendererWrap.Register(r);
-        SpriteWrap.Register(r);
-        Texture2DWrap.Register(r);
-        TextAssetWrap.Register(r);
-        AssetBundleWrap.Register(r);
-        AssetBundleManifestWrap.Register(r);
-        TimeWrap.Register(r);
-        ScreenWrap.Register(r);
-        ApplicationWrap.Register(r);
-        InputWrap.Register(r);
-        DebugWrap.Register(r);
-        WebRequestWrap.Register(r);
-        DownloadHandlerWrap.Register(r);
-        DownloadHandlerBufferWrap.Register(r);
-        UploadHandlerRawWrap.Register(r);
-        LocationInfoWrap.Register(r);
-        r.EndModule();
-
         state.DoString(PrintToLog, "=print");
     }
 
@@ -102,8 +49,8 @@ public static class EngineLuaClasses
     /// </summary>
     public static IDisposable Reopen(LuaRegistrar r, Type type)
     {
-        if (!s_classes.TryGetValue(type, out ClassInfo? info))
-            throw new ArgumentException($"{TypeNames.Of(type)} is not one of the engine's Lua classes", nameof(type));
+        LuaClassInfo info = Classes.FirstOrDefault(c => c.Type == type)
+            ?? throw new ArgumentException($"{TypeNames.Of(type)} is not one of the engine's Lua classes", nameof(type));
         r.BeginModule(info.Module);
         r.BeginClass(type, info.Base, info.LuaName);
         return new ClassScope(r);

@@ -1,48 +1,27 @@
-using System.Runtime.InteropServices;
 using Engine;
 
 namespace Lua;
 
 /// <summary>Lua class <c>Engine.Input</c>: the pointer, the mouse buttons, the keys (by <c>Engine.KeyCode</c>) and the touches of this frame.</summary>
-internal static unsafe class InputWrap
+[LuaClass(typeof(Input), "Input", Base = typeof(object))]
+[LuaReadOnly(nameof(Input.mousePosition), nameof(Input.touchCount), nameof(Input.anyKey))]
+internal static partial class InputWrap
 {
-    public static void Register(LuaRegistrar r)
-    {
-        r.BeginClass(typeof(Input), typeof(object), "Input");
-        r.RegFunction("GetMouseButton", &GetMouseButton);
-        r.RegFunction("GetMouseButtonDown", &GetMouseButtonDown);
-        r.RegFunction("GetMouseButtonUp", &GetMouseButtonUp);
-        r.RegFunction("GetKey", &GetKey);
-        r.RegFunction("GetKeyDown", &GetKeyDown);
-        r.RegFunction("GetKeyUp", &GetKeyUp);
-        r.RegVar("mousePosition", &GetMousePosition, null);
-        r.RegVar("touchCount", &GetTouchCount, null);
-        r.RegVar("anyKey", &GetAnyKey, null);
-        r.EndClass();
+    [LuaFunction(Count = 1)]
+    private static int GetMouseButton(in LuaStack s) => s.Push(Input.GetMouseButton(s.CheckInt(1)));
 
-        r.BeginEnum(typeof(KeyCode), "KeyCode");
-        r.EndEnum();
-    }
+    [LuaFunction(Count = 1)]
+    private static int GetMouseButtonDown(in LuaStack s) => s.Push(Input.GetMouseButtonDown(s.CheckInt(1)));
 
-    private static int Button(in LuaStack s)
-    {
-        s.CheckCount(1);
-        return s.CheckInt(1);
-    }
+    [LuaFunction(Count = 1)]
+    private static int GetMouseButtonUp(in LuaStack s) => s.Push(Input.GetMouseButtonUp(s.CheckInt(1)));
 
-    private static KeyCode Key(in LuaStack s)
-    {
-        s.CheckCount(1);
-        return s.CheckEnum<KeyCode>(1);
-    }
+    [LuaFunction(Count = 1)]
+    private static int GetKey(in LuaStack s) => s.Push(Input.GetKey(s.CheckEnum<KeyCode>(1)));
 
-    [UnmanagedCallersOnly] private static int GetMouseButton(IntPtr l) => BindingCall.Run(l, static s => s.Push(Input.GetMouseButton(Button(s))));
-    [UnmanagedCallersOnly] private static int GetMouseButtonDown(IntPtr l) => BindingCall.Run(l, static s => s.Push(Input.GetMouseButtonDown(Button(s))));
-    [UnmanagedCallersOnly] private static int GetMouseButtonUp(IntPtr l) => BindingCall.Run(l, static s => s.Push(Input.GetMouseButtonUp(Button(s))));
-    [UnmanagedCallersOnly] private static int GetKey(IntPtr l) => BindingCall.Run(l, static s => s.Push(Input.GetKey(Key(s))));
-    [UnmanagedCallersOnly] private static int GetKeyDown(IntPtr l) => BindingCall.Run(l, static s => s.Push(Input.GetKeyDown(Key(s))));
-    [UnmanagedCallersOnly] private static int GetKeyUp(IntPtr l) => BindingCall.Run(l, static s => s.Push(Input.GetKeyUp(Key(s))));
-    [UnmanagedCallersOnly] private static int GetMousePosition(IntPtr l) => BindingCall.Run(l, static s => s.Push(Input.mousePosition));
-    [UnmanagedCallersOnly] private static int GetTouchCount(IntPtr l) => BindingCall.Run(l, static s => s.Push(Input.touchCount));
-    [UnmanagedCallersOnly] private static int GetAnyKey(IntPtr l) => BindingCall.Run(l, static s => s.Push(Input.anyKey));
+    [LuaFunction(Count = 1)]
+    private static int GetKeyDown(in LuaStack s) => s.Push(Input.GetKeyDown(s.CheckEnum<KeyCode>(1)));
+
+    [LuaFunction(Count = 1)]
+    private static int GetKeyUp(in LuaStack s) => s.Push(Input.GetKeyUp(s.CheckEnum<KeyCode>(1)));
 }

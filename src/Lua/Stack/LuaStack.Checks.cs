@@ -62,6 +62,13 @@ public readonly unsafe partial struct LuaStack
         return CheckValue<T>(pos);
     }
 
+    /// <summary>A type named by a System.Type user object or by a class table.</summary>
+    public Type CheckType(int pos)
+    {
+        if (ReadObject(pos) is Type type) return type;
+        return State.ClassTypeAt(L, pos) ?? throw TypeError(pos, TypeNames.Of(typeof(Type)));
+    }
+
     /// <summary>A Lua number, or a string Lua converts to one.</summary>
     public double CheckNumber(int pos)
     {

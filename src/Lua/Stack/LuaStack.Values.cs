@@ -23,6 +23,14 @@ public readonly unsafe partial struct LuaStack
 
     public Color ReadColor(int pos) => ReadFloats<Color>(pos, Rgba);
 
+    // Checked reads of the tagged tables: another value is an argument error, never a blind read.
+    public Vector3 CheckVector3(int pos) => ValueKindAt(pos) == ValueKind.Vector3 ? ReadVector3(pos) : throw TypeError(pos, TypeNames.Of(typeof(Vector3)));
+
+    public Quaternion CheckQuaternion(int pos) =>
+        ValueKindAt(pos) == ValueKind.Quaternion ? ReadQuaternion(pos) : throw TypeError(pos, TypeNames.Of(typeof(Quaternion)));
+
+    public Color CheckColor(int pos) => ValueKindAt(pos) == ValueKind.Color ? ReadColor(pos) : throw TypeError(pos, TypeNames.Of(typeof(Color)));
+
     // The engine's value structs are their float fields in key order, so one native read fills them.
     private T ReadFloats<T>(int pos, ReadOnlySpan<byte> keys) where T : unmanaged
     {

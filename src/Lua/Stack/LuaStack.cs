@@ -58,6 +58,19 @@ public readonly unsafe partial struct LuaStack
     public static LuaException OverloadError(Type type, string luaName) =>
         new($"invalid arguments to method: {TypeNames.Of(type)}.{luaName}");
 
+    /// <summary>A member called on no object: the reference read for the call gives its count back first.</summary>
+    public static NullReferenceException NoObjectError(LuaRef? read)
+    {
+        read?.Dispose();
+        return new NullReferenceException();
+    }
+
+    /// <summary>
+    /// Position 1 as the object of a variable, for an accessor that reads its value first (and so runs
+    /// in the plain frame): no object there is the nil-object error.
+    /// </summary>
+    public T VariableOwner<T>(string variable) => ReadObject(1) is { } obj ? (T)obj : throw new LuaException(NilObjectMessage(variable));
+
     public static LuaException CtorError(Type type) => new($"invalid arguments to ctor method: {TypeNames.Of(type)}.New");
 
     /// <summary>The refused-argument error: "{expected} expected, got {what is there}".</summary>
@@ -103,8 +116,10 @@ public readonly unsafe partial struct LuaStack
     public static int FailVar(IntPtr l, Exception error, string name)
     {
         bool noObject = new LuaStack(l).ReadObject(1) is null;
-        return Raise(l, error, noObject ? $"attempt to index {name} on a nil value" : error.Message);
+        return Raise(l, error, noObject ? NilObjectMessage(name) : error.Message);
     }
+
+    private static string NilObjectMessage(string variable) => $"attempt to index {variable} on a nil value";
 
     private static int Raise(IntPtr l, Exception error, string message)
     {

@@ -31,7 +31,7 @@ public sealed unsafe partial class LuaState
             lua_pushvalue(l, -2);
             bridge_pushnewindex(l);
         });
-        SetField(l, "__gc", static l => bridge_pushfunction(l, &CollectHandle));
+        SetField(l, "__gc", static l => bridge_pushfunction(l, &Thunks.CollectHandle));
         lua_rawgeti(l, RegistryIndex, _classMetaRef);
         lua_setmetatable(l, -2);
         _classTypes[lua_topointer(l, -1)] = type;

@@ -1,5 +1,4 @@
 using System.Runtime.CompilerServices;
-using System.Runtime.InteropServices;
 using static Lua.Native.LuaNative;
 
 namespace Lua;
@@ -42,20 +41,13 @@ public sealed unsafe partial class LuaState
     internal static int SlotAt(IntPtr l, int idx) => bridge_slot(l, idx, HandleMagic);
 
     /// <summary>__gc of user objects: lets go of the host object and marks the user object empty.</summary>
-    [UnmanagedCallersOnly]
-    internal static int CollectHandle(IntPtr l)
+    [LuaEntry]
+    private static int CollectHandle(in LuaStack s)
     {
-        try
-        {
-            int slot = SlotAt(l, 1);
-            if (slot < 0) return 0;
-            ((int*)lua_touserdata(l, 1))[1] = -1;
-            Of(l).Objects.Free(slot);
-            return 0;
-        }
-        catch (Exception e)
-        {
-            return LuaStack.Fail(l, e);
-        }
+        int slot = SlotAt(s.L, 1);
+        if (slot < 0) return 0;
+        ((int*)lua_touserdata(s.L, 1))[1] = -1;
+        s.State.Objects.Free(slot);
+        return 0;
     }
 }

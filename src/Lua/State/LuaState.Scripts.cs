@@ -1,4 +1,3 @@
-using System.Runtime.InteropServices;
 using static Lua.Native.LuaNative;
 
 namespace Lua;
@@ -139,7 +138,7 @@ public sealed unsafe partial class LuaState
     {
         int top = lua_gettop(L);
         Load(EmbeddedScript("Loader"), "@Loader.lua");
-        bridge_pushfunction(L, &LoadScript);
+        bridge_pushfunction(L, &Thunks.LoadScript);
         PCall(1, 0);
         lua_settop(L, top);
     }
@@ -148,47 +147,39 @@ public sealed unsafe partial class LuaState
     /// loadscript(name, asModule) of Loader.lua. A module name has its points turned into "/";
     /// a missing module gives the loader's report as the searcher's reason.
     /// </summary>
-    [UnmanagedCallersOnly]
-    private static int LoadScript(IntPtr l)
+    [LuaEntry]
+    private static int LoadScript(in LuaStack s)
     {
-        try
+        string name = s.CheckString(1) ?? throw s.TypeError(1, "string");
+        bool asModule = s.ReadBoolean(2);
+        LuaState state = s.State;
+        ILuaScriptLoader loader = state.RequireLoader();
+        string file = asModule ? name.Replace('.', '/') : name;
+        byte[]? bytes = loader.ReadFile(file);
+        if (bytes is null)
         {
-            var s = new LuaStack(l);
-            string name = s.CheckString(1) ?? throw s.TypeError(1, "string");
-            bool asModule = s.ReadBoolean(2);
-            LuaState state = s.State;
-            ILuaScriptLoader loader = state.RequireLoader();
-            string file = asModule ? name.Replace('.', '/') : name;
-            byte[]? bytes = loader.ReadFile(file);
-            if (bytes is null)
-            {
-                // require puts "\n\t" before each searcher's reason itself.
-                if (asModule) return s.Push(loader.NotFoundReport(file).TrimStart('\n', '\t'));
-                throw NotFound(loader, name);
-            }
-            string chunkName = ChunkFileName(file);
-            byte[] chunkNameBytes = System.Text.Encoding.UTF8.GetBytes("@" + chunkName + "\0");
-            int status;
-            fixed (byte* code = bytes)
-            fixed (byte* n = chunkNameBytes)
-            {
-                status = luaL_loadbufferx(l, code, (nuint)bytes.Length, n, null);
-            }
-            if (status == 0)
-            {
-                if (!asModule) return 1;
-                return s.Push(chunkName) + 1;
-            }
-            string message = ToManagedString(l, -1) ?? "";
-            lua_pop(l, 1);
-            if (asModule) throw new LuaException($"error loading module '{name}' from file '{chunkName}':\n\t{message}");
-            lua_pushnil(l);
-            s.Push(message);
-            return 2;
+            // require puts "\n\t" before each searcher's reason itself.
+            if (asModule) return s.Push(loader.NotFoundReport(file).TrimStart('\n', '\t'));
+            throw NotFound(loader, name);
         }
-        catch (Exception e)
+        string chunkName = ChunkFileName(file);
+        byte[] chunkNameBytes = System.Text.Encoding.UTF8.GetBytes("@" + chunkName + "\0");
+        int status;
+        fixed (byte* code = bytes)
+        fixed (byte* n = chunkNameBytes)
         {
-            return LuaStack.Fail(l, e);
+            status = luaL_loadbufferx(s.L, code, (nuint)bytes.Length, n, null);
         }
+        if (status == 0)
+        {
+            if (!asModule) return 1;
+            return s.Push(chunkName) + 1;
+        }
+        string message = ToManagedString(s.L, -1) ?? "";
+        lua_pop(s.L, 1);
+        if (asModule) throw new LuaException($"error loading module '{name}' from file '{chunkName}':\n\t{message}");
+        lua_pushnil(s.L);
+        s.Push(message);
+        return 2;
     }
 }

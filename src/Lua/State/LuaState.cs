@@ -39,7 +39,7 @@ public sealed unsafe partial class LuaState : IDisposable
         *(int*)(L - IntPtr.Size) = _id;
         luaL_openlibs(L);
         CreateRegistryTables();
-        BaseTypes.Register(this);
+        BaseTypes.RegisterModules(this);
         RunStartupScript();
     }
 

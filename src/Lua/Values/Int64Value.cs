@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Runtime.InteropServices;
 using static Lua.Native.LuaNative;
 
 namespace Lua;
@@ -9,7 +8,7 @@ namespace Lua;
 /// precision is lost. The Lua class (arithmetic, comparison, text form, conversions) is
 /// <c>int64</c> for signed values and <c>uint64</c> for unsigned ones.
 /// </summary>
-internal static unsafe class Int64Value
+internal static unsafe partial class Int64Value
 {
     private const long SignedMagic = 0x3436_746E_6961_4C01;
     private const long UnsignedMagic = 0x3436_746E_6975_4C02;
@@ -37,7 +36,7 @@ internal static unsafe class Int64Value
     }
 
     /// <summary>An operand of the int64 class: a 64-bit value, an integer-valued number or a numeric string.</summary>
-    private static long Operand(LuaStack s, int pos, bool unsigned)
+    private static long Operand(in LuaStack s, int pos, bool unsigned)
     {
         if (TryRead(s.L, pos, out long value, out _)) return value;
         if (s.TypeAt(pos) == LuaType.String)
@@ -55,122 +54,82 @@ internal static unsafe class Int64Value
         return NumberConversions.ToInt64(number);
     }
 
-    private static bool IsUnsigned(LuaStack s) =>
+    private static bool IsUnsigned(in LuaStack s) =>
         (TryRead(s.L, 1, out _, out bool u1) && u1) || (TryRead(s.L, 2, out _, out bool u2) && u2);
 
-    private static int Binary(IntPtr l, Func<long, long, bool, long> op)
+    private static int Binary(in LuaStack s, Func<long, long, bool, long> op)
     {
-        try
-        {
-            var s = new LuaStack(l);
-            bool unsigned = IsUnsigned(s);
-            long result = op(Operand(s, 1, unsigned), Operand(s, 2, unsigned), unsigned);
-            Push(l, s.State, result, unsigned);
-            return 1;
-        }
-        catch (Exception e)
-        {
-            return LuaStack.Fail(l, e);
-        }
+        bool unsigned = IsUnsigned(s);
+        long result = op(Operand(s, 1, unsigned), Operand(s, 2, unsigned), unsigned);
+        Push(s.L, s.State, result, unsigned);
+        return 1;
     }
 
-    private static int Compare(IntPtr l, Func<int, bool> test)
+    private static int Compare(in LuaStack s, Func<int, bool> test)
     {
-        try
-        {
-            var s = new LuaStack(l);
-            bool unsigned = IsUnsigned(s);
-            long a = Operand(s, 1, unsigned), b = Operand(s, 2, unsigned);
-            int order = unsigned ? ((ulong)a).CompareTo((ulong)b) : a.CompareTo(b);
-            return s.Push(test(order));
-        }
-        catch (Exception e)
-        {
-            return LuaStack.Fail(l, e);
-        }
+        bool unsigned = IsUnsigned(s);
+        long a = Operand(s, 1, unsigned), b = Operand(s, 2, unsigned);
+        int order = unsigned ? ((ulong)a).CompareTo((ulong)b) : a.CompareTo(b);
+        return s.Push(test(order));
     }
 
-    [UnmanagedCallersOnly] internal static int Add(IntPtr l) => Binary(l, static (a, b, _) => unchecked(a + b));
+    [LuaEntry] private static int Add(in LuaStack s) => Binary(s, static (a, b, _) => unchecked(a + b));
 
-    [UnmanagedCallersOnly] internal static int Sub(IntPtr l) => Binary(l, static (a, b, _) => unchecked(a - b));
+    [LuaEntry] private static int Sub(in LuaStack s) => Binary(s, static (a, b, _) => unchecked(a - b));
 
-    [UnmanagedCallersOnly] internal static int Mul(IntPtr l) => Binary(l, static (a, b, _) => unchecked(a * b));
+    [LuaEntry] private static int Mul(in LuaStack s) => Binary(s, static (a, b, _) => unchecked(a * b));
 
-    [UnmanagedCallersOnly]
-    internal static int Div(IntPtr l) => Binary(l, static (a, b, u) =>
+    [LuaEntry]
+    private static int Div(in LuaStack s) => Binary(s, static (a, b, u) =>
     {
         if (b == 0) throw new DivideByZeroException();
         return u ? (long)((ulong)a / (ulong)b) : a / b;
     });
 
-    [UnmanagedCallersOnly]
-    internal static int Mod(IntPtr l) => Binary(l, static (a, b, u) =>
+    [LuaEntry]
+    private static int Mod(in LuaStack s) => Binary(s, static (a, b, u) =>
     {
         if (b == 0) throw new DivideByZeroException();
         return u ? (long)((ulong)a % (ulong)b) : a % b;
     });
 
-    [UnmanagedCallersOnly] internal static int Unm(IntPtr l) => Binary(l, static (a, _, _) => unchecked(-a));
+    [LuaEntry] private static int Unm(in LuaStack s) => Binary(s, static (a, _, _) => unchecked(-a));
 
-    [UnmanagedCallersOnly] internal static int Eq(IntPtr l) => Compare(l, static order => order == 0);
+    [LuaEntry] private static int Eq(in LuaStack s) => Compare(s, static order => order == 0);
 
-    [UnmanagedCallersOnly] internal static int Lt(IntPtr l) => Compare(l, static order => order < 0);
+    [LuaEntry] private static int Lt(in LuaStack s) => Compare(s, static order => order < 0);
 
-    [UnmanagedCallersOnly] internal static int Le(IntPtr l) => Compare(l, static order => order <= 0);
+    [LuaEntry] private static int Le(in LuaStack s) => Compare(s, static order => order <= 0);
 
-    [UnmanagedCallersOnly]
-    internal static int ToText(IntPtr l)
+    [LuaEntry]
+    private static int ToText(in LuaStack s)
     {
-        try
-        {
-            var s = new LuaStack(l);
-            bool unsigned = IsUnsigned(s);
-            long value = Operand(s, 1, unsigned);
-            return s.Push(unsigned ? ((ulong)value).ToString(CultureInfo.InvariantCulture) : value.ToString(CultureInfo.InvariantCulture));
-        }
-        catch (Exception e)
-        {
-            return LuaStack.Fail(l, e);
-        }
+        bool unsigned = IsUnsigned(s);
+        long value = Operand(s, 1, unsigned);
+        return s.Push(unsigned ? ((ulong)value).ToString(CultureInfo.InvariantCulture) : value.ToString(CultureInfo.InvariantCulture));
     }
 
     /// <summary>int64.new(value) / uint64.new(value): from a number, a numeric string or another 64-bit value.</summary>
-    [UnmanagedCallersOnly] internal static int NewSigned(IntPtr l) => Make(l, false);
+    [LuaEntry] private static int NewSigned(in LuaStack s) => Make(s, false);
 
-    [UnmanagedCallersOnly] internal static int NewUnsigned(IntPtr l) => Make(l, true);
+    [LuaEntry] private static int NewUnsigned(in LuaStack s) => Make(s, true);
 
-    private static int Make(IntPtr l, bool unsigned)
+    private static int Make(in LuaStack s, bool unsigned)
     {
-        try
-        {
-            var s = new LuaStack(l);
-            s.CheckCount(1);
-            Push(l, s.State, Operand(s, 1, unsigned), unsigned);
-            return 1;
-        }
-        catch (Exception e)
-        {
-            return LuaStack.Fail(l, e);
-        }
+        s.CheckCount(1);
+        Push(s.L, s.State, Operand(s, 1, unsigned), unsigned);
+        return 1;
     }
 
     /// <summary>x:tonumber(): the value as a Lua number (an integer when it fits).</summary>
-    [UnmanagedCallersOnly]
-    internal static int ToNumber(IntPtr l)
+    [LuaEntry]
+    private static int ToNumber(in LuaStack s)
     {
-        try
-        {
-            var s = new LuaStack(l);
-            s.CheckCount(1);
-            bool unsigned = IsUnsigned(s);
-            long value = Operand(s, 1, unsigned);
-            if (unsigned && value < 0) lua_pushnumber(l, (ulong)value);
-            else lua_pushinteger(l, value);
-            return 1;
-        }
-        catch (Exception e)
-        {
-            return LuaStack.Fail(l, e);
-        }
+        s.CheckCount(1);
+        bool unsigned = IsUnsigned(s);
+        long value = Operand(s, 1, unsigned);
+        if (unsigned && value < 0) lua_pushnumber(s.L, (ulong)value);
+        else lua_pushinteger(s.L, value);
+        return 1;
     }
 }

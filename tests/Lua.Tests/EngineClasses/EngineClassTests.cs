@@ -1,10 +1,9 @@
-using System.Runtime.InteropServices;
 using Engine;
 using Lua.Tests.Fixtures;
 
 namespace Lua.Tests.EngineClasses;
 
-public class EngineClassTests : IDisposable
+public partial class EngineClassTests : IDisposable
 {
     private readonly EngineScriptFixture _lua = new();
 
@@ -119,22 +118,11 @@ public class EngineClassTests : IDisposable
         Assert.Equal([2.0, true], _lua.State.DoString("return root.transform:ChildrenPlusOne(), root.transform.gameObject == root"));
     }
 
-    private static unsafe class ExtraFunctions
+    private static unsafe partial class ExtraFunctions
     {
-        public static void Add(LuaRegistrar r) => r.RegFunction("ChildrenPlusOne", &ChildrenPlusOne);
+        public static void Add(LuaRegistrar r) => r.RegFunction("ChildrenPlusOne", &Thunks.ChildrenPlusOne);
 
-        [UnmanagedCallersOnly]
-        private static int ChildrenPlusOne(IntPtr l)
-        {
-            try
-            {
-                var s = new LuaStack(l);
-                return s.Push(s.CheckObject<Transform>(1)!.childCount + 1);
-            }
-            catch (Exception e)
-            {
-                return LuaStack.Fail(l, e);
-            }
-        }
+        [LuaEntry]
+        private static int ChildrenPlusOne(in LuaStack s) => s.Push(s.CheckObject<Transform>(1)!.childCount + 1);
     }
 }

@@ -9,7 +9,7 @@ public sealed class ScriptFixture : IDisposable
     public ScriptFixture()
     {
         State = new LuaState();
-        SampleWrap.Register(State);
+        SampleClasses.RegisterModules(State);
         State.DoString("Sample = Test.Sample; s = Sample.New()");
     }
 

@@ -1,0 +1,60 @@
+using static Lua.Native.LuaNative;
+
+namespace Lua;
+
+/// <summary>
+/// Entry points many classes share: the text form, the engine objects' equality, and the value
+/// getter and <c>IntToEnum</c> of every enumeration class.
+/// </summary>
+internal static partial class SharedFunctions
+{
+    /// <summary>Shared __tostring: the host object's text form; "nil" when the object is gone (Lua 5.4 wants a string).</summary>
+    [LuaEntry]
+    private static int ToText(in LuaStack s)
+    {
+        object? obj = s.ReadObject(1);
+        return s.Push(obj is null ? "nil" : TextOf(obj));
+    }
+
+    /// <summary>The object's own text; a class without one, or whose text fails, shows its class name.</summary>
+    private static string TextOf(object obj)
+    {
+        try
+        {
+            string? text = obj.ToString();
+            return text is null || text == obj.GetType().ToString() ? TypeNames.Of(obj.GetType()) : text;
+        }
+        catch (Exception)
+        {
+            return TypeNames.Of(obj.GetType());
+        }
+    }
+
+    /// <summary>Shared __eq of engine objects: both read as any value, cast to the engine object, compared by the engine.</summary>
+    [LuaEntry]
+    private static int EngineEquals(in LuaStack s)
+    {
+        s.CheckCount(2);
+        var left = (Engine.Object?)s.ReadAny(1);
+        var right = (Engine.Object?)s.ReadAny(2);
+        return s.Push(left == right);
+    }
+
+    /// <summary>Getter of an enumeration's value: the class table (or a value of it) at 1, the name at 2.</summary>
+    [LuaEntry]
+    private static int EnumValue(in LuaStack s)
+    {
+        Type type = s.State.ClassTypeAt(s.L, 1) ?? s.ReadObject(1)?.GetType() ?? throw new NullReferenceException();
+        var value = (Enum)Enum.Parse(type, s.ReadString(2)!);
+        return s.PushObject(EnumBoxes.Get(value));
+    }
+
+    /// <summary>E.IntToEnum(n): the value of number n (read without a check, truncated); the class table is upvalue 2.</summary>
+    [LuaEntry]
+    private static int IntToEnum(in LuaStack s)
+    {
+        Type type = s.State.ClassTypeAt(s.L, UpvalueIndex(2))!;
+        var value = (Enum)Enum.ToObject(type, s.ReadInt(1));
+        return s.PushObject(EnumBoxes.Get(value));
+    }
+}
