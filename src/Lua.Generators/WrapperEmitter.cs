@@ -354,7 +354,7 @@ internal sealed class WrapperEmitter
             SpecialType.System_Int64 => "s.CheckLong(2)",
             SpecialType.System_String => "s.CheckString(2)!",
             _ when type.TypeKind == TypeKind.Enum => $"s.CheckEnum<{qualified}>(2)",
-            _ when qualified is "global::Engine.Vector3" or "global::Engine.Quaternion" or "global::Engine.Color" =>
+            _ when qualified is "global::Engine.Vector3" or "global::Engine.Vector2" or "global::Engine.Quaternion" or "global::Engine.Color" =>
                 $"s.Check{type.Name}(2)",
             _ when type.IsReferenceType => $"s.CheckObject<{qualified}>(2)!",
             _ => $"s.CheckValue<{qualified}>(2)",

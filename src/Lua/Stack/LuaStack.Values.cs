@@ -26,6 +26,8 @@ public readonly unsafe partial struct LuaStack
     // Checked reads of the tagged tables: another value is an argument error, never a blind read.
     public Vector3 CheckVector3(int pos) => ValueKindAt(pos) == ValueKind.Vector3 ? ReadVector3(pos) : throw TypeError(pos, TypeNames.Of(typeof(Vector3)));
 
+    public Vector2 CheckVector2(int pos) => ValueKindAt(pos) == ValueKind.Vector2 ? ReadVector2(pos) : throw TypeError(pos, TypeNames.Of(typeof(Vector2)));
+
     public Quaternion CheckQuaternion(int pos) =>
         ValueKindAt(pos) == ValueKind.Quaternion ? ReadQuaternion(pos) : throw TypeError(pos, TypeNames.Of(typeof(Quaternion)));
 
