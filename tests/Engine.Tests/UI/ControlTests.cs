@@ -174,17 +174,13 @@ public class ControlTests : EngineTest
     public void A_scroll_bar_handle_follows_a_drag_and_a_press_beside_it_moves_one_handle_length()
     {
         var ui = new UiScene();
-        var track = ui.Add<Image>("track", 0f, 0f, 40f, 200f);
-        var handle = ui.Add<Image>("handle", 0f, 0f, 0f, 0f, track.transform);
-        handle.rectTransform.sizeDelta = Vector2.zero;
-        var bar = track.gameObject.AddComponent<Scrollbar>();
-        bar.handleRect = handle.rectTransform;
-        bar.direction = Scrollbar.Direction.BottomToTop;
+        var bar = ui.AddVerticalScrollbar(0f, 0f, 40f, 200f);
+        RectTransform handle = bar.handleRect!;
         bar.size = 0.25f;
         var heard = new List<float>();
         bar.onValueChanged.AddListener(heard.Add);
         Step();
-        Assert.Equal((0f, 0.25f), (handle.rectTransform.anchorMin.y, handle.rectTransform.anchorMax.y));
+        Assert.Equal((0f, 0.25f), (handle.anchorMin.y, handle.anchorMax.y));
 
         Drag((20f, 25f), (20f, 100f)); // the handle's middle moves up 75 of the 150 it can travel
         Click(20f, 20f); // below the handle: one handle length down
@@ -192,6 +188,6 @@ public class ControlTests : EngineTest
         bar.value = 0.3f;
 
         Assert.Equal([0.5f, 0.25f, 0.5f], heard);
-        Assert.Equal((0.375f, 0.625f), (handle.rectTransform.anchorMin.y, handle.rectTransform.anchorMax.y));
+        Assert.Equal((0.375f, 0.625f), (handle.anchorMin.y, handle.anchorMax.y));
     }
 }

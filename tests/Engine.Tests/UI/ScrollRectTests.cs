@@ -237,12 +237,7 @@ public class ScrollRectTests : EngineTest
     {
         var ui = new UiScene();
         var list = new ListView(ui, ScrollRect.MovementType.Elastic);
-        var track = ui.Add<Image>("track", 300f, 50f, 20f, 200f);
-        var handle = ui.Add<Image>("handle", 0f, 0f, 0f, 0f, track.transform);
-        handle.rectTransform.sizeDelta = Vector2.zero;
-        var bar = track.gameObject.AddComponent<Scrollbar>();
-        bar.handleRect = handle.rectTransform;
-        bar.direction = Scrollbar.Direction.BottomToTop;
+        var bar = ui.AddVerticalScrollbar(300f, 50f, 20f, 200f);
         list.Scroll.verticalScrollbar = bar;
         var told = new List<Vector2>();
         list.Scroll.onValueChanged.AddListener(told.Add);

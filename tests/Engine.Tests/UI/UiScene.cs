@@ -35,6 +35,17 @@ internal sealed class UiScene
         return graphic;
     }
 
+    /// <summary>A bottom-to-top scroll bar over the given screen pixels, its handle a child of the track.</summary>
+    public Scrollbar AddVerticalScrollbar(float x, float y, float width, float height)
+    {
+        var track = Add<Image>("track", x, y, width, height);
+        var handle = Add<Image>("handle", 0f, 0f, 0f, 0f, track.transform);
+        var bar = track.gameObject.AddComponent<Scrollbar>();
+        bar.handleRect = handle.rectTransform;
+        bar.direction = Scrollbar.Direction.BottomToTop;
+        return bar;
+    }
+
     /// <summary>Moves the mouse and runs a frame.</summary>
     public static void MoveTo(float x, float y)
     {

@@ -133,9 +133,6 @@ public class Scrollbar : Selectable, IBeginDragHandler, IDragHandler, IInitializ
         UpdateVisuals();
     }
 
-    private bool MayDrag(PointerEventData eventData) =>
-        isActiveAndEnabled && IsInteractable() && eventData.button == PointerEventData.InputButton.Left;
-
     private void Set(float input, bool sendCallback)
     {
         float before = value;

@@ -146,6 +146,13 @@ public class Selectable : MonoBehaviour, IPointerDownHandler, IPointerUpHandler,
         EvaluateAndTransitionToSelectionState();
     }
 
+    /// <summary>Whether the control follows this pointer's drag: it is on, interactable, and the left button drags.</summary>
+    protected bool MayDrag(PointerEventData eventData)
+    {
+        ArgumentNullException.ThrowIfNull(eventData);
+        return isActiveAndEnabled && IsInteractable() && eventData.button == PointerEventData.InputButton.Left;
+    }
+
     /// <summary>Pressed only while the pointer stays inside.</summary>
     protected virtual bool IsPressed() => isActiveAndEnabled && isPointerDown && isPointerInside;
 

@@ -143,9 +143,6 @@ public class Slider : Selectable, IDragHandler, IInitializePotentialDragHandler
         UpdateVisuals();
     }
 
-    private bool MayDrag(PointerEventData eventData) =>
-        isActiveAndEnabled && IsInteractable() && eventData.button == PointerEventData.InputButton.Left;
-
     private void UpdateDrag(PointerEventData eventData, Camera? cam)
     {
         RectTransform? track = (_handleRect.Exists() ? _handleRect.parent : _fillRect.Exists() ? _fillRect.parent : null) as RectTransform;
