@@ -192,6 +192,8 @@ public class InputFieldTests : EngineTest
         Assert.True(afterTwo > afterOne, $"{afterTwo} > {afterOne}");
         Assert.Equal(afterOne, form.Field.CaretRect().x, 3);
         Assert.True(form.Field.CaretVisible());
+        Color32 caret = form.Field.caretColor;
+        Assert.Contains(RenderPipeline.lastFrame.vertices, v => (v.r, v.g, v.b, v.a) == (caret.r, caret.g, caret.b, caret.a));
         Click(300f, 20f);
         Assert.False(form.Field.CaretVisible());
     }
