@@ -8,13 +8,14 @@ internal static class CanvasDrawing
         var graphics = CanvasWalk.GraphicsOf(canvas, includeNestedCanvases: true);
         var triangles = new List<ScreenVertex>();
         var glyphs = new List<GlyphQuad>();
+        var clips = new MaskClip();
         for (int depth = 0; depth < graphics.Count; depth++)
         {
             Graphic g = graphics[depth];
             g.depth = depth;
             VertexHelper mesh = g.Mesh;
             if (mesh.currentVertCount == 0 || MaskClip.IsHiddenMaskGraphic(g)) continue;
-            list.clip = MaskClip.For(g);
+            list.clip = clips.For(g);
             if (list.clip is { width: <= 0f } or { height: <= 0f }) continue;
             Matrix4x4 toScreen = g.transform.localToWorldMatrix;
             Color tint = (g.materialForRendering.Exists() ? g.materialForRendering.color : Color.white) * g.RendererColor;

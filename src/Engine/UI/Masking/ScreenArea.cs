@@ -8,7 +8,9 @@ internal static class ScreenArea
     public static Rect Of(RectTransform rect)
     {
         rect.GetWorldCorners(s_corners);
-        return Box(s_corners);
+        var box = new Box();
+        foreach (Vector3 corner in s_corners) box.Add(corner);
+        return box.rect;
     }
 
     /// <summary>The box of what the graphic drew last; an empty mesh covers nothing.</summary>
@@ -17,9 +19,9 @@ internal static class ScreenArea
         IReadOnlyList<UIVertex> verts = graphic.Mesh.Vertices;
         if (verts.Count == 0) return Rect.zero;
         Matrix4x4 toScreen = graphic.transform.localToWorldMatrix;
-        var points = new Vector3[verts.Count];
-        for (int i = 0; i < points.Length; i++) points[i] = toScreen.MultiplyPoint3x4(verts[i].position);
-        return Box(points);
+        var box = new Box();
+        for (int i = 0; i < verts.Count; i++) box.Add(toScreen.MultiplyPoint3x4(verts[i].position));
+        return box.rect;
     }
 
     public static Rect Intersect(Rect a, Rect b)
@@ -28,16 +30,18 @@ internal static class ScreenArea
         return Rect.MinMaxRect(xMin, yMin, MathF.Max(xMin, MathF.Min(a.xMax, b.xMax)), MathF.Max(yMin, MathF.Min(a.yMax, b.yMax)));
     }
 
-    private static Rect Box(IReadOnlyList<Vector3> points)
+    private struct Box()
     {
-        float xMin = float.PositiveInfinity, yMin = float.PositiveInfinity, xMax = float.NegativeInfinity, yMax = float.NegativeInfinity;
-        foreach (Vector3 p in points)
+        private float _xMin = float.PositiveInfinity, _yMin = float.PositiveInfinity, _xMax = float.NegativeInfinity, _yMax = float.NegativeInfinity;
+
+        public readonly Rect rect => Rect.MinMaxRect(_xMin, _yMin, _xMax, _yMax);
+
+        public void Add(Vector3 p)
         {
-            xMin = MathF.Min(xMin, p.x);
-            yMin = MathF.Min(yMin, p.y);
-            xMax = MathF.Max(xMax, p.x);
-            yMax = MathF.Max(yMax, p.y);
+            _xMin = MathF.Min(_xMin, p.x);
+            _yMin = MathF.Min(_yMin, p.y);
+            _xMax = MathF.Max(_xMax, p.x);
+            _yMax = MathF.Max(_yMax, p.y);
         }
-        return Rect.MinMaxRect(xMin, yMin, xMax, yMax);
     }
 }
