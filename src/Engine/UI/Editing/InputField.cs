@@ -14,7 +14,6 @@ public class InputField : Selectable, IUpdateSelectedHandler
     private string _text = "";
     private Text? _textComponent;
     private Graphic? _placeholder;
-    private ContentType _contentType;
     private int _characterLimit;
     private int _caretPosition;
     private InputFieldCaret? _caret;
@@ -72,13 +71,10 @@ public class InputField : Selectable, IUpdateSelectedHandler
         set => SetText(value, sendCallback: true);
     }
 
-    public ContentType contentType
-    {
-        get => _contentType;
-        set => _contentType = value;
-    }
+    /// <summary>Which characters the text may hold; a new kind applies to later changes.</summary>
+    public ContentType contentType { get; set; }
 
-    public CharacterValidation characterValidation => _contentType switch
+    public CharacterValidation characterValidation => contentType switch
     {
         ContentType.IntegerNumber => CharacterValidation.Integer,
         ContentType.DecimalNumber => CharacterValidation.Decimal,
