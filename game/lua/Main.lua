@@ -1,6 +1,7 @@
 -- Main: the first script of the sample game, run once the packaged files are ready.
 -- It shows a title and a star from the bundle "sample" (game/res/sample/). The star follows
--- the pointer while the mouse button is held, and the arrow keys move it.
+-- the pointer while the mouse button is held, and the arrow keys move it. A critter from the
+-- bundle "critter" wanders about, driven by its behaviour tree (critter.lua).
 
 local Input, KeyCode, Camera, Screen = Engine.Input, Engine.KeyCode, Engine.Camera, Engine.Screen
 local Object = Engine.Object
@@ -47,7 +48,11 @@ local function start(assets)
     end)
 end
 
+-- One seed, so that every run of the level draws the same numbers.
+Engine.Random.InitState(1230)
+
 -- The manifest tells the manager which bundles each bundle needs.
 resources.assetBundleManifest = ResourceManager.StaticLoadAsset("StreamingAssets.bytes", "AssetBundleManifest")
 resources:LoadAsset("sample", { "Title", "Star" }, start)
+resources:LoadAsset("critter", { "Critter" }, function(assets) spawn(assets[0], 2, -3) end)
 print("Main: loading the sample bundle")

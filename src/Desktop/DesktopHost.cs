@@ -14,6 +14,8 @@ internal sealed class DesktopHost(HostOptions options, Action buildScene)
     {
         Screen.SetResolution(options.Width, options.Height, false);
         Application.platform = RuntimePlatform.LinuxPlayer;
+        // The phone's SDK plugin is simulated in-process on the desktop.
+        JavaVM.Current ??= new BrevintaNS.SimulatedBrevintaPlugin();
         if (options.AppData is { } appData) Application.dataPath = Path.GetFullPath(appData);
 
         RaylibWindow? window = options.Headless ? null : new RaylibWindow(options.Width, options.Height, Application.productName);

@@ -27,6 +27,9 @@ public static class AssetKind
     /// <summary>A scene described as a <see cref="SceneTemplate"/>; a bundle holds scenes only or none.</summary>
     public const string Scene = "scene";
 
+    /// <summary>A behaviour tree described as a <see cref="BehaviourTreeDescription"/>, loaded as a <see cref="BehaviourTreeAsset"/>.</summary>
+    public const string BehaviourTree = "behaviourtree";
+
     /// <summary>The dependency manifest of a set of bundles.</summary>
     public const string Manifest = "manifest";
 }

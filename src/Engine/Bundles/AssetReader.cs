@@ -30,6 +30,7 @@ internal sealed class AssetReader
         Of<Sprite>(AssetKind.Sprite, (bundle, name, data) => SpriteDescription.Parse(data).Create(bundle, name)),
         Of<SpriteAtlas>(AssetKind.Atlas, (bundle, name, data) => AtlasDescription.Parse(data).Create(bundle, name)),
         Of<GameObject>(AssetKind.Template, ReadTemplate),
+        Of<BehaviourTreeAsset>(AssetKind.BehaviourTree, (bundle, name, data) => new BehaviourTreeAsset(BehaviourTreeDescription.Parse(data), bundle.LoadAsset) { name = name }),
         Of<AssetBundleManifest>(AssetKind.Manifest, (_, name, data) => AssetBundleManifest.FromJson(data, name)),
     }.ToDictionary(r => r.Kind, StringComparer.Ordinal);
 

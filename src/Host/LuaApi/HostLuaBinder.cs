@@ -7,7 +7,8 @@ namespace AppFramework;
 /// modules of the standard library's, the binding library's and the engine's classes, <c>AppFramework</c>,
 /// then <c>Extends</c> — and inside a module in the order of their Lua API. A new class joins its module here.
 /// </summary>
-[LuaModule(null)]
+[LuaModule(null,
+    typeof(LuaConditionalWrap), typeof(LuaActionWrap), typeof(LuaTaskWrap), typeof(ReferGameObjectsWrap), typeof(SharedLuaTableWrap), typeof(SharedLuaFunctionWrap))]
 [LuaModulesFrom(typeof(EngineLuaClasses))]
 [LuaModule("AppFramework",
     typeof(UtilWrap), typeof(AppConstWrap), typeof(GameBeginWrap), typeof(GameManagerWrap), typeof(LuaManagerWrap),

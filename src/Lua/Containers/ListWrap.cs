@@ -11,6 +11,7 @@ namespace Lua;
 [LuaClass(typeof(List<int>), "List_int")]
 [LuaClass(typeof(List<string>), "List_string")]
 [LuaClass(typeof(List<object>), "List_object")]
+[LuaClass(typeof(List<Engine.SharedVariable>), "List_SharedVariable")]
 internal static partial class ListWrap
 {
     [LuaFunction(Count = 2)]

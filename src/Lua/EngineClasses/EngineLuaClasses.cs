@@ -5,7 +5,7 @@ namespace Lua;
 /// <summary>
 /// The engine's own Lua classes (module <c>Engine</c>) and the standard library's (modules
 /// <c>System</c> and <c>System.Collections.Generic</c>), kept to what a game script needs to make,
-/// move and draw objects, read the frame and the input, handle the assets the resource manager hands
+/// move and draw objects, draw seeded random numbers, read the frame and the input, run behaviour-tree tasks, handle the assets the resource manager hands
 /// out, make web requests and drive the UI controls, scroll views and input fields; <c>print</c> goes
 /// to the engine's log.
 /// Host code adds functions to these classes with <see cref="Reopen"/>.
@@ -19,7 +19,8 @@ namespace Lua;
     typeof(TextAssetWrap), typeof(AssetBundleWrap), typeof(AssetBundleManifestWrap), typeof(TimeWrap), typeof(ScreenWrap),
     typeof(ApplicationWrap), typeof(InputWrap), typeof(KeyCodeWrap), typeof(DebugWrap),
     typeof(WebRequestWrap), typeof(DownloadHandlerWrap), typeof(DownloadHandlerBufferWrap), typeof(UploadHandlerRawWrap),
-    typeof(LocationInfoWrap),
+    typeof(LocationInfoWrap), typeof(RandomWrap),
+    typeof(TaskStatusWrap), typeof(BehaviourTaskWrap), typeof(ActionTaskWrap), typeof(ConditionalTaskWrap), typeof(SharedVariableWrap),
     typeof(SelectableWrap), typeof(ButtonWrap), typeof(ToggleWrap), typeof(SliderWrap), typeof(ScrollbarWrap), typeof(ScrollRectWrap),
     typeof(InputFieldWrap), typeof(ControlEventWrap))]
 public static unsafe partial class EngineLuaClasses

@@ -15,6 +15,7 @@ public sealed class TemplateTests : EngineTest
         public Vector3 offset;
         public Mood mood;
         public TextAsset? note;
+        public Object?[]? parts;
 
         public string Label { get; set; } = "";
 
@@ -64,6 +65,8 @@ public sealed class TemplateTests : EngineTest
     [InlineData("""{ "components": [ { "type": "SETTINGS", "fields": { "missing": 1 } } ] }""", "missing")]
     [InlineData("""{ "components": [ { "type": "SETTINGS", "fields": { "offset": [1, 2] } } ] }""", "3 numbers")]
     [InlineData("""{ "components": [ { "type": "SETTINGS", "fields": { "note": { "asset": "absent" } } } ] }""", "absent")]
+    [InlineData("""{ "components": [ { "type": "SETTINGS", "fields": { "note": { "asset": "hint", "type": "Engine.Sprite" } } } ] }""", "no kind of TextAsset")]
+    [InlineData("""{ "components": [ { "type": "SETTINGS", "fields": { "parts": { "asset": "hint" } } } ] }""", "an array of")]
     [InlineData("""{ "position": [1] }""", "position")]
     [InlineData("""{ "colour": 1 }""", "colour")]
     public void A_wrong_template_is_a_clear_error_and_leaves_no_object(string template, string reason)
@@ -74,6 +77,25 @@ public sealed class TemplateTests : EngineTest
 
         Assert.Contains(reason, error.Message);
         Assert.Equal(0, TemplateShelf.Root.childCount);
+    }
+
+    [Fact]
+    public void An_array_of_engine_objects_takes_assets_by_name_and_kind_and_empty_entries()
+    {
+        var bundle = AssetBundle.LoadFromMemory(new AssetBundleBuilder()
+            .Add("button.prefab", AssetKind.Template, Json($$"""
+                { "components": [ { "type": "{{s_settings}}", "fields": { "parts": [
+                    { "asset": "icon.png", "type": "Engine.Sprite" }, null, { "asset": "icon.png", "type": "Engine.Texture2D" } ] } } ] }
+                """))
+            .AddTexture("icon.png", ImageConversion.EncodeToPNG(new Texture2D(2, 2)))
+            .AddSprite("icon.png", new SpriteDescription { Texture = "icon.png" })
+            .ToArray())!;
+
+        Object?[] parts = bundle.LoadAsset<GameObject>("button")!.GetComponent<Settings>()!.parts!;
+
+        Assert.IsType<Sprite>(parts[0]);
+        Assert.Null(parts[1]);
+        Assert.IsType<Texture2D>(parts[2]);
     }
 
     [Fact]

@@ -59,6 +59,29 @@ public sealed class SampleGameTests : IDisposable
         Assert.Empty(_complaints);
     }
 
+    [Fact]
+    public void The_critter_wanders_between_random_spots_and_rests_driven_by_its_tree()
+    {
+        Start();
+        GameObject? critter = null;
+        for (int frame = 0; frame < 200 && !(critter = GameObject.Find("Critter(Clone)")).Exists(); frame++) EngineLoop.Step(0.02f);
+        Assert.True(critter.Exists(), "the critter did not come");
+        var looks = new HashSet<string>();
+        var spots = new HashSet<Vector3>();
+        for (int frame = 0; frame < 500; frame++)
+        {
+            EngineLoop.Step(0.02f);
+            Vector3 at = critter.transform.position;
+            Assert.InRange(at.x, -3f, 3f);
+            Assert.InRange(at.y, -5f, 1.5f);
+            looks.Add(critter.GetComponent<SpriteRenderer>()!.sprite!.name);
+            spots.Add(at);
+        }
+        Assert.Equal(["critter_rest", "critter_walk"], looks.Order());
+        Assert.True(spots.Count > 100, "the critter hardly moved");
+        Assert.True(_complaints.Count == 0, string.Join("\n", _complaints));
+    }
+
     private static Vector3 Target(Vector2 pointer)
     {
         Vector3 world = Camera.main!.ScreenToWorldPoint(new Vector3(pointer.x, pointer.y, 0f));

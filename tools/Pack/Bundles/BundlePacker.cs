@@ -78,6 +78,7 @@ public sealed class BundlePacker(string extension, string manifestBundleName)
             {
                 if (kind == AssetKind.Template) ObjectTemplate.Parse(data);
                 if (kind == AssetKind.Scene) SceneTemplate.Parse(data);
+                if (kind == AssetKind.BehaviourTree) BehaviourTreeDescription.Parse(data);
                 builder.Add(name, kind, data);
                 if (kind != AssetKind.Texture) continue;
                 var sprite = description.Sprites.FirstOrDefault(p => p.Key.Equals(name, StringComparison.OrdinalIgnoreCase)).Value ?? new SpriteDescription();
@@ -98,13 +99,14 @@ public sealed class BundlePacker(string extension, string manifestBundleName)
         return builder;
     }
 
-    /// <summary>Templates (".prefab") and scenes (".scene") are JSON; a bundle of scenes may hold nothing else.</summary>
+    /// <summary>Templates (".prefab"), behaviour trees (".tree") and scenes (".scene") are JSON; a bundle of scenes may hold nothing else.</summary>
     private static string KindOf(string file)
     {
         string extension = Path.GetExtension(file);
         if (s_textExtensions.Contains(extension)) return AssetKind.Text;
         if (s_imageExtensions.Contains(extension)) return AssetKind.Texture;
         if (extension.Equals(".prefab", StringComparison.OrdinalIgnoreCase)) return AssetKind.Template;
+        if (extension.Equals(".tree", StringComparison.OrdinalIgnoreCase)) return AssetKind.BehaviourTree;
         return extension.Equals(".scene", StringComparison.OrdinalIgnoreCase) ? AssetKind.Scene : AssetKind.Bytes;
     }
 

@@ -9,7 +9,9 @@ public sealed class ComponentTemplate
 
     /// <summary>
     /// Member name → value: a number, text, boolean, enumeration name, an array of 2–4 numbers for a
-    /// vector or colour, or <c>{ "asset": "name" }</c> for an asset of the same bundle.
+    /// vector or colour, <c>{ "asset": "name" }</c> for an asset of the same bundle (with
+    /// <c>"type": "Engine.Sprite"</c> to pick one kind where a name carries several), or an array of
+    /// those for an array of engine objects.
     /// </summary>
     public Dictionary<string, JsonElement> Fields { get; set; } = [];
 }

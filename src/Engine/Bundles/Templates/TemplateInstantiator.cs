@@ -1,12 +1,8 @@
-using System.Collections.Concurrent;
-
 namespace Engine;
 
 /// <summary>Builds game objects from templates: components and their values first, activation last, so creation steps see their data.</summary>
 internal static class TemplateInstantiator
 {
-    private static readonly ConcurrentDictionary<string, Type> s_componentTypes = new(StringComparer.Ordinal);
-
     /// <summary>Builds the object under <paramref name="parent"/> (at a scene root when none).</summary>
     /// <exception cref="InvalidDataException">a component type or value of the template is wrong</exception>
     public static GameObject Build(ObjectTemplate template, Transform? parent, Func<string, Type, Object?> findAsset)
@@ -46,14 +42,7 @@ internal static class TemplateInstantiator
 
     private static Type ComponentType(string fullName)
     {
-        if (!s_componentTypes.TryGetValue(fullName, out var type))
-        {
-            // not cached when absent: the assembly that has it may load later
-            type = AppDomain.CurrentDomain.GetAssemblies()
-                .Select(a => a.GetType(fullName, throwOnError: false))
-                .FirstOrDefault(t => t is not null);
-            if (type is not null) s_componentTypes[fullName] = type;
-        }
+        Type? type = DataTypes.Find(fullName);
         if (type is null || !typeof(Component).IsAssignableFrom(type) || type.IsAbstract)
             throw new InvalidDataException($"'{fullName}' is no component type that a template can add.");
         return type;

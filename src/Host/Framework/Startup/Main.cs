@@ -73,6 +73,8 @@ public partial class Main : MonoBehaviour
         if (!game_is_first) return;
         gb!.setAppConfig();
         BrevintaClientCallBack.getBrevintaClientCallBack();
+        // The bridge object's first use makes the receiver of the SDK's callbacks, before any script runs.
+        BrevintaSDK.getInstance();
     }
 
     protected override void Start() => StartCoroutine(Guarded(Init()));

@@ -1,0 +1,5 @@
+namespace Engine;
+
+public sealed class SharedVector3 : SharedVariable<Vector3>
+{
+}

@@ -1,0 +1,90 @@
+using Engine;
+
+namespace BrevintaNS;
+
+/// <summary>
+/// Base of the components that receive the plugin's callbacks. Keeps exactly one live receiver
+/// for the run, and forwards every error and exception the engine logs to the plugin's error
+/// report once the bridge object exists.
+/// </summary>
+public abstract class BrevintaCallbackBase : MonoBehaviour
+{
+    /// <summary>Longest report sent to the plugin, so one huge log line cannot flood it.</summary>
+    public const int MaxReportLength = 8192;
+
+    public const string ReportEnd = "|->EndReportError";
+
+    [ThreadStatic]
+    private static bool t_reporting;
+
+    /// <summary>The live receiver, or none before the first and after it is destroyed.</summary>
+    public static BrevintaCallbackBase? instance { get; private set; }
+
+    /// <summary>Makes the receiver object; a receiver already alive stays, and the new object goes again.</summary>
+    public static void initCallback()
+    {
+        BrevintaApiAndroid2Game component = BrevintaApiAndroid2Game.getCallbackComponent();
+        if (instance == component) return;
+        Debug.LogWarning($"The callback receiver is already present in the scene on '{component.name}'; remove the receiver script from the scene.");
+        Destroy(component.gameObject);
+    }
+
+    protected override void Awake()
+    {
+        if (!instance.Exists())
+        {
+            instance = this;
+            DontDestroyOnLoad(gameObject);
+        }
+        else
+        {
+            Destroy(this);
+        }
+        Application.logMessageReceivedThreaded += forwardErrorLog;
+    }
+
+    protected override void OnDestroy()
+    {
+        if (instance == this) instance = null;
+        Application.logMessageReceivedThreaded -= forwardErrorLog;
+    }
+
+    /// <summary>
+    /// Sends an error or exception line to the plugin from the thread that logged it. It never
+    /// fails and never recurses: a line logged while a report is under way on that thread is
+    /// not reported again.
+    /// </summary>
+    public void forwardErrorLog(string condition, string stackTrace, LogType type)
+    {
+        if (t_reporting || !BrevintaSDK.isCreated()) return;
+        (string level, string prefix) = type switch
+        {
+            LogType.Error => ("ERROR", "ERROR: "),
+            LogType.Exception => ("EXCEPTION", "EXCEPTION: "),
+            _ => ("", ""),
+        };
+        if (level.Length == 0) return;
+        t_reporting = true;
+        try
+        {
+            BrevintaSDK.getInstance().reportError(ReportText(prefix, condition, stackTrace), level);
+        }
+        catch (Exception e)
+        {
+            // Logging this would come straight back here.
+            Console.Error.WriteLine("The error report could not be sent to the SDK: " + e.Message);
+        }
+        finally
+        {
+            t_reporting = false;
+        }
+    }
+
+    /// <summary>The prefix, the text, a line feed and the stack trace, cut to fit, then the end mark.</summary>
+    public static string ReportText(string prefix, string condition, string stackTrace)
+    {
+        string body = prefix + condition + "\n" + stackTrace;
+        int room = MaxReportLength - ReportEnd.Length;
+        return (body.Length > room ? body[..room] : body) + ReportEnd;
+    }
+}
