@@ -145,9 +145,12 @@ public class InputFieldTests : EngineTest
         caretStops.Add(field.caretPosition);
         Form.Press(KeyCode.RightArrow);
         caretStops.Add(field.caretPosition);
+        field.caretPosition = 2; // between the halves of the pair: moved to its start
+        caretStops.Add(field.caretPosition);
+        field.caretPosition = 3;
         Form.Type("\b");
 
-        Assert.Equal([4, 3, 1, 3], caretStops);
+        Assert.Equal([4, 3, 1, 3, 1], caretStops);
         Assert.Equal(["a", "a" + Grin, "a" + Grin + "b", "ab"], form.Changes);
 
         field.characterLimit = 3;
@@ -176,6 +179,31 @@ public class InputFieldTests : EngineTest
         form.Field.text = input;
 
         Assert.Equal((kept, kept), (typed, form.Field.text));
+    }
+
+    [Fact]
+    public void A_press_on_the_text_puts_the_caret_at_the_nearest_stop()
+    {
+        var form = new Form();
+        Click(50f, 20f);
+        Form.Type("WW" + Grin + "W");
+        float[] stops = new float[6];
+        for (int i = 0; i <= 5; i++)
+        {
+            form.Field.caretPosition = i;
+            EngineLoop.Step(0.01f);
+            stops[i] = form.Field.textComponent!.rectTransform.TransformPoint(new Vector3(form.Field.CaretRect().x, 0f, 0f)).x;
+        }
+
+        var cases = new (float X, int Caret)[]
+        {
+            (0.5f, 0), (stops[1] - 2f, 1), (stops[1] + 2f, 1), (stops[2] + 1f, 2), (stops[4] + 1f, 4), (199f, 5),
+        };
+        foreach (var (x, caret) in cases)
+        {
+            Click(x, 20f);
+            Assert.Equal((x, caret), (x, form.Field.caretPosition));
+        }
     }
 
     [Fact]

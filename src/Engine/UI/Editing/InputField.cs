@@ -89,7 +89,7 @@ public class InputField : Selectable, IUpdateSelectedHandler
         set => _characterLimit = Math.Max(0, value);
     }
 
-    /// <summary>The caret's place, in UTF-16 code units from the start.</summary>
+    /// <summary>The caret's place, in UTF-16 code units from the start; never between the halves of a surrogate pair.</summary>
     public int caretPosition
     {
         get => _caretPosition;
@@ -129,11 +129,13 @@ public class InputField : Selectable, IUpdateSelectedHandler
         onEndEdit.Invoke(_text);
     }
 
-    /// <summary>A press on the selected field whose edit ended starts a new edit.</summary>
+    /// <summary>A press puts the caret at the nearest stop; on the selected field whose edit ended it starts a new edit.</summary>
     public override void OnPointerDown(PointerEventData eventData)
     {
         base.OnPointerDown(eventData);
-        if (eventData.button == PointerEventData.InputButton.Left && hasSelection) ActivateInputField();
+        if (eventData.button != PointerEventData.InputButton.Left) return;
+        if (hasSelection) ActivateInputField();
+        if (isFocused) MoveCaret(CaretStopAt(eventData.position, eventData.pressEventCamera));
     }
 
     public override void OnSelect(BaseEventData eventData)
@@ -190,6 +192,23 @@ public class InputField : Selectable, IUpdateSelectedHandler
         Vector3 top = verts[quad * 4].position * unitsPerPixel, bottom = verts[quad * 4 + 3].position * unitsPerPixel;
         if (_caretPosition > quad) top.x = bottom.x = verts[quad * 4 + 1].position.x * unitsPerPixel;
         return Rect.MinMaxRect(top.x, bottom.y, top.x + caretWidth, top.y);
+    }
+
+    /// <summary>The caret stop nearest a screen point: before the first character whose middle lies right of it.</summary>
+    internal int CaretStopAt(Vector2 screenPoint, Camera? cam)
+    {
+        Text? label = _textComponent;
+        if (!label.Exists() || !RectTransformUtility.ScreenPointToLocalPointInRectangle(label.rectTransform, screenPoint, cam, out Vector2 local))
+            return _text.Length;
+        IList<UIVertex> verts = label.cachedTextGenerator.verts;
+        float unitsPerPixel = 1f / label.pixelsPerUnit;
+        int laidOut = Math.Clamp(verts.Count / 4 - 1, 0, _text.Length);
+        for (int i = 0; i < laidOut; i++)
+        {
+            float middle = (verts[i * 4].position.x + verts[i * 4 + 1].position.x) * 0.5f * unitsPerPixel;
+            if (local.x < middle) return TextUnits.Stop(_text, i);
+        }
+        return laidOut;
     }
 
     /// <summary>Whether the blinking caret shows at this moment.</summary>
@@ -260,7 +279,7 @@ public class InputField : Selectable, IUpdateSelectedHandler
 
     private void MoveCaret(int position)
     {
-        _caretPosition = Math.Clamp(position, 0, _text.Length);
+        _caretPosition = TextUnits.Stop(_text, position);
         ShowCaret();
     }
 
