@@ -171,6 +171,24 @@ public class ControlTests : EngineTest
     }
 
     [Fact]
+    public void A_press_held_beside_the_handle_pages_a_handle_length_a_frame_until_the_handle_is_under_it()
+    {
+        var ui = new UiScene();
+        var bar = ui.AddVerticalScrollbar(0f, 0f, 40f, 200f);
+        bar.size = 0.25f;
+        var heard = new List<float>();
+        bar.onValueChanged.AddListener(heard.Add);
+        Step();
+
+        MoveTo(20f, 180f);
+        Button(true);
+        Step(10);
+        Button(false);
+
+        Assert.Equal([0.25f, 0.5f, 0.75f, 1f], heard);
+    }
+
+    [Fact]
     public void A_scroll_bar_handle_follows_a_drag_and_a_press_beside_it_moves_one_handle_length()
     {
         var ui = new UiScene();

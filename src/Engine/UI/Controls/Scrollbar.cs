@@ -3,7 +3,8 @@ namespace Engine;
 /// <summary>
 /// A handle that moves along its parent (the track): <see cref="size"/> is the share of the
 /// track the handle covers and <see cref="value"/> (0 to 1) where it stands. Dragging the
-/// handle or pressing the track beside it (one handle's length per press) changes the value;
+/// handle or pressing the track beside it (a handle's length at once, then another each frame
+/// the press is held, until the handle is under the pointer) changes the value;
 /// every change tells the value-changed listeners. A scroll view drives its scroll bars and
 /// follows them.
 /// </summary>
@@ -15,6 +16,8 @@ public class Scrollbar : Selectable, IBeginDragHandler, IDragHandler, IInitializ
     private float _size = 0.2f;
     private int _numberOfSteps;
     private float _offset;
+    private PointerEventData? _paging;
+    private int _pagingSince;
 
     public enum Direction
     {
@@ -94,15 +97,21 @@ public class Scrollbar : Selectable, IBeginDragHandler, IDragHandler, IInitializ
     public override void OnPointerDown(PointerEventData eventData)
     {
         base.OnPointerDown(eventData);
-        if (!MayDrag(eventData) || Track is null || _handleRect is not { } handle) return;
-        Camera? cam = eventData.enterEventCamera;
-        if (RectTransformUtility.RectangleContainsScreenPoint(handle, eventData.position, cam)) return;
-        float towardEnd = Axis.OffsetFromCentre(handle, eventData.position, cam);
-        value = Mathf.Clamp01(value + (towardEnd > 0f ? _size : -_size));
+        if (!MayDrag(eventData) || Track is null) return;
+        _paging = eventData;
+        _pagingSince = Time.frameCount;
+        PageTowardPointer();
+    }
+
+    public override void OnPointerUp(PointerEventData eventData)
+    {
+        base.OnPointerUp(eventData);
+        _paging = null;
     }
 
     public virtual void OnBeginDrag(PointerEventData eventData)
     {
+        _paging = null;
         if (!MayDrag(eventData) || !_handleRect.Exists()) return;
         Camera? cam = eventData.pressEventCamera;
         _offset = RectTransformUtility.RectangleContainsScreenPoint(_handleRect, eventData.pressPosition, cam)
@@ -131,6 +140,33 @@ public class Scrollbar : Selectable, IBeginDragHandler, IDragHandler, IInitializ
         base.OnEnable();
         Set(_value, sendCallback: false);
         UpdateVisuals();
+    }
+
+    protected override void OnDisable()
+    {
+        _paging = null;
+        base.OnDisable();
+    }
+
+    /// <summary>A press held beside the handle goes on paging, a page a frame, until the handle reaches the pointer.</summary>
+    protected override void Update()
+    {
+        if (_paging is null || Time.frameCount == _pagingSince) return;
+        if (!isPointerDown || !MayDrag(_paging)) _paging = null;
+        else PageTowardPointer();
+    }
+
+    private void PageTowardPointer()
+    {
+        if (_paging is not { } press || _handleRect is not { } handle) return;
+        Camera? cam = press.enterEventCamera;
+        if (RectTransformUtility.RectangleContainsScreenPoint(handle, press.position, cam))
+        {
+            _paging = null;
+            return;
+        }
+        float towardEnd = Axis.OffsetFromCentre(handle, press.position, cam);
+        value = Mathf.Clamp01(value + (towardEnd > 0f ? _size : -_size));
     }
 
     private void Set(float input, bool sendCallback)
