@@ -6,7 +6,8 @@ namespace Desktop;
 /// <summary>
 /// Runs the engine for one session: sets the screen and paths up, builds the first scene,
 /// then steps the engine loop with the real clock until the window closes, the game quits
-/// or the frame count is reached. Headless it runs the same loop without a window.
+/// or the frame count is reached, and shuts the engine down (the quit, then every object
+/// destroyed). Headless it runs the same loop without a window.
 /// </summary>
 internal sealed class DesktopHost(HostOptions options, Action buildScene)
 {
@@ -17,6 +18,7 @@ internal sealed class DesktopHost(HostOptions options, Action buildScene)
         // The phone's SDK plugin is simulated in-process on the desktop.
         JavaVM.Current ??= new BrevintaNS.SimulatedBrevintaPlugin();
         if (options.AppData is { } appData) Application.dataPath = Path.GetFullPath(appData);
+        options.Location?.Apply(options.LocationStartupSeconds);
 
         RaylibWindow? window = options.Headless ? null : new RaylibWindow(options.Width, options.Height, Application.productName);
         try
@@ -37,6 +39,7 @@ internal sealed class DesktopHost(HostOptions options, Action buildScene)
         }
         finally
         {
+            EngineLoop.Shutdown();
             if (window is not null)
             {
                 RenderPipeline.FrameDrawn -= window.Renderer.Draw;
@@ -68,11 +71,7 @@ internal sealed class DesktopHost(HostOptions options, Action buildScene)
                 window.FeedInput();
             }
             if (options.Frames is int limit && frame >= limit) Application.Quit();
-            if (Application.IsQuitRequested)
-            {
-                Application.DeliverQuit();
-                return;
-            }
+            if (Application.IsQuitRequested) return;
             EngineLoop.Step(pacer.NextDelta());
             window?.Present();
             pacer.WaitForNextFrame();

@@ -26,6 +26,8 @@ internal sealed class FramePacer
         int rate = Application.targetFrameRate > 0 ? Application.targetFrameRate : DefaultFrameRate;
         double due = _lastFrame + 1.0 / rate;
         double left = due - _clock.Elapsed.TotalSeconds;
-        if (left > 0.001) Thread.Sleep(TimeSpan.FromSeconds(left));
+        #pragma warning disable RS0030 // the frame pacer is the one place that waits on the real clock
+if (left > 0.001) Thread.Sleep(TimeSpan.FromSeconds(left));
+#pragma warning restore RS0030
     }
 }

@@ -10,7 +10,7 @@ public sealed record HostOptions
 
     public const string Usage =
         "Usage: GameHost [--headless] [--frames N] [--app-data DIR] [--size WxH] [--screenshot FILE] [--scene NAME]\n" +
-        "               [--debug] [--open-update] [--conf FILE]\n" +
+        "               [--debug] [--open-update] [--conf FILE] [--location LAT,LON[,ACCURACY]|fail] [--location-delay SECONDS]\n" +
         "  --headless         run without a window\n" +
         "  --frames N         quit after N frames\n" +
         "  --app-data DIR     the application data folder\n" +
@@ -19,7 +19,9 @@ public sealed record HostOptions
         "  --scene NAME       the first scene: game (default, the packaged game) or demo (the shell's own)\n" +
         "  --debug            debug mode: run the scripts from <app data>/GameRes/lua/, unpack nothing\n" +
         "  --open-update      switch the update flag on for the scripts\n" +
-        "  --conf FILE        the configuration text's name in the packaged content (default config.json)";
+        "  --conf FILE        the configuration text's name in the packaged content (default config.json)\n" +
+        "  --location L       switch the location service on: LAT,LON[,ACCURACY] (degrees, metres; default 10) or fail\n" +
+        "  --location-delay S seconds the location service initialises before it answers (default 1)";
 
     public bool Headless { get; init; }
 
@@ -44,6 +46,11 @@ public sealed record HostOptions
 
     public bool ShowHelp { get; init; }
 
+    /// <summary>The location service's answer; null leaves it switched off, as on a desktop.</summary>
+    public DesktopLocation? Location { get; init; }
+
+    public float LocationStartupSeconds { get; init; } = DesktopLocation.DefaultStartupSeconds;
+
     /// <exception cref="ArgumentException">an unknown option, a missing value or a value out of range</exception>
     public static HostOptions Parse(IReadOnlyList<string> args)
     {
@@ -63,6 +70,8 @@ public sealed record HostOptions
                 "--debug" => options with { DebugMode = true },
                 "--open-update" => options with { OpenUpdate = true },
                 "--conf" => options with { ConfName = ParseNonEmpty(arg, ValueOf(args, ref i)) },
+                "--location" => options with { Location = DesktopLocation.Parse(ValueOf(args, ref i)) },
+                "--location-delay" => options with { LocationStartupSeconds = ParseSeconds(arg, ValueOf(args, ref i)) },
                 _ => throw new ArgumentException($"unknown option '{arg}'"),
             };
         }
@@ -82,6 +91,11 @@ public sealed record HostOptions
             throw new ArgumentException($"--frames needs a whole number of at least 1, got '{text}'");
         return frames;
     }
+
+    private static float ParseSeconds(string option, string text) =>
+        float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out float seconds) && seconds >= 0f && float.IsFinite(seconds)
+            ? seconds
+            : throw new ArgumentException($"{option} needs a number of seconds of at least 0, got '{text}'");
 
     private static string ParseNonEmpty(string option, string text) =>
         text.Length > 0 ? text : throw new ArgumentException($"{option} needs a non-empty value");

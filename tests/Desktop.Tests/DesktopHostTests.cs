@@ -20,6 +20,38 @@ public class DesktopHostTests : IDisposable
         protected override void OnApplicationQuit() => Quits++;
     }
 
+    private sealed class EndRecorder : MonoBehaviour
+    {
+        public List<string> Steps { get; } = [];
+
+        protected override void OnApplicationQuit() => Steps.Add("quit");
+
+        protected override void OnDisable() => Steps.Add("disable");
+
+        protected override void OnDestroy() => Steps.Add("destroy");
+    }
+
+    [Fact]
+    public void The_end_of_a_run_delivers_the_quit_then_disables_and_destroys_every_object()
+    {
+        var recorders = new List<EndRecorder>();
+        var host = new DesktopHost(new HostOptions { Headless = true, Frames = 1, Width = 32, Height = 32 }, () =>
+        {
+            var root = new GameObject("root");
+            recorders.Add(root.AddComponent<EndRecorder>());
+            var child = new GameObject("child");
+            child.transform.SetParent(root.transform);
+            recorders.Add(child.AddComponent<EndRecorder>());
+            var kept = new GameObject("kept");
+            Engine.Object.DontDestroyOnLoad(kept);
+            recorders.Add(kept.AddComponent<EndRecorder>());
+        });
+
+        Assert.Equal(0, host.Run());
+
+        Assert.All(recorders, r => Assert.Equal(["quit", "disable", "destroy"], r.Steps));
+    }
+
     [Fact]
     public void A_run_that_reaches_its_frame_count_tells_the_behaviours_of_the_quit_once()
     {

@@ -36,6 +36,8 @@ internal static class HostProcess
             process.Kill(entireProcessTree: true);
             throw new TimeoutException($"The host did not finish within {Limit.TotalSeconds} s.");
         }
+#pragma warning disable RS0030 // the process has exited: its output is complete
         return (process.ExitCode, stdout.Result + stderr.Result);
+#pragma warning restore RS0030
     }
 }

@@ -32,10 +32,14 @@ public static class ExternalTool
             Task<string> errors = process.StandardError.ReadToEndAsync();
             if (input is not null) process.StandardInput.BaseStream.Write(input);
             process.StandardInput.Close();
+#pragma warning disable RS0030 // drains the pipe of a tool that is ending
             copy.Wait();
+#pragma warning restore RS0030
             process.WaitForExit();
             if (process.ExitCode != 0)
+#pragma warning disable RS0030 // the tool has exited: its error text is complete
                 throw new InvalidOperationException($"{program} failed ({process.ExitCode}): {errors.Result}");
+#pragma warning restore RS0030
             return output.ToArray();
         }
     }

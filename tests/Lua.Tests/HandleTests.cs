@@ -22,8 +22,9 @@ public class HandleTests : IDisposable
     {
         _lua.State.FullGc();
         int before = _lua.State.HeldObjectCount;
-        _lua.State.DoString("for i = 1, 1000 do local x = Sample.New() end");
+        _lua.State.DoString("held = {}; for i = 1, 1000 do held[i] = Sample.New() end");
         Assert.Equal(before + 1000, _lua.State.HeldObjectCount);
+        _lua.State.DoString("held = nil");
         _lua.State.FullGc();
         Assert.Equal(before, _lua.State.HeldObjectCount);
     }
@@ -55,6 +56,6 @@ public class HandleTests : IDisposable
         ScriptFixture.Destroy((SampleComponent)_lua.Eval("b")!);
         Assert.Equal([true, false], _lua.State.DoString("return a == b, a == c"));
         Assert.Equal("no overload for method takes '1' arguments", _lua.Error("getmetatable(a).__eq(a)"));
-        Assert.Equal("Unable to cast object of type 'Lua.Tests.Fixtures.Sample' to type 'Engine.Object'.", _lua.Error("getmetatable(a).__eq(a, s)"));
+        Assert.Equal([false, false], _lua.State.DoString("return getmetatable(a).__eq(a, s), getmetatable(c).__eq(s, c)"));
     }
 }

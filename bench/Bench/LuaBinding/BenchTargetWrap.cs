@@ -1,86 +1,20 @@
-using System.Runtime.InteropServices;
 using Engine;
 using Lua;
 
 namespace Bench.LuaBinding;
 
 /// <summary>Our library's wrapper of <see cref="BenchTarget"/>, written as host wrappers are.</summary>
-public static unsafe class BenchTargetWrap
+[LuaClass(typeof(BenchTarget), "BenchTarget", Base = typeof(object))]
+[LuaReadWrite(nameof(BenchTarget.Value))]
+public static partial class BenchTargetWrap
 {
-    public static void Register(LuaState state)
-    {
-        LuaRegistrar r = state.CreateRegistrar();
-        r.BeginModule(null);
-        r.BeginClass(typeof(BenchTarget), typeof(object), "BenchTarget");
-        r.RegFunction("Add", &Add);
-        r.RegFunction("__tostring", LuaRegistrar.ToStringFunction);
-        r.RegVar("Value", &GetValue, &SetValue);
-        r.RegVar("position", &GetPosition, &SetPosition);
-        r.EndClass();
-        r.EndModule();
-    }
+    [LuaFunction(Count = 2)]
+    private static int Add(BenchTarget self, in LuaStack s) => s.Push(self.Add(s.CheckNumber(2)));
 
-    [UnmanagedCallersOnly]
-    private static int Add(IntPtr L)
-    {
-        try
-        {
-            var s = new LuaStack(L);
-            s.CheckCount(2);
-            BenchTarget? obj = s.CheckObject<BenchTarget>(1);
-            double x = s.CheckNumber(2);
-            return s.Push(obj!.Add(x));
-        }
-        catch (Exception e) { return LuaStack.Fail(L, e); }
-    }
+    [LuaGetter]
+    private static int get_position(BenchTarget self, in LuaStack s) => s.Push(self.position);
 
-    [UnmanagedCallersOnly]
-    private static int GetValue(IntPtr L)
-    {
-        try
-        {
-            var s = new LuaStack(L);
-            return s.Push(((BenchTarget)s.ReadObject(1)!).Value);
-        }
-        catch (Exception e) { return LuaStack.FailVar(L, e, "Value"); }
-    }
-
-    [UnmanagedCallersOnly]
-    private static int SetValue(IntPtr L)
-    {
-        try
-        {
-            var s = new LuaStack(L);
-            object? obj = s.ReadObject(1);
-            double value = s.CheckNumber(2);
-            ((BenchTarget)obj!).Value = value;
-            return 0;
-        }
-        catch (Exception e) { return LuaStack.FailVar(L, e, "Value"); }
-    }
-
-    [UnmanagedCallersOnly]
-    private static int GetPosition(IntPtr L)
-    {
-        try
-        {
-            var s = new LuaStack(L);
-            return s.Push(((BenchTarget)s.ReadObject(1)!).position);
-        }
-        catch (Exception e) { return LuaStack.FailVar(L, e, "position"); }
-    }
-
-    [UnmanagedCallersOnly]
-    private static int SetPosition(IntPtr L)
-    {
-        try
-        {
-            var s = new LuaStack(L);
-            object? obj = s.ReadObject(1);
-            Vector3 value = s.ReadVector3(2);
-            ((BenchTarget)obj!).position = value;
-            return 0;
-        }
-        catch (Exception e) { return LuaStack.FailVar(L, e, "position"); }
-    }
+    // The plain read, as the peers take the table they are given.
+    [LuaSetter]
+    private static void set_position(BenchTarget self, in LuaStack s) => self.position = s.ReadVector3(2);
 }

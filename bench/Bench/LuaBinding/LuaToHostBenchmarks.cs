@@ -31,7 +31,7 @@ public class LuaToHostBenchmarks
     public void Setup()
     {
         _ours = new LuaState();
-        BenchTargetWrap.Register(_ours);
+        BenchClasses.RegisterModules(_ours);
         var target = new BenchTarget();
         LuaFunction set = (LuaFunction)_ours.DoString("return function(t) target = t end")[0]!;
         set.Call(target);

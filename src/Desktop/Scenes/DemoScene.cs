@@ -12,10 +12,10 @@ internal static class DemoScene
     public static readonly Color32 Background = new(24, 32, 48, 255);
     public static readonly Color32 SpriteColor = new(255, 140, 0, 255);
     public static readonly Color32 ButtonColor = new(40, 150, 255, 255);
-    private static readonly Color32 ListColor = new(16, 22, 34, 255);
-    private static readonly Color32 FieldColor = new(235, 238, 245, 255);
-    private static readonly Color32 TrackColor = new(40, 48, 64, 255);
-    private static readonly Color32 HandleColor = new(120, 130, 150, 255);
+    private static readonly Color32 s_listColor = new(16, 22, 34, 255);
+    private static readonly Color32 s_fieldColor = new(235, 238, 245, 255);
+    private static readonly Color32 s_trackColor = new(40, 48, 64, 255);
+    private static readonly Color32 s_handleColor = new(120, 130, 150, 255);
 
     /// <summary>Half the view's height in world units.</summary>
     private const float ViewHalfHeight = 5f;
@@ -26,17 +26,17 @@ internal static class DemoScene
     private const int ButtonsInView = 4;
 
     /// <summary>The list's view: 10–84% of the width, 4–28% of the height.</summary>
-    private static readonly Vector2 ListMin = new(0.1f, 0.04f), ListMax = new(0.84f, 0.28f);
+    private static readonly Vector2 s_listMin = new(0.1f, 0.04f), s_listMax = new(0.84f, 0.28f);
 
     /// <summary>The sprite's centre on a screen of the given size: one unit above the middle.</summary>
     public static Vector2 SpriteCentre(int width, int height) => new(width / 2f, height / 2f + height / (2f * ViewHalfHeight));
 
     /// <summary>The centre of the list's first button, at the top of the list's view.</summary>
     public static Vector2 ButtonCentre(int width, int height) =>
-        new(width * (ListMin.x + ListMax.x) / 2f, height * (ListMax.y - (ListMax.y - ListMin.y) / ButtonsInView / 2f));
+        new(width * (s_listMin.x + s_listMax.x) / 2f, height * (s_listMax.y - (s_listMax.y - s_listMin.y) / ButtonsInView / 2f));
 
     /// <summary>A point under the list's view where the list's later buttons would be, were they not clipped.</summary>
-    public static Vector2 BelowTheList(int width, int height) => new(ButtonCentre(width, height).x, height * ListMin.y / 2f);
+    public static Vector2 BelowTheList(int width, int height) => new(ButtonCentre(width, height).x, height * s_listMin.y / 2f);
 
     public static void Build()
     {
@@ -80,7 +80,7 @@ internal static class DemoScene
 
     private static void AddInputField(Transform parent, Font font)
     {
-        Image box = AddImage(parent, "Input", FieldColor, new Vector2(0.1f, 0.74f), new Vector2(0.9f, 0.81f));
+        Image box = AddImage(parent, "Input", s_fieldColor, new Vector2(0.1f, 0.74f), new Vector2(0.9f, 0.81f));
         var field = box.gameObject.AddComponent<InputField>();
         field.characterLimit = 40;
         Text typed = AddText(box.transform, "Text", font, "", 0.03f, new Color32(30, 30, 40, 255));
@@ -99,10 +99,10 @@ internal static class DemoScene
     // A view over a column of buttons taller than it; the view clips the column.
     private static ScrollRect AddList(Transform parent, Font font)
     {
-        Image view = AddImage(parent, "List", ListColor, ListMin, ListMax);
+        Image view = AddImage(parent, "List", s_listColor, s_listMin, s_listMax);
         view.gameObject.AddComponent<RectMask2D>();
         var scroll = view.gameObject.AddComponent<ScrollRect>();
-        float buttonHeight = Screen.height * (ListMax.y - ListMin.y) / ButtonsInView;
+        float buttonHeight = Screen.height * (s_listMax.y - s_listMin.y) / ButtonsInView;
         float gap = buttonHeight * 0.1f;
         scroll.horizontal = false;
         scroll.scrollSensitivity = buttonHeight / 2f;
@@ -135,8 +135,8 @@ internal static class DemoScene
 
     private static Scrollbar AddScrollbar(Transform parent)
     {
-        Image track = AddImage(parent, "Scrollbar", TrackColor, new Vector2(ListMax.x + 0.02f, ListMin.y), new Vector2(ListMax.x + 0.06f, ListMax.y));
-        Image handle = AddImage(track.transform, "Handle", HandleColor, Vector2.zero, Vector2.one);
+        Image track = AddImage(parent, "Scrollbar", s_trackColor, new Vector2(s_listMax.x + 0.02f, s_listMin.y), new Vector2(s_listMax.x + 0.06f, s_listMax.y));
+        Image handle = AddImage(track.transform, "Handle", s_handleColor, Vector2.zero, Vector2.one);
         var bar = track.gameObject.AddComponent<Scrollbar>();
         bar.direction = Scrollbar.Direction.BottomToTop;
         bar.handleRect = handle.rectTransform;

@@ -7,29 +7,44 @@ public sealed class AssetBundleCreateRequest : AsyncOperation
 
     public AssetBundle? assetBundle { get; private set; }
 
-    /// <summary>Opens on the thread pool and completes on the main thread, logging a failure there.</summary>
+    /// <summary>
+    /// Opens on the thread pool and completes on the main thread, logging a failure there. Any
+    /// failure completes the request without a bundle, so no one waits on it for ever.
+    /// </summary>
     internal static AssetBundleCreateRequest Start(string source, Func<AssetBundle> open)
     {
         var request = new AssetBundleCreateRequest();
         Task.Run(() =>
         {
             AssetBundle? bundle = null;
-            string? failure = null;
+            Exception? failure = null;
             try
             {
                 bundle = open();
             }
-            catch (Exception e) when (AssetBundle.IsOpenFailure(e))
+            catch (Exception e)
             {
-                failure = AssetBundle.DescribeOpenFailure(source, e);
+                failure = e;
             }
             MainThread.Post(() =>
             {
-                if (failure is not null) Debug.LogError(failure);
-                request.assetBundle = bundle?.RegisterScenes();
-                request.Complete();
+                try
+                {
+                    if (failure is not null) Log(source, failure);
+                    request.assetBundle = bundle?.RegisterScenes();
+                }
+                finally
+                {
+                    request.Complete();
+                }
             });
         });
         return request;
+    }
+
+    private static void Log(string source, Exception failure)
+    {
+        if (AssetBundle.IsOpenFailure(failure)) Debug.LogError(AssetBundle.DescribeOpenFailure(source, failure));
+        else Debug.LogException(failure);
     }
 }

@@ -68,6 +68,17 @@ public static class EngineLoop
     }
 
     /// <summary>
+    /// Ends the session as a game engine does when the application quits: delivers the quit,
+    /// then disables and destroys every object of every loaded scene, so every component's
+    /// destruction step runs.
+    /// </summary>
+    public static void Shutdown()
+    {
+        Application.DeliverQuit();
+        World.DestroyAll();
+    }
+
+    /// <summary>
     /// Starts a fresh world: destroys every object at once (their callbacks run), clears pending
     /// work, time, scenes, layer names, loaded settings and the quit request, then raises
     /// <see cref="Resetting"/>. Hook subscriptions are kept.

@@ -3,6 +3,14 @@ namespace Engine;
 /// <summary>Frame and fixed-step times. The loop advances them; scripts only read them.</summary>
 public static class Time
 {
+    /// <summary>The shortest fixed step: below it a frame's fixed steps would take far longer than the frame.</summary>
+    public const float MinimumFixedDeltaTime = 1e-4f;
+
+    /// <summary>Fixed steps a frame takes at most; the frame's remaining scaled time is dropped.</summary>
+    public const int MaximumFixedStepsPerFrame = 100;
+
+    private static bool s_warnedOfDroppedSteps;
+    private static int s_fixedStepsThisFrame;
     private static float s_fixedDeltaTime = 0.02f;
     private static float s_maximumDeltaTime = 0.3333333f;
     private static float s_timeScale = 1f;
@@ -20,7 +28,10 @@ public static class Time
         get => s_fixedDeltaTime;
         set
         {
-            if (!(value > 0f)) throw new ArgumentOutOfRangeException(nameof(value), value, "The fixed step must be positive.");
+            if (!(value >= MinimumFixedDeltaTime) || float.IsInfinity(value))
+            {
+                throw new ArgumentOutOfRangeException(nameof(value), value, $"The fixed step must be a finite number of at least {MinimumFixedDeltaTime} seconds.");
+            }
             s_fixedDeltaTime = value;
         }
     }
@@ -33,7 +44,10 @@ public static class Time
         get => s_timeScale;
         set
         {
-            if (!(value >= 0f)) throw new ArgumentOutOfRangeException(nameof(value), value, "The time scale cannot be negative.");
+            if (!(value >= 0f) || float.IsInfinity(value))
+            {
+                throw new ArgumentOutOfRangeException(nameof(value), value, "The time scale must be a finite, non-negative number.");
+            }
             s_timeScale = value;
         }
     }
@@ -80,6 +94,7 @@ public static class Time
         s_deltaTime = Math.Min(unscaledDelta, s_maximumDeltaTime) * s_timeScale;
         s_time += s_deltaTime;
         FixedAccumulator += s_deltaTime;
+        s_fixedStepsThisFrame = 0;
     }
 
     /// <summary>Takes one fixed step out of the accumulator when enough scaled time has gathered.</summary>
@@ -87,6 +102,16 @@ public static class Time
     {
         // A small tolerance keeps float sums such as 0.02 + 0.02 + 0.02 from missing a step.
         if (FixedAccumulator + s_fixedDeltaTime * 1e-4f < s_fixedDeltaTime) return false;
+        if (++s_fixedStepsThisFrame > MaximumFixedStepsPerFrame)
+        {
+            FixedAccumulator = 0f;
+            if (!s_warnedOfDroppedSteps)
+            {
+                s_warnedOfDroppedSteps = true;
+                Debug.LogWarning($"A frame needed more than {MaximumFixedStepsPerFrame} fixed steps; the rest of its time is dropped (logged once).");
+            }
+            return false;
+        }
         FixedAccumulator -= s_fixedDeltaTime;
         fixedTime += s_fixedDeltaTime;
         InFixedStep = true;
@@ -111,5 +136,7 @@ public static class Time
         frameCount = 0;
         InFixedStep = false;
         FixedAccumulator = 0f;
+        s_fixedStepsThisFrame = 0;
+        s_warnedOfDroppedSteps = false;
     }
 }

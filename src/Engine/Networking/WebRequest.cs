@@ -199,9 +199,12 @@ public class WebRequest : IDisposable
         Transport.SendAsync(transfer, _progress, _abort.Token).ContinueWith(
             done =>
             {
+                // The continuation runs once the task is done: its result is there, nothing waits.
+#pragma warning disable RS0030
                 TransferResponse response = done.IsCompletedSuccessfully
                     ? done.Result
                     : TransferResponse.Failure(done.Exception?.GetBaseException().Message ?? WebRequestErrors.Aborted);
+#pragma warning restore RS0030
                 MainThread.Post(() => Finish(response));
             },
             CancellationToken.None,

@@ -18,6 +18,8 @@ public static class PlayerPrefs
     private const string StringTag = "string";
 
     private static readonly Lock s_lock = new();
+    // What the locked parts have to log; logged once the lock is left, as a log listener may use the settings.
+    private static readonly List<(LogType Type, string Text)> s_reports = [];
     private static Dictionary<string, object>? s_values;
     private static string? s_folder;
     private static bool s_dirty;
@@ -25,7 +27,7 @@ public static class PlayerPrefs
     public static bool HasKey(string key)
     {
         ArgumentNullException.ThrowIfNull(key);
-        lock (s_lock) return Values().ContainsKey(key);
+        return Locked(key, static key => Values().ContainsKey(key));
     }
 
     public static int GetInt(string key) => GetInt(key, 0);
@@ -33,7 +35,7 @@ public static class PlayerPrefs
     public static int GetInt(string key, int defaultValue)
     {
         ArgumentNullException.ThrowIfNull(key);
-        lock (s_lock) return Values().TryGetValue(key, out object? v) && v is int i ? i : defaultValue;
+        return Locked(key, static key => Values().TryGetValue(key, out object? v) && v is int i ? i : (int?)null) ?? defaultValue;
     }
 
     public static float GetFloat(string key) => GetFloat(key, 0f);
@@ -41,16 +43,13 @@ public static class PlayerPrefs
     public static float GetFloat(string key, float defaultValue)
     {
         ArgumentNullException.ThrowIfNull(key);
-        lock (s_lock)
+        object? value = Locked(key, static key => Values().GetValueOrDefault(key));
+        return value switch
         {
-            if (!Values().TryGetValue(key, out object? v)) return defaultValue;
-            return v switch
-            {
-                float f => f,
-                int i => i,
-                _ => defaultValue,
-            };
-        }
+            float f => f,
+            int i => i,
+            _ => defaultValue,
+        };
     }
 
     public static string GetString(string key) => GetString(key, "");
@@ -58,7 +57,7 @@ public static class PlayerPrefs
     public static string GetString(string key, string defaultValue)
     {
         ArgumentNullException.ThrowIfNull(key);
-        lock (s_lock) return Values().TryGetValue(key, out object? v) && v is string s ? s : defaultValue;
+        return Locked(key, static key => Values().GetValueOrDefault(key)) as string ?? defaultValue;
     }
 
     public static void SetInt(string key, int value) => Set(key, value);
@@ -74,52 +73,59 @@ public static class PlayerPrefs
     public static void DeleteKey(string key)
     {
         ArgumentNullException.ThrowIfNull(key);
-        lock (s_lock)
-        {
-            if (Values().Remove(key)) s_dirty = true;
-        }
+        Locked(key, static key => s_dirty |= Values().Remove(key));
     }
 
-    public static void DeleteAll()
+    public static void DeleteAll() => Locked(0, static _ =>
     {
-        lock (s_lock)
-        {
-            Dictionary<string, object> values = Values();
-            if (values.Count == 0) return;
-            values.Clear();
-            s_dirty = true;
-        }
-    }
+        Dictionary<string, object> values = Values();
+        if (values.Count == 0) return false;
+        values.Clear();
+        return s_dirty = true;
+    });
 
     /// <summary>
     /// Writes pending changes to disk. A failure is logged and the changes stay pending, so a later
     /// save tries again.
     /// </summary>
-    public static void Save()
-    {
-        lock (s_lock) Flush();
-    }
+    public static void Save() => Locked(0, static _ => Flush());
 
     /// <summary>Saves what is pending and forgets the loaded values, so the next use reads the file again.</summary>
-    internal static void Unload()
+    internal static void Unload() => Locked(0, static _ =>
     {
-        lock (s_lock)
-        {
-            Flush();
-            s_values = null;
-            s_folder = null;
-            s_dirty = false;
-        }
-    }
+        Flush();
+        s_values = null;
+        s_folder = null;
+        return s_dirty = false;
+    });
 
     private static void Set(string key, object value)
     {
         ArgumentNullException.ThrowIfNull(key);
+        Locked((key, value), static entry =>
+        {
+            Values()[entry.key] = entry.value;
+            return s_dirty = true;
+        });
+    }
+
+    /// <summary>Runs the body under the lock, then logs what it reported.</summary>
+    private static TResult Locked<TState, TResult>(TState state, Func<TState, TResult> body)
+    {
+        TResult result;
+        (LogType Type, string Text)[] reports;
         lock (s_lock)
         {
-            Values()[key] = value;
-            s_dirty = true;
+            result = body(state);
+            reports = s_reports.Count == 0 ? [] : [.. s_reports];
+            s_reports.Clear();
         }
+        foreach ((LogType type, string text) in reports)
+        {
+            if (type == LogType.Warning) Debug.LogWarning(text);
+            else Debug.LogError(text);
+        }
+        return result;
     }
 
     // The values of the current persistent folder; when the folder has been moved since they were
@@ -135,9 +141,10 @@ public static class PlayerPrefs
         return s_values;
     }
 
-    private static void Flush()
+    /// <returns>whether nothing is left unsaved</returns>
+    private static bool Flush()
     {
-        if (!s_dirty || s_values is null || s_folder is null) return;
+        if (!s_dirty || s_values is null || s_folder is null) return true;
         try
         {
             Write(s_folder, s_values);
@@ -145,8 +152,9 @@ public static class PlayerPrefs
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Debug.LogError($"Stored settings could not be saved to {Path.Combine(s_folder, FileName)}: {e.Message}");
+            s_reports.Add((LogType.Error, $"Stored settings could not be saved to {Path.Combine(s_folder, FileName)}: {e.Message}"));
         }
+        return !s_dirty;
     }
 
     private static Dictionary<string, object> Load(string folder)
@@ -160,13 +168,13 @@ public static class PlayerPrefs
             foreach (JsonProperty entry in document.RootElement.EnumerateObject())
             {
                 object? value = ReadEntry(entry.Value);
-                if (value is null) Debug.LogWarning($"Stored setting '{entry.Name}' in {path} has an unknown form; skipped.");
+                if (value is null) s_reports.Add((LogType.Warning, $"Stored setting '{entry.Name}' in {path} has an unknown form; skipped."));
                 else values[entry.Name] = value;
             }
         }
         catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException or InvalidOperationException)
         {
-            Debug.LogError($"Stored settings in {path} could not be read ({e.Message}); starting with none.");
+            s_reports.Add((LogType.Error, $"Stored settings in {path} could not be read ({e.Message}); starting with none."));
             values.Clear();
         }
         return values;

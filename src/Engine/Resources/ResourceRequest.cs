@@ -23,15 +23,22 @@ public sealed class ResourceRequest : AsyncOperation
             {
                 data = File.ReadAllBytes(file);
             }
-            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            catch (Exception e)
             {
                 failure = e;
             }
+            // Any failure completes the request without an asset, so no one waits on it for ever.
             MainThread.Post(() =>
             {
-                if (failure is not null) Debug.LogException(failure);
-                if (data is not null) request.asset = new TextAsset(data) { name = name };
-                request.Complete();
+                try
+                {
+                    if (failure is not null) Debug.LogException(failure);
+                    if (data is not null) request.asset = new TextAsset(data) { name = name };
+                }
+                finally
+                {
+                    request.Complete();
+                }
             });
         });
         return request;

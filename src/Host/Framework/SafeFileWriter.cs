@@ -1,18 +1,26 @@
+using System.Text.RegularExpressions;
+
 namespace AppFramework;
 
 /// <summary>
 /// Writes a whole file under a temporary name beside the target and renames it into place,
 /// so a failure part-way never leaves a partial file and never removes a good one.
 /// </summary>
-internal static class SafeFileWriter
+internal static partial class SafeFileWriter
 {
+    private const string TemporarySuffix = ".tmp";
+
+    /// <summary>Our temporary names: a dot, the target's name, a dot, 32 hex digits of a new GUID, ".tmp".</summary>
+    [GeneratedRegex(@"^\..+\.[0-9a-f]{32}\.tmp$", RegexOptions.CultureInvariant)]
+    private static partial Regex TemporaryName();
+
     /// <param name="flushToDisk">false leaves the data in the system's cache, for files that can be made again</param>
     public static void Write(string targetPath, Action<Stream> writeContent, bool flushToDisk = true)
     {
         ArgumentException.ThrowIfNullOrEmpty(targetPath);
         string fullTarget = Path.GetFullPath(targetPath);
         string folder = Path.GetDirectoryName(fullTarget) ?? throw new IOException($"no folder for '{targetPath}'");
-        string temporary = Path.Combine(folder, $".{Path.GetFileName(fullTarget)}.{Guid.NewGuid():N}.tmp");
+        string temporary = Path.Combine(folder, $".{Path.GetFileName(fullTarget)}.{Guid.NewGuid():N}{TemporarySuffix}");
         try
         {
             using (var output = new FileStream(temporary, FileMode.CreateNew, FileAccess.Write, FileShare.None, 1 << 16))
@@ -31,6 +39,19 @@ internal static class SafeFileWriter
 
     public static void WriteAllBytes(string targetPath, byte[] content, bool flushToDisk = true) =>
         Write(targetPath, output => output.Write(content), flushToDisk);
+
+    /// <summary>
+    /// Deletes the temporary files of this writer's naming anywhere under the folder: a process
+    /// killed in the middle of a write leaves its temporary file behind.
+    /// </summary>
+    public static void RemoveStaleTemporaries(string folder)
+    {
+        if (!Directory.Exists(folder)) return;
+        foreach (string file in Directory.EnumerateFiles(folder, "*" + TemporarySuffix, SearchOption.AllDirectories))
+        {
+            if (TemporaryName().IsMatch(Path.GetFileName(file))) TryDelete(file);
+        }
+    }
 
     private static void TryDelete(string path)
     {

@@ -24,12 +24,39 @@ internal static class LuaModules
         _G[name] = setmetatable({}, { __index = unavailable, __newindex = unavailable })
         """;
 
-    /// <summary>Opens, in this order, pb, protobuf_c, struct, lpeg, bit and the socket core (as the global "socket").</summary>
+    // Debian's lpeg 1.0.2 casts counts to a C int unchecked and crashes on one it cannot hold
+    // (lpeg.P(2147483648)). Every entry point that takes a count, or a pattern (a number is a
+    // count pattern), refuses such a number first; methods go through the same table.
+    private const string LpegCountGuard = """
+        local lpeg = package.loaded.lpeg
+        local limit = 2147483647
+        local function guard(owner, name, positions)
+          local f = owner[name]
+          if f == nil then return end
+          owner[name] = function(...)
+            for _, i in ipairs(positions) do
+              local v = (select(i, ...))
+              if math.type(v) and not (v >= -limit and v <= limit) then
+                error(string.format("bad argument #%d to '%s' (count out of range)", i, name), 2)
+              end
+            end
+            return f(...)
+          end
+        end
+        for _, name in ipairs({ 'P', 'B', 'C', 'Cs', 'Ct', 'Cmt', 'Cf', 'Cg', 'match', 'Carg', 'setmaxstack' }) do guard(lpeg, name, { 1 }) end
+        local meta = getmetatable(lpeg.P(true))
+        for _, name in ipairs({ '__add', '__mul', '__sub', '__pow' }) do guard(meta, name, { 1, 2 }) end
+        guard(meta, '__div', { 1 })
+        return lpeg
+        """;
+
+    /// <summary>Opens, in this order, pb, protobuf_c, struct, lpeg (with its count guard), bit and the socket core (as the global "socket").</summary>
     public static void OpenNative(LuaState state)
     {
         foreach (string name in s_unavailable) state.OpenLuaModule(name, Unavailable);
         state.OpenLuaModule("struct", Struct);
         state.OpenCModule(Library("lpeg.so"), "lpeg");
+        state.OpenLuaModule("lpeg", LpegCountGuard);
         state.OpenCModule(Library("bit.so"), "bit");
         // The older opener registered itself as "socket"; "socket.core" stays for require's first use.
         state.OpenCModule(Library("socket/core.so"), "socket", "luaopen_socket_core");

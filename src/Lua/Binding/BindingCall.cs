@@ -19,17 +19,4 @@ public static class BindingCall
             return LuaStack.Fail(l, e);
         }
     }
-
-    /// <summary>For variable accessors: no object at position 1 gives "attempt to index {name} on a nil value".</summary>
-    public static int RunVar(IntPtr l, string name, Func<LuaStack, int> body)
-    {
-        try
-        {
-            return body(new LuaStack(l));
-        }
-        catch (Exception e)
-        {
-            return LuaStack.FailVar(l, e, name);
-        }
-    }
 }

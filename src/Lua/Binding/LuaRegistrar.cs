@@ -1,4 +1,3 @@
-using System.Runtime.InteropServices;
 using static Lua.Native.LuaNative;
 
 namespace Lua;
@@ -59,9 +58,8 @@ public sealed unsafe class LuaRegistrar
         lua_rawgeti(_l, RegistryIndex, _state.ClassRef(type, _l));
         if (type != typeof(object))
         {
-            PushString(_l, ".base");
             lua_rawgeti(_l, RegistryIndex, _state.ClassRef(baseType ?? typeof(object), _l));
-            lua_rawset(_l, -3);
+            bridge_setbase(_l);
         }
         EnterInModule(luaName);
         _state.MarkRegistered(type);
@@ -78,7 +76,7 @@ public sealed unsafe class LuaRegistrar
     {
         if (!enumType.IsEnum) throw new ArgumentException($"{enumType} is no enumeration", nameof(enumType));
         BeginClass(enumType, typeof(Enum), luaName);
-        foreach (string name in Enum.GetNames(enumType)) SetAccessor(".get", name, &SharedFunctions.Thunks.EnumValue);
+        foreach (string name in Enum.GetNames(enumType)) SetAccessor(setter: false, name, &SharedFunctions.Thunks.EnumValue);
         PushString(_l, "IntToEnum");
         lua_pushvalue(_l, -2);
         bridge_pushboundfunction(_l, &SharedFunctions.Thunks.IntToEnum);
@@ -103,26 +101,22 @@ public sealed unsafe class LuaRegistrar
     public void RegFunction(string name, delegate* unmanaged<IntPtr, int> function)
     {
         RequireMember();
-        PushString(_l, name);
-        bridge_pushfunction(_l, function);
-        lua_rawset(_l, -3);
+        SetRaw(name, function);
     }
 
     /// <summary>Registers a function straight into the open module's table (the globals for the global module).</summary>
     public void RegModuleFunction(string name, delegate* unmanaged<IntPtr, int> function)
     {
         RequireModule();
-        PushString(_l, name);
-        bridge_pushfunction(_l, function);
-        lua_rawset(_l, -3);
+        SetRaw(name, function);
     }
 
     /// <summary>Registers a variable; without a setter it is read-only.</summary>
     public void RegVar(string name, delegate* unmanaged<IntPtr, int> getter, delegate* unmanaged<IntPtr, int> setter)
     {
         if (_open.Count == 0 || _open.Peek() != Kind.Class) throw new InvalidOperationException("must call BeginClass first");
-        if (getter != null) SetAccessor(".get", name, getter);
-        if (setter != null) SetAccessor(".set", name, setter);
+        if (getter != null) SetAccessor(setter: false, name, getter);
+        if (setter != null) SetAccessor(setter: true, name, setter);
     }
 
     /// <summary>
@@ -132,19 +126,15 @@ public sealed unsafe class LuaRegistrar
     public void RegIndexer(delegate* unmanaged<IntPtr, int> getter, delegate* unmanaged<IntPtr, int> setter)
     {
         if (_open.Count == 0 || _open.Peek() != Kind.Class) throw new InvalidOperationException("must call BeginClass first");
-        if (getter != null) SetRaw(".index", getter);
-        if (setter != null) SetRaw(".newindex", setter);
+        if (getter != null) bridge_setfallback(_l, 0, getter);
+        if (setter != null) bridge_setfallback(_l, 1, setter);
     }
 
-    /// <summary>Accessors are kept as bare function pointers: the native lookup calls them in place.</summary>
-    private void SetAccessor(string table, string name, delegate* unmanaged<IntPtr, int> function)
+    /// <summary>Accessors live in the class's record, out of scripts' reach; the native lookup calls them in place.</summary>
+    private void SetAccessor(bool setter, string name, delegate* unmanaged<IntPtr, int> function)
     {
-        PushString(_l, table);
-        lua_rawget(_l, -2);
         PushString(_l, name);
-        lua_pushlightuserdata(_l, function);
-        lua_rawset(_l, -3);
-        lua_pop(_l, 1);
+        bridge_setaccessor(_l, setter ? 1 : 0, function);
     }
 
     private void SetRaw(string name, delegate* unmanaged<IntPtr, int> function)

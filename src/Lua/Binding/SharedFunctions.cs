@@ -30,14 +30,14 @@ internal static partial class SharedFunctions
         }
     }
 
-    /// <summary>Shared __eq of engine objects: both read as any value, cast to the engine object, compared by the engine.</summary>
+    /// <summary>Shared __eq of engine objects: two engine objects (or none) compare by the engine; any other host value is unequal.</summary>
     [LuaEntry]
     private static int EngineEquals(in LuaStack s)
     {
         s.CheckCount(2);
-        var left = (Engine.Object?)s.ReadAny(1);
-        var right = (Engine.Object?)s.ReadAny(2);
-        return s.Push(left == right);
+        object? left = s.ReadAny(1);
+        object? right = s.ReadAny(2);
+        return s.Push(left is Engine.Object or null && right is Engine.Object or null && (Engine.Object?)left == (Engine.Object?)right);
     }
 
     /// <summary>Getter of an enumeration's value: the class table (or a value of it) at 1, the name at 2.</summary>

@@ -19,6 +19,7 @@ public static unsafe partial class LuaNative
 
     public const int GcCollect = 2;
     public const int GcCount = 3;
+    public const int GcStep = 5;
 
     static LuaNative() => NativeLoader.Load();
 
@@ -88,10 +89,10 @@ public static unsafe partial class LuaNative
     [LibraryImport(BridgeLibrary)] public static partial void bridge_pushtraceback(IntPtr l);
     [LibraryImport(BridgeLibrary)] public static partial void* bridge_tracebackkey();
     [LibraryImport(BridgeLibrary)] public static partial int bridge_gc(IntPtr l, int what, int arg);
-    [LibraryImport(BridgeLibrary)] public static partial void bridge_pushindex(IntPtr l);
-    [LibraryImport(BridgeLibrary)] public static partial void bridge_pushnewindex(IntPtr l);
-    [LibraryImport(BridgeLibrary)] public static partial void bridge_pushclassindex(IntPtr l);
-    [LibraryImport(BridgeLibrary)] public static partial void bridge_pushclassnewindex(IntPtr l);
+    [LibraryImport(BridgeLibrary)] public static partial void bridge_newclass(IntPtr l, delegate* unmanaged<IntPtr, int> gc);
+    [LibraryImport(BridgeLibrary)] public static partial void bridge_setbase(IntPtr l);
+    [LibraryImport(BridgeLibrary)] public static partial void bridge_setaccessor(IntPtr l, int setter, delegate* unmanaged<IntPtr, int> fn);
+    [LibraryImport(BridgeLibrary)] public static partial void bridge_setfallback(IntPtr l, int write, delegate* unmanaged<IntPtr, int> fn);
     [LibraryImport(BridgeLibrary)] public static partial int bridge_valuekind(IntPtr l, int idx);
     [LibraryImport(BridgeLibrary), SuppressGCTransition] public static partial int bridge_slot(IntPtr l, int idx, int magic);
     [LibraryImport(BridgeLibrary)] public static partial void bridge_readfloats(IntPtr l, int idx, byte* keys, int n, float* values);

@@ -59,8 +59,17 @@ extern int lua_error(lua_State *L);
 extern int lua_gc(lua_State *L, int what, ...);
 extern int lua_rawsetp(lua_State *L, int idx, const void *p);
 extern void luaL_traceback(lua_State *L, lua_State *L1, const char *msg, int level);
+extern int lua_absindex(lua_State *L, int idx);
+extern int lua_rawgetp(lua_State *L, int idx, const void *p);
+extern void lua_rawseti(lua_State *L, int idx, lua_Integer n);
+extern lua_CFunction lua_tocfunction(lua_State *L, int idx);
+extern const void *lua_topointer(lua_State *L, int idx);
+extern const char *lua_getupvalue(lua_State *L, int funcindex, int n);
+extern int luaL_error(lua_State *L, const char *fmt, ...);
+extern int luaL_typeerror(lua_State *L, int arg, const char *tname);
 
 #define lua_pop(L, n) lua_settop(L, -(n)-1)
+#define lua_remove(L, idx) (lua_rotate(L, (idx), -1), lua_pop(L, 1))
 #define lua_insert(L, idx) lua_rotate(L, (idx), 1)
 #define lua_replace(L, idx) (lua_copy(L, -1, (idx)), lua_pop(L, 1))
 #define lua_call(L, n, r) lua_callk(L, (n), (r), 0, NULL)
@@ -111,75 +120,117 @@ const void *bridge_tracebackkey(void) { return &traceback_key; }
 int bridge_gc(lua_State *L, int what, int arg) { return lua_gc(L, what, arg); }
 
 /*
- * A class table is at once the metatable of its instances and the table that scripts see.
- * Besides its functions it holds ".get" and ".set" (variable accessors by name), ".base"
- * (the base class table) and optionally ".index"/".newindex", fallbacks for keys no class
- * of the chain knows (used by containers for element access). The index functions keep
- * these key strings in upvalues, so a lookup makes no string.
+ * A class table is at once the metatable of its instances and the table that scripts see; it
+ * holds only members. What the lookup needs besides lives in the class's record, a table
+ * scripts cannot reach without the debug library: the variable accessors by name (getters,
+ * setters), the base class's record, and optionally fallbacks for keys no class of the chain
+ * knows (used by containers for element access). The registry maps each class table to its
+ * record.
+ * Every value read from a record is checked, as the debug library can put anything there, and
+ * a chain walk stops after MAX_CHAIN classes, so a base cycle gives an error, not a hang.
  */
-enum { KEY_GET = 1, KEY_SET, KEY_BASE, KEY_INDEX, KEY_NEWINDEX };
-static const char *const key_names[] = { NULL, ".get", ".set", ".base", ".index", ".newindex" };
+enum { R_MEMBERS = 1, R_GET, R_SET, R_BASE, R_INDEX, R_NEWINDEX };
+#define MAX_CHAIN 100
 
-static int rawfield(lua_State *L, int t, int key)
-{
-    lua_pushvalue(L, lua_upvalueindex(key));
-    return lua_rawget(L, t < 0 ? t - 1 : t);
-}
+static char classmap_key;
+static char classmeta_key;
 
-static void pushindexer(lua_State *L, lua_CFunction f)
+/* Pushes the record of the value at idx, or nil when it is no class table. */
+static int pushrecord(lua_State *L, int idx)
 {
-    int key;
-    for (key = KEY_GET; key <= KEY_NEWINDEX; key++) lua_pushstring(L, key_names[key]);
-    lua_pushcclosure(L, f, KEY_NEWINDEX);
+    idx = lua_absindex(L, idx);
+    lua_rawgetp(L, LUA_REGISTRYINDEX, &classmap_key);
+    if (lua_type(L, -1) != LUA_TTABLE || lua_type(L, idx) != LUA_TTABLE) {
+        lua_pop(L, 1);
+        lua_pushnil(L);
+        return LUA_TNIL;
+    }
+    lua_pushvalue(L, idx);
+    int t = lua_rawget(L, -2);
+    lua_remove(L, -2);
+    return t;
 }
 
 /*
- * Looks key (at 2) up along the chain starting at the table at 3: functions and fields (the
- * first level's raw lookup is skipped when the caller made it), then getters, then the base.
- * A getter is a host function (light userdata) called in place with (value, key). Slot 4
- * keeps the first ".index" fallback met, tried when the whole chain misses. Leaves the
- * result on top.
+ * The host function of an accessor (a function made by bridge_pushfunction) at idx; raises for
+ * any other value. Leaves one value on the stack, which the caller's next settop drops.
+ */
+static lua_CFunction accessor(lua_State *L, int idx, const char *kind)
+{
+    lua_CFunction host = NULL;
+    if (lua_tocfunction(L, idx) == bridge_call && lua_getupvalue(L, idx, 1) != NULL) {
+        host = (lua_CFunction)lua_touserdata(L, -1);
+    }
+    if (host == NULL) {
+        int t = lua_type(L, 2);
+        luaL_error(L, "the %s of %s is broken", kind, t == LUA_TSTRING || t == LUA_TNUMBER ? lua_tolstring(L, 2, NULL) : "?");
+    }
+    return host;
+}
+
+static int chain_error(lua_State *L)
+{
+    return luaL_error(L, "the class chain is longer than %d classes (a base cycle?)", MAX_CHAIN);
+}
+
+/*
+ * Looks key (at 2) up along the chain starting at the record at 3: members (the first level's
+ * raw lookup is skipped when the caller made it), then getters, then the base. A getter is
+ * called in place with (value, key). Slot 4 keeps the first index fallback met, tried when the
+ * whole chain misses. Leaves the result on top.
  */
 static int lookup(lua_State *L, int skip_raw, int with_fallback)
 {
+    int depth;
+    lua_settop(L, 3);
     lua_pushnil(L);
-    for (;;) {
+    for (depth = 0; depth < MAX_CHAIN; depth++) {
         if (!skip_raw) {
-            lua_pushvalue(L, 2);
-            if (lua_rawget(L, 3) != LUA_TNIL) return 1;
-            lua_pop(L, 1);
+            if (lua_rawgeti(L, 3, R_MEMBERS) == LUA_TTABLE) {
+                lua_pushvalue(L, 2);
+                if (lua_rawget(L, -2) != LUA_TNIL) return 1;
+            }
+            lua_settop(L, 4);
         }
         skip_raw = 0;
-        if (rawfield(L, 3, KEY_GET) == LUA_TTABLE) {
+        if (lua_rawgeti(L, 3, R_GET) == LUA_TTABLE) {
             lua_pushvalue(L, 2);
-            if (lua_rawget(L, -2) == LUA_TLIGHTUSERDATA) {
-                lua_CFunction getter = (lua_CFunction)lua_touserdata(L, -1);
+            if (lua_rawget(L, -2) != LUA_TNIL) {
+                lua_CFunction getter = accessor(L, -1, "getter");
                 lua_settop(L, 2);
                 return callhost(L, getter);
             }
         }
         lua_settop(L, 4);
         if (with_fallback && lua_type(L, 4) == LUA_TNIL) {
-            if (rawfield(L, 3, KEY_INDEX) == LUA_TFUNCTION) lua_replace(L, 4);
+            if (lua_rawgeti(L, 3, R_INDEX) == LUA_TFUNCTION) lua_replace(L, 4);
             else lua_pop(L, 1);
         }
-        if (rawfield(L, 3, KEY_BASE) != LUA_TTABLE) break;
+        if (lua_rawgeti(L, 3, R_BASE) != LUA_TTABLE) {
+            lua_settop(L, 4);
+            if (lua_type(L, 4) != LUA_TFUNCTION) {
+                lua_pushnil(L);
+                return 1;
+            }
+            lua_pushvalue(L, 1);
+            lua_pushvalue(L, 2);
+            lua_call(L, 2, 1);
+            return 1;
+        }
         lua_replace(L, 3);
     }
-    lua_settop(L, 4);
-    if (lua_type(L, 4) != LUA_TFUNCTION) {
-        lua_pushnil(L);
-        return 1;
-    }
-    lua_pushvalue(L, 1);
-    lua_pushvalue(L, 2);
-    lua_call(L, 2, 1);
-    return 1;
+    return chain_error(L);
 }
 
-/* The instance index functions also keep their class table and its accessor table. */
-#define CLASS_UPVALUE (KEY_NEWINDEX + 1)
-#define ACCESSORS_UPVALUE (KEY_NEWINDEX + 2)
+/* The instance index functions keep their class table, its accessor table and its record. */
+enum { U_CLASS = 1, U_ACCESSORS, U_RECORD };
+
+/* Upvalue i as a pseudo-index, when it is a table (else raises): the debug library can replace upvalues. */
+static int tableupvalue(lua_State *L, int i)
+{
+    if (lua_type(L, lua_upvalueindex(i)) != LUA_TTABLE) luaL_error(L, "the class of this object is broken");
+    return lua_upvalueindex(i);
+}
 
 /* __index of instances: (object, key). */
 static int bridge_index(lua_State *L)
@@ -187,15 +238,15 @@ static int bridge_index(lua_State *L)
     /* Lua passes exactly (object, key). The fast paths: a member or a getter of the object's
        own class; then the whole chain. */
     lua_pushvalue(L, 2);
-    if (lua_rawget(L, lua_upvalueindex(CLASS_UPVALUE)) != LUA_TNIL) return 1;
+    if (lua_rawget(L, tableupvalue(L, U_CLASS)) != LUA_TNIL) return 1;
     lua_pushvalue(L, 2);
-    if (lua_rawget(L, lua_upvalueindex(ACCESSORS_UPVALUE)) == LUA_TLIGHTUSERDATA) {
-        lua_CFunction getter = (lua_CFunction)lua_touserdata(L, -1);
+    if (lua_rawget(L, tableupvalue(L, U_ACCESSORS)) != LUA_TNIL) {
+        lua_CFunction getter = accessor(L, -1, "getter");
         lua_settop(L, 2);
         return callhost(L, getter);
     }
     lua_settop(L, 2);
-    lua_pushvalue(L, lua_upvalueindex(CLASS_UPVALUE));
+    lua_pushvalue(L, tableupvalue(L, U_RECORD));
     return lookup(L, 1, 1);
 }
 
@@ -206,29 +257,34 @@ static const char *keyname(lua_State *L)
     return "?";
 }
 
-/* Finds the setter of key (at 2) along the chain from the table at 4; 1 when called, 0 when none.
-   A setter is a host function (light userdata) called in place with (object, value, key). */
+/* Calls a setter on top in place with (object, value, key). */
+static void callsetter(lua_State *L)
+{
+    lua_CFunction setter = accessor(L, -1, "setter");
+    lua_settop(L, 3);
+    lua_rotate(L, 2, 1);
+    callhost(L, setter);
+}
+
+/* Finds the setter of key (at 2) along the chain from the record at 4; 1 when called, 0 when none. */
 static int assign(lua_State *L, int *readonly)
 {
-    for (;;) {
-        if (rawfield(L, 4, KEY_SET) == LUA_TTABLE) {
+    int depth;
+    for (depth = 0; depth < MAX_CHAIN; depth++) {
+        if (lua_rawgeti(L, 4, R_SET) == LUA_TTABLE) {
             lua_pushvalue(L, 2);
-            if (lua_rawget(L, -2) == LUA_TLIGHTUSERDATA) {
-                lua_CFunction setter = (lua_CFunction)lua_touserdata(L, -1);
-                /* The setter sees (object, value, key). */
-                lua_settop(L, 3);
-                lua_rotate(L, 2, 1);
-                callhost(L, setter);
+            if (lua_rawget(L, -2) != LUA_TNIL) {
+                callsetter(L);
                 return 1;
             }
         }
         lua_settop(L, 4);
-        if (rawfield(L, 4, KEY_GET) == LUA_TTABLE) {
+        if (lua_rawgeti(L, 4, R_GET) == LUA_TTABLE) {
             lua_pushvalue(L, 2);
             if (lua_rawget(L, -2) != LUA_TNIL) *readonly = 1;
         }
         lua_settop(L, 4);
-        if (!*readonly && rawfield(L, 4, KEY_NEWINDEX) == LUA_TFUNCTION) {
+        if (!*readonly && lua_rawgeti(L, 4, R_NEWINDEX) == LUA_TFUNCTION) {
             lua_pushvalue(L, 1);
             lua_pushvalue(L, 2);
             lua_pushvalue(L, 3);
@@ -236,9 +292,10 @@ static int assign(lua_State *L, int *readonly)
             return 1;
         }
         lua_settop(L, 4);
-        if (rawfield(L, 4, KEY_BASE) != LUA_TTABLE) return 0;
+        if (lua_rawgeti(L, 4, R_BASE) != LUA_TTABLE) return 0;
         lua_replace(L, 4);
     }
+    return chain_error(L);
 }
 
 /* __newindex of instances: (object, key, value). */
@@ -246,26 +303,33 @@ static int bridge_newindex(lua_State *L)
 {
     int readonly = 0;
     /* The fast path: a setter of the object's own class. */
+    lua_settop(L, 3);
     lua_pushvalue(L, 2);
-    if (lua_rawget(L, lua_upvalueindex(ACCESSORS_UPVALUE)) == LUA_TLIGHTUSERDATA) {
-        lua_CFunction setter = (lua_CFunction)lua_touserdata(L, -1);
-        lua_settop(L, 3);
-        lua_rotate(L, 2, 1);
-        return callhost(L, setter);
+    if (lua_rawget(L, tableupvalue(L, U_ACCESSORS)) != LUA_TNIL) {
+        callsetter(L);
+        return 0;
     }
     lua_settop(L, 3);
-    lua_pushvalue(L, lua_upvalueindex(CLASS_UPVALUE));
+    lua_pushvalue(L, tableupvalue(L, U_RECORD));
     if (assign(L, &readonly)) return 0;
     lua_pushfstring(L, readonly ? "field or property %s is read-only" : "field or property %s does not exist",
                     keyname(L));
     return lua_error(L);
 }
 
+/* Checks that the argument at 1 is a class table and puts its record at `at`. */
+static void checkclass(lua_State *L, int at)
+{
+    if (lua_type(L, 1) != LUA_TTABLE) luaL_typeerror(L, 1, "class table");
+    if (pushrecord(L, 1) != LUA_TTABLE) luaL_typeerror(L, 1, "class table");
+    lua_replace(L, at);
+}
+
 /* __index of class tables: (class, key); static getters receive the class table. */
 static int bridge_classindex(lua_State *L)
 {
-    lua_settop(L, 2);
-    lua_pushvalue(L, 1);
+    lua_settop(L, 3);
+    checkclass(L, 3);
     return lookup(L, 1, 0);
 }
 
@@ -273,8 +337,8 @@ static int bridge_classindex(lua_State *L)
 static int bridge_classnewindex(lua_State *L)
 {
     int readonly = 0;
-    lua_settop(L, 3);
-    lua_pushvalue(L, 1);
+    lua_settop(L, 4);
+    checkclass(L, 4);
     if (assign(L, &readonly)) return 0;
     if (readonly) {
         lua_pushfstring(L, "field or property %s is read-only", keyname(L));
@@ -285,31 +349,112 @@ static int bridge_classnewindex(lua_State *L)
     return 0;
 }
 
-/* The __index and __newindex of a class's instances; they take the class table from the top. */
-static void pushinstanceindexer(lua_State *L, lua_CFunction f, int accessors)
+/* Pushes the shared metatable of class tables, made on first use. */
+static void pushclassmeta(lua_State *L)
 {
-    int key;
-    for (key = KEY_GET; key <= KEY_NEWINDEX; key++) lua_pushstring(L, key_names[key]);
-    lua_pushvalue(L, -(KEY_NEWINDEX + 1));
-    lua_pushstring(L, key_names[accessors]);
-    lua_rawget(L, -2);
-    lua_rotate(L, -(KEY_NEWINDEX + 3), -1);
+    if (lua_rawgetp(L, LUA_REGISTRYINDEX, &classmeta_key) == LUA_TTABLE) return;
     lua_pop(L, 1);
-    lua_pushcclosure(L, f, ACCESSORS_UPVALUE);
+    lua_createtable(L, 0, 2);
+    lua_pushstring(L, "__index");
+    lua_pushcclosure(L, bridge_classindex, 0);
+    lua_rawset(L, -3);
+    lua_pushstring(L, "__newindex");
+    lua_pushcclosure(L, bridge_classnewindex, 0);
+    lua_rawset(L, -3);
+    lua_pushvalue(L, -1);
+    lua_rawsetp(L, LUA_REGISTRYINDEX, &classmeta_key);
+    lua_createtable(L, 0, 64);
+    lua_rawsetp(L, LUA_REGISTRYINDEX, &classmap_key);
 }
 
-void bridge_pushindex(lua_State *L) { pushinstanceindexer(L, bridge_index, KEY_GET); }
-void bridge_pushnewindex(lua_State *L) { pushinstanceindexer(L, bridge_newindex, KEY_SET); }
-void bridge_pushclassindex(lua_State *L) { pushindexer(L, bridge_classindex); }
-void bridge_pushclassnewindex(lua_State *L) { pushindexer(L, bridge_classnewindex); }
+/* The __index or __newindex of a class's instances: upvalues class (at -2), its accessors of that kind, record (at -1). */
+static void setinstanceindexer(lua_State *L, const char *name, lua_CFunction f, int accessors)
+{
+    lua_pushstring(L, name);
+    lua_pushvalue(L, -3);
+    lua_rawgeti(L, -3, accessors);
+    lua_pushvalue(L, -4);
+    lua_pushcclosure(L, f, U_RECORD);
+    lua_rawset(L, -4);
+}
 
-/* The slot of one of our user objects at idx (magic, slot), or -1 for any other value. */
+/* Pushes a new class table with its record, its instance index functions and the host's __gc. */
+void bridge_newclass(lua_State *L, lua_CFunction gc)
+{
+    pushclassmeta(L);
+    lua_createtable(L, 0, 8);
+    lua_rotate(L, -2, 1);
+    lua_setmetatable(L, -2);
+    lua_createtable(L, R_NEWINDEX, 0);
+    lua_pushvalue(L, -2);
+    lua_rawseti(L, -2, R_MEMBERS);
+    lua_createtable(L, 0, 4);
+    lua_rawseti(L, -2, R_GET);
+    lua_createtable(L, 0, 4);
+    lua_rawseti(L, -2, R_SET);
+    setinstanceindexer(L, "__index", bridge_index, R_GET);
+    setinstanceindexer(L, "__newindex", bridge_newindex, R_SET);
+    lua_rawgetp(L, LUA_REGISTRYINDEX, &classmap_key);
+    lua_pushvalue(L, -3);
+    lua_pushvalue(L, -3);
+    lua_rawset(L, -3);
+    lua_pop(L, 2);
+    lua_pushstring(L, "__gc");
+    bridge_pushfunction(L, gc);
+    lua_rawset(L, -3);
+}
+
+/* Makes the class table at -1 the base of the class table at -2; pops the base. */
+void bridge_setbase(lua_State *L)
+{
+    pushrecord(L, -2);
+    pushrecord(L, -2);
+    lua_rawseti(L, -2, R_BASE);
+    lua_pop(L, 2);
+}
+
+/* Registers an accessor of the class table at -2 under the name at -1 (kind 0 a getter, 1 a setter); pops the name. */
+void bridge_setaccessor(lua_State *L, int setter, lua_CFunction host)
+{
+    pushrecord(L, -2);
+    lua_rawgeti(L, -1, setter ? R_SET : R_GET);
+    lua_pushvalue(L, -3);
+    bridge_pushfunction(L, host);
+    lua_rawset(L, -3);
+    lua_pop(L, 3);
+}
+
+/* Registers the element fallback of the class table on top (kind 0 for reads, 1 for writes). */
+void bridge_setfallback(lua_State *L, int write, lua_CFunction host)
+{
+    pushrecord(L, -1);
+    bridge_pushfunction(L, host);
+    lua_rawseti(L, -2, write ? R_NEWINDEX : R_INDEX);
+    lua_pop(L, 1);
+}
+
+/*
+ * A user object holds its slot and the class table it was given as metatable. Only the debug
+ * library can give a foreign userdata one of our class tables as metatable, so a metatable that
+ * is the recorded one tells our user objects from any foreign full userdata of the same size.
+ */
+struct handle {  /* UserObjectHandle on the managed side */
+    int magic;
+    int slot;
+    const void *metatable;
+};
+
+/* The slot of one of our user objects at idx, or -1 for any other value. */
 int bridge_slot(lua_State *L, int idx, int magic)
 {
-    int *handle;
-    if (lua_type(L, idx) != LUA_TUSERDATA || lua_rawlen(L, idx) != 2 * sizeof(int)) return -1;
-    handle = (int *)lua_touserdata(L, idx);
-    return handle[0] == magic ? handle[1] : -1;
+    struct handle *handle;
+    int ours;
+    if (lua_type(L, idx) != LUA_TUSERDATA || lua_rawlen(L, idx) != sizeof(struct handle)) return -1;
+    handle = (struct handle *)lua_touserdata(L, idx);
+    if (handle->magic != magic || !lua_getmetatable(L, idx)) return -1;
+    ours = lua_topointer(L, -1) == handle->metatable;
+    lua_pop(L, 1);
+    return ours ? handle->slot : -1;
 }
 
 /* The value-type kind of a table: the integer "__kind" of its metatable, 0 for any other value. */

@@ -17,23 +17,7 @@ public sealed unsafe partial class LuaState
     internal int ClassRef(Type type, IntPtr l)
     {
         if (_classRefs.TryGetValue(type, out int reference)) return reference;
-        lua_createtable(l, 0, 8);
-        SetField(l, ".get", static l => lua_createtable(l, 0, 4));
-        SetField(l, ".set", static l => lua_createtable(l, 0, 4));
-        // The index functions hold the class table and its accessor tables, made just above.
-        SetField(l, "__index", static l =>
-        {
-            lua_pushvalue(l, -2);
-            bridge_pushindex(l);
-        });
-        SetField(l, "__newindex", static l =>
-        {
-            lua_pushvalue(l, -2);
-            bridge_pushnewindex(l);
-        });
-        SetField(l, "__gc", static l => bridge_pushfunction(l, &Thunks.CollectHandle));
-        lua_rawgeti(l, RegistryIndex, _classMetaRef);
-        lua_setmetatable(l, -2);
+        bridge_newclass(l, &Thunks.CollectHandle);
         _classTypes[lua_topointer(l, -1)] = type;
         reference = luaL_ref(l, RegistryIndex);
         _classRefs[type] = reference;

@@ -7,11 +7,24 @@ namespace Lua;
 public sealed unsafe partial class LuaState
 {
     internal const int HandleMagic = 0x4C48_4F42;
-    internal const int HandleSize = 8;
+    internal static readonly nuint HandleSize = (nuint)sizeof(UserObjectHandle);
+
+    // Lua sees a handle as a few bytes, not the host object behind it, so on its own it would
+    // collect handles far too rarely. Every batch of new handles is charged to the collector as
+    // if each had allocated this much.
+    private const int HandleBatch = 64;
+    private const int KbChargedPerHandle = 1;
+    private int _handlesSinceCharge;
 
     /// <summary>Pushes the user object of a host object: the one Lua still holds, else a new one.</summary>
     internal void PushObject(IntPtr l, object obj)
     {
+        // Charged before anything is looked up: the collector's step may run finalisers.
+        if (_handlesSinceCharge >= HandleBatch)
+        {
+            _handlesSinceCharge = 0;
+            bridge_gc(l, GcStep, HandleBatch * KbChargedPerHandle);
+        }
         if (Objects.TryGetSlot(obj, out int slot))
         {
             lua_rawgeti(l, RegistryIndex, _cacheRef);
@@ -23,12 +36,14 @@ public sealed unsafe partial class LuaState
             lua_pop(l, 2);
         }
         int classRef = PushClassRef(obj.GetType(), l);
+        _handlesSinceCharge++;
         // The slot is taken before the allocation, which may run finalisers of older user objects.
         slot = Objects.Add(obj);
-        int* handle = (int*)lua_newuserdatauv(l, HandleSize, 0);
-        handle[0] = HandleMagic;
-        handle[1] = slot;
+        var handle = (UserObjectHandle*)lua_newuserdatauv(l, HandleSize, 0);
+        handle->Magic = HandleMagic;
+        handle->Slot = slot;
         lua_rawgeti(l, RegistryIndex, classRef);
+        handle->Metatable = lua_topointer(l, -1);
         lua_setmetatable(l, -2);
         lua_rawgeti(l, RegistryIndex, _cacheRef);
         lua_pushvalue(l, -2);
@@ -46,7 +61,7 @@ public sealed unsafe partial class LuaState
     {
         int slot = SlotAt(s.L, 1);
         if (slot < 0) return 0;
-        ((int*)lua_touserdata(s.L, 1))[1] = -1;
+        ((UserObjectHandle*)lua_touserdata(s.L, 1))->Slot = -1;
         s.State.Objects.Free(slot);
         return 0;
     }

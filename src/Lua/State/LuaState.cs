@@ -16,7 +16,6 @@ public sealed unsafe partial class LuaState : IDisposable
     private readonly int _id;
     private readonly int[] _valueMetatables = new int[Enum.GetValues<ValueKind>().Length];
     private int _cacheRef;
-    private int _classMetaRef;
 
 
     public LuaState()
@@ -38,7 +37,7 @@ public sealed unsafe partial class LuaState : IDisposable
         // New threads copy the main thread's extra space, so every coroutine finds this state too.
         *(int*)(L - IntPtr.Size) = _id;
         luaL_openlibs(L);
-        CreateRegistryTables();
+        CreateObjectCache();
         BaseTypes.RegisterModules(this);
         RunStartupScript();
     }
@@ -113,7 +112,7 @@ public sealed unsafe partial class LuaState : IDisposable
         }
     }
 
-    private void CreateRegistryTables()
+    private void CreateObjectCache()
     {
         // Weak values: the cache must not keep a user object alive, only find it again.
         lua_createtable(L, 0, 0);
@@ -123,20 +122,6 @@ public sealed unsafe partial class LuaState : IDisposable
         lua_rawset(L, -3);
         lua_setmetatable(L, -2);
         _cacheRef = luaL_ref(L, RegistryIndex);
-
-        lua_createtable(L, 0, 2);
-        SetField(L, "__index", static l => bridge_pushclassindex(l));
-        SetField(L, "__newindex", static l => bridge_pushclassnewindex(l));
-        _classMetaRef = luaL_ref(L, RegistryIndex);
-    }
-
-
-    /// <summary>Sets table[name] = what push leaves, for the table on top.</summary>
-    internal static void SetField(IntPtr l, string name, Action<IntPtr> push)
-    {
-        PushString(l, name);
-        push(l);
-        lua_rawset(l, -3);
     }
 
     private LuaException PopError()

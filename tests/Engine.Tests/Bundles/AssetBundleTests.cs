@@ -1,5 +1,6 @@
 using System.IO.Compression;
 using Engine;
+using TestSupport;
 
 namespace Engine.Tests.Bundles;
 
@@ -8,17 +9,6 @@ public sealed class AssetBundleTests : EngineTest
     private readonly string _folder = Directory.CreateTempSubdirectory("bundle-tests").FullName;
 
     protected override void Cleanup() => Directory.Delete(_folder, recursive: true);
-
-    /// <summary>Steps frames until the operation is done; worker threads may need a few.</summary>
-    internal static void StepUntilDone(AsyncOperation operation)
-    {
-        for (int i = 0; i < 500 && !operation.isDone; i++)
-        {
-            Step();
-            if (!operation.isDone) Thread.Sleep(2);
-        }
-        Assert.True(operation.isDone);
-    }
 
     private static byte[] SampleBundle() => new AssetBundleBuilder()
         .AddText("UI/Hello.txt", "héllo")
@@ -103,7 +93,7 @@ public sealed class AssetBundleTests : EngineTest
         File.WriteAllBytes(path, SampleBundle());
 
         var open = AssetBundle.LoadFromFileAsync(path);
-        StepUntilDone(open);
+        Frames.StepUntil(() => open.isDone);
         var bundle = open.assetBundle!;
         var one = bundle.LoadAssetAsync<TextAsset>("hello");
         var all = bundle.LoadAllAssetsAsync();
@@ -122,10 +112,20 @@ public sealed class AssetBundleTests : EngineTest
     public void An_asynchronous_open_that_fails_gives_none_and_logs_why()
     {
         var open = AssetBundle.LoadFromMemoryAsync([1, 2, 3]);
-        StepUntilDone(open);
+        Frames.StepUntil(() => open.isDone);
 
         Assert.Null(open.assetBundle);
         Assert.Single(LoggedOf(LogType.Error), e => e.StartsWith("Unable to open the asset bundle"));
+    }
+
+    [Fact]
+    public void An_asynchronous_open_that_fails_unexpectedly_still_completes_and_logs_the_failure()
+    {
+        var open = AssetBundleCreateRequest.Start("<test>", () => throw new NotSupportedException("odd failure"));
+        Frames.StepUntil(() => open.isDone, "the request never completed");
+
+        Assert.Null(open.assetBundle);
+        Assert.Contains(LoggedOf(LogType.Exception), e => e.Contains("odd failure", StringComparison.Ordinal));
     }
 
     [Fact]

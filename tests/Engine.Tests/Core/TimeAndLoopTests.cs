@@ -26,6 +26,40 @@ public class TimeAndLoopTests : EngineTest
         Assert.All(counter.Deltas, d => Assert.Equal(0.02f, d));
     }
 
+    [Theory]
+    [InlineData(float.PositiveInfinity, 0.02f)]
+    [InlineData(float.NaN, 0.02f)]
+    [InlineData(-0.5f, 0.02f)]
+    [InlineData(1f, 1e-10f)]
+    [InlineData(1f, 0f)]
+    [InlineData(1f, float.NaN)]
+    [InlineData(1f, float.PositiveInfinity)]
+    public void Time_settings_that_would_stall_the_loop_are_refused(float timeScale, float fixedDeltaTime)
+    {
+        if (timeScale != 1f) Assert.Throws<ArgumentOutOfRangeException>(() => Time.timeScale = timeScale);
+        else Assert.Throws<ArgumentOutOfRangeException>(() => Time.fixedDeltaTime = fixedDeltaTime);
+        Assert.Equal(1f, Time.timeScale);
+        Assert.Equal(0.02f, Time.fixedDeltaTime);
+    }
+
+    [Fact]
+    public void A_frame_takes_at_most_the_cap_of_fixed_steps_drops_the_rest_and_warns_once()
+    {
+        Time.timeScale = 1e8f;
+        Time.fixedDeltaTime = Time.MinimumFixedDeltaTime;
+        var counter = new GameObject("c").AddComponent<FixedCounter>();
+
+        Step(2, 0.02f);
+        Assert.Equal(2 * Time.MaximumFixedStepsPerFrame, counter.Deltas.Count);
+
+        Time.timeScale = 1f;
+        Time.fixedDeltaTime = 0.02f;
+        counter.Deltas.Clear();
+        Step(1, 0.05f);
+        Assert.Equal(2, counter.Deltas.Count); // nothing of the dropped time is left over
+        Assert.Equal(["A frame needed more than 100 fixed steps; the rest of its time is dropped (logged once)."], LoggedOf(LogType.Warning));
+    }
+
     [Fact]
     public void Frame_times_follow_the_steps()
     {
@@ -86,6 +120,22 @@ public class TimeAndLoopTests : EngineTest
         Assert.Null(ranOnMain);
         Step();
         Assert.True(ranOnMain);
+    }
+
+    [Fact]
+    public void Work_posted_while_the_queue_is_drained_waits_for_the_next_frame()
+    {
+        var ran = new List<string>();
+        MainThread.Post(() =>
+        {
+            ran.Add("first");
+            MainThread.Post(() => ran.Add("posted by the first"));
+        });
+
+        Step();
+        Assert.Equal(["first"], ran);
+        Step();
+        Assert.Equal(["first", "posted by the first"], ran);
     }
 
     private sealed class AppListener : MonoBehaviour

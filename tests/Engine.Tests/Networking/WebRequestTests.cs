@@ -1,4 +1,5 @@
 using System.Net;
+using TestSupport;
 
 namespace Engine.Tests.Networking;
 
@@ -7,18 +8,6 @@ public sealed class WebRequestTests : IDisposable
     public WebRequestTests() => EngineLoop.Reset();
 
     public void Dispose() => EngineLoop.Reset();
-
-    /// <summary>Runs frames until the operation is done; the answer is taken over only inside a frame.</summary>
-    internal static void Pump(Func<bool> done)
-    {
-        DateTime giveUp = DateTime.UtcNow.AddSeconds(20);
-        while (!done())
-        {
-            Assert.True(DateTime.UtcNow < giveUp, "the request did not end");
-            Thread.Sleep(5);
-            EngineLoop.Step(0.02f);
-        }
-    }
 
     [Fact]
     public void The_answer_is_taken_over_on_the_main_thread_inside_a_frame()
@@ -36,10 +25,12 @@ public sealed class WebRequestTests : IDisposable
         WebRequestAsyncOperation operation = request.SendWebRequest();
         operation.completed += _ => completedOnMainThread = MainThread.IsMainThread;
         Assert.True(answered.Wait(TimeSpan.FromSeconds(10)));
+#pragma warning disable RS0030 // gives the worker time to hand the answer over too early, were it to
         Thread.Sleep(50);
+#pragma warning restore RS0030
         Assert.False(request.isDone);
         Assert.Equal(WebRequestResult.InProgress, request.result);
-        Pump(() => operation.isDone);
+        Frames.StepUntil(() => operation.isDone);
 
         Assert.Same(request, operation.webRequest);
         Assert.True(completedOnMainThread);
@@ -59,7 +50,7 @@ public sealed class WebRequestTests : IDisposable
 
         WebRequestAsyncOperation first = missing.SendWebRequest();
         WebRequestAsyncOperation second = refused.SendWebRequest();
-        Pump(() => first.isDone && second.isDone);
+        Frames.StepUntil(() => first.isDone && second.isDone);
 
         Assert.Equal((WebRequestResult.ProtocolError, 404L, "HTTP/1.1 404 Not Found"), (missing.result, missing.responseCode, missing.error));
         Assert.Equal("no such page", missing.downloadHandler!.text);
@@ -80,7 +71,7 @@ public sealed class WebRequestTests : IDisposable
         Assert.Throws<InvalidOperationException>(() => request.url = server.Url("y"));
         Assert.Throws<InvalidOperationException>(() => request.SetRequestHeader("X-Late", "1"));
         request.Dispose();
-        Pump(() => operation.isDone);
+        Frames.StepUntil(() => operation.isDone);
 
         Assert.Throws<ObjectDisposedException>(() => request.error);
         Assert.Throws<ObjectDisposedException>(() => request.responseCode);
@@ -121,7 +112,7 @@ public sealed class WebRequestTests : IDisposable
         using WebRequest txtRequest = WebRequestTexture.GetTexture(new Uri(txt).AbsoluteUri);
 
         var operations = new[] { pngRequest.SendWebRequest(), jpgRequest.SendWebRequest(), txtRequest.SendWebRequest() };
-        Pump(() => operations.All(o => o.isDone));
+        Frames.StepUntil(() => operations.All(o => o.isDone));
 
         Texture2D decoded = DownloadHandlerTexture.GetContent(pngRequest)!;
         Assert.Equal((3, 2), (decoded.width, decoded.height));
@@ -145,7 +136,7 @@ public sealed class WebRequestTests : IDisposable
 
         host.StartCoroutine(Wait(ok, seen));
         host.StartCoroutine(Wait(gone, seen));
-        Pump(() => seen.Count == 2);
+        Frames.StepUntil(() => seen.Count == 2);
 
         Assert.Equal(["body", "gone"], seen.Order());
         Assert.Null(ok.error);

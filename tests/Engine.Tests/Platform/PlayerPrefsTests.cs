@@ -1,3 +1,4 @@
+using System.Reflection;
 using System.Text.Json;
 using Engine;
 
@@ -141,6 +142,32 @@ public sealed class PlayerPrefsTests : IDisposable
             Application.logMessageReceived -= listener;
         }
         Assert.Contains("could not be read", Assert.Single(errors));
+    }
+
+    [Theory]
+    [InlineData("{\"odd\":[1]}", "unknown form")]
+    [InlineData("{\"cut\":", "could not be read")]
+    [InlineData(null, "could not be saved")]
+    public void Problems_are_logged_after_the_settings_lock_is_left(string? file, string problem)
+    {
+        if (file is not null) File.WriteAllText(PrefsFile, file);
+        else Directory.CreateDirectory(PrefsFile + ".tmp");
+        var settingsLock = (Lock)typeof(PlayerPrefs).GetField("s_lock", BindingFlags.NonPublic | BindingFlags.Static)!.GetValue(null)!;
+        var logged = new List<(string Text, bool UnderLock)>();
+        Application.LogCallback listener = (condition, _, _) => logged.Add((condition, settingsLock.IsHeldByCurrentThread));
+        Application.logMessageReceivedThreaded += listener;
+        try
+        {
+            PlayerPrefs.SetInt("v", 1);
+            PlayerPrefs.Save();
+        }
+        finally
+        {
+            Application.logMessageReceivedThreaded -= listener;
+        }
+        (string text, bool underLock) = Assert.Single(logged);
+        Assert.Contains(problem, text);
+        Assert.False(underLock);
     }
 
     [Fact]

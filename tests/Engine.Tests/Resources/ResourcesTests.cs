@@ -1,5 +1,6 @@
 using Engine;
 using Engine.Tests.Bundles;
+using TestSupport;
 
 namespace Engine.Tests.ResourceFolder;
 
@@ -59,6 +60,14 @@ public sealed class ResourcesTests : EngineTest
     }
 
     [Fact]
+    public void An_asynchronous_read_that_fails_unexpectedly_still_completes_without_an_asset()
+    {
+        var read = ResourceRequest.Start("bad\0name", "bad");
+        Frames.StepUntil(() => read.isDone, "the request never completed");
+        Assert.Null(read.asset);
+    }
+
+    [Fact]
     public void Asynchronous_loads_and_unloading_unused_assets_finish_in_a_later_frame()
     {
         var found = Resources.LoadAsync<TextAsset>("res/ui/login.unity3d");
@@ -66,9 +75,9 @@ public sealed class ResourcesTests : EngineTest
         var unload = Resources.UnloadUnusedAssets();
         Assert.False(unload.isDone);
 
-        AssetBundleTests.StepUntilDone(found);
-        AssetBundleTests.StepUntilDone(absent);
-        AssetBundleTests.StepUntilDone(unload);
+        Frames.StepUntil(() => found.isDone);
+        Frames.StepUntil(() => absent.isDone);
+        Frames.StepUntil(() => unload.isDone);
 
         Assert.Equal(new byte[] { 1, 2, 3 }, ((TextAsset)found.asset!).bytes);
         Assert.Null(absent.asset);

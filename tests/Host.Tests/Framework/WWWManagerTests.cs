@@ -1,7 +1,7 @@
 using AppFramework;
 using Engine;
-using Engine.Tests.Networking;
 using Lua;
+using TestSupport;
 
 namespace Host.Tests.Framework;
 
@@ -20,7 +20,7 @@ public sealed class WWWManagerTests : IDisposable
         var callback = (LuaFunction)_world.Run("return function(w) calls = (calls or 0) + 1 seen = w end")[0]!;
 
         manager.Download(www, callback);
-        WebWorld.Pump(() => _world.Run("return calls")[0] is not null);
+        Frames.StepUntil(() => _world.Run("return calls")[0] is not null);
 
         Assert.Same(manager, WWWManager.Instanse);
         Assert.Equal(1L, Convert.ToInt64(_world.Run("return calls")[0]));

@@ -1,7 +1,7 @@
-using Engine.Tests.Networking;
 using AppFramework;
 using Engine;
 using Lua;
+using TestSupport;
 
 namespace Host.Tests.Framework;
 
@@ -46,9 +46,9 @@ public sealed class WebRequestManagerTests : IDisposable
             end
             """);
 
-        WebWorld.Pump(() => Count("#calls") == 1);
+        Frames.StepUntil(() => Count("#calls") == 1);
         slowGate.Set();
-        WebWorld.Pump(() => Count("#calls") == 2);
+        Frames.StepUntil(() => Count("#calls") == 2);
 
         object?[] first = _world.Run("local c = calls[1] return c.code, c.body, c.err, c.same");
         object?[] second = _world.Run("local c = calls[2] return c.code, c.body, c.err, c.same");
@@ -71,7 +71,7 @@ public sealed class WebRequestManagerTests : IDisposable
         var request = WebRequest.Get(server.Url("x"));
 
         manager.Request(request, null);
-        WebWorld.Pump(() => IsDisposed(request));
+        Frames.StepUntil(() => IsDisposed(request));
 
         Assert.Equal(1, hits);
     }
@@ -85,7 +85,7 @@ public sealed class WebRequestManagerTests : IDisposable
         var request = WebRequest.Get(server.Url("x"));
 
         manager.Request(request, failing);
-        WebWorld.Pump(() => IsDisposed(request));
+        Frames.StepUntil(() => IsDisposed(request));
 
         Assert.False(failing.IsAlive);
         Assert.Contains(_world.Errors, e => e.Contains("script broke"));
@@ -114,7 +114,7 @@ public sealed class WebRequestManagerTests : IDisposable
             AppFramework.WebRequestManager.Instanse:Request(Engine.WebRequest.Get("{{server.Url("late")}}"), function() witness = true end)
             """);
         gate.Set();
-        WebWorld.Pump(() => _world.Run("return witness")[0] is true);
+        Frames.StepUntil(() => _world.Run("return witness")[0] is true);
         Engine.Object.DestroyImmediate(second);
 
         Assert.Equal(false, _world.Run("return called")[0]);

@@ -34,18 +34,6 @@ internal sealed class WebWorld : IDisposable
     /// <summary>The message of the error that a chunk raises.</summary>
     public string ErrorOf(string chunk) => Assert.Throws<LuaException>(() => Lua.DoString(chunk)).Message;
 
-    /// <summary>Runs frames of <paramref name="seconds"/> until the condition holds.</summary>
-    public static void Pump(Func<bool> done, float seconds = 0.02f)
-    {
-        DateTime giveUp = DateTime.UtcNow.AddSeconds(20);
-        while (!done())
-        {
-            Assert.True(DateTime.UtcNow < giveUp, "the condition was not reached");
-            Thread.Sleep(2);
-            EngineLoop.Step(seconds);
-        }
-    }
-
     public void Dispose()
     {
         Application.logMessageReceived -= OnLog;

@@ -1,7 +1,7 @@
 using System.Net;
 using AppFramework;
-using Engine.Tests.Networking;
 using Host.Tests.Framework;
+using TestSupport;
 
 namespace Host.Tests.LuaApi;
 
@@ -39,7 +39,7 @@ public sealed class EngineWebWrapsTests : IDisposable
                 got = { r.responseCode, r.downloadHandler.data, r:GetResponseHeader("x-seen"), r.isDone, r.isHttpError, r.downloadProgress }
             end)
             """);
-        WebWorld.Pump(() => _world.Run("return got")[0] is not null);
+        Frames.StepUntil(() => _world.Run("return got")[0] is not null);
 
         Assert.Equal(["PUT", 30.0, "t1"], _world.Run("return built[1], built[2], built[3]"));
         Assert.Equal([201.0, "echo:a\0b", "PUT t1 application/x-test", true, false, 1.0],

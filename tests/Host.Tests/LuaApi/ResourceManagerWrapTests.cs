@@ -3,6 +3,7 @@ using Engine;
 using Host.Tests.Resources;
 using Lua;
 using Object = Engine.Object;
+using TestSupport;
 
 namespace Host.Tests.LuaApi;
 
@@ -79,7 +80,7 @@ public sealed class ResourceManagerWrapTests : IDisposable
             rm:LoadAsset("nowhere", {"x"}, remember)
             """);
         Assert.Equal(0.0, Eval("#answers"));
-        BundleGame.StepUntil(() => Equals(Eval("#answers"), 3.0));
+        Frames.StepUntil(() => Equals(Eval("#answers"), 3.0));
         for (int i = 0; i < 5; i++) EngineLoop.Step(0.01f);
 
         Assert.Equal(3.0, Eval("#answers"));
@@ -101,7 +102,7 @@ public sealed class ResourceManagerWrapTests : IDisposable
             rm:LoadAsset("ui", {"title"}, function(r) error("broken callback") end)
             rm:LoadAsset("ui", {"logo"}, function(r) remember("third") end)
             """);
-        BundleGame.StepUntil(() => Equals(Eval("#answers"), 2.0));
+        Frames.StepUntil(() => Equals(Eval("#answers"), 2.0));
 
         Assert.Equal(["first", "third"], new[] { Eval("answers[1]"), Eval("answers[2]") });
         Assert.Contains(_errors, e => e.Contains("broken callback"));

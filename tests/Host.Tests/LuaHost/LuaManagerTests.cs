@@ -100,6 +100,28 @@ public class LuaManagerTests : IDisposable
     }
 
     [Theory]
+    [InlineData("lpeg.P(2147483648)", "bad argument #1 to 'P' (count out of range)")]
+    [InlineData("lpeg.P(-2147483648)", "bad argument #1 to 'P' (count out of range)")]
+    [InlineData("lpeg.C(2^40)", "bad argument #1 to 'C' (count out of range)")]
+    [InlineData("lpeg.match(2147483648, 'x')", "bad argument #1 to 'match' (count out of range)")]
+    [InlineData("local _ = lpeg.P('a') ^ 2147483648", "bad argument #2 to '__pow' (count out of range)")]
+    [InlineData("local _ = lpeg.P('a') * -2147483648", "bad argument #2 to '__mul' (count out of range)")]
+    [InlineData("local _ = 1e300 + lpeg.P('a')", "bad argument #1 to '__add' (count out of range)")]
+    public void Lpeg_refuses_counts_it_cannot_hold(string statements, string message)
+    {
+        _lua.Create();
+        Assert.EndsWith(message, _lua.Error(statements));
+    }
+
+    [Fact]
+    public void Lpeg_counts_in_range_and_capture_values_still_work()
+    {
+        _lua.Create();
+        Assert.Equal([4.0, 3.0, 2147483648.0, 4.0, 3.0], _lua.State.DoString(
+            "return lpeg.match(lpeg.P(3), 'abcd'), lpeg.match(lpeg.P('a') ^ 2, 'aab'), lpeg.match(lpeg.Cc(2147483648), ''), (lpeg.P('a') * 2):match('abc'), lpeg.P(-1):match('ab', 3)"));
+    }
+
+    [Theory]
     [InlineData(RuntimePlatform.Android, true)]
     [InlineData(RuntimePlatform.LinuxPlayer, false)]
     public void The_phone_bridge_opens_on_Android_only_and_its_failure_is_swallowed(RuntimePlatform platform, bool asked)

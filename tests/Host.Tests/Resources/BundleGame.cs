@@ -72,17 +72,6 @@ public sealed class BundleGame : IDisposable
         Manager.assetBundleManifest = (AssetBundleManifest)Manager.LoadAsset(AppConst.Dependence_file, [AssetBundleManifest.AssetName])![0]!;
     }
 
-    /// <summary>Steps frames until <paramref name="done"/> holds; worker threads may need a few.</summary>
-    public static void StepUntil(Func<bool> done)
-    {
-        for (int i = 0; i < 500 && !done(); i++)
-        {
-            EngineLoop.Step(0.01f);
-            if (!done()) Thread.Sleep(2);
-        }
-        Assert.True(done());
-    }
-
     private static void Write(string root, string relative, string content)
     {
         string path = Path.Combine(root, relative);

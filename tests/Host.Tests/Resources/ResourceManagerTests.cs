@@ -1,6 +1,7 @@
 using AppFramework;
 using Engine;
 using Object = Engine.Object;
+using TestSupport;
 
 namespace Host.Tests.Resources;
 
@@ -68,7 +69,7 @@ public sealed class ResourceManagerTests : IDisposable
         Assert.Empty(Manager.LoadAsset("levels", [])!);
         Object?[]? asynchronous = null;
         Manager.LoadAsset("levels", [], (Action<Object?[]>)(r => asynchronous = r));
-        BundleGame.StepUntil(() => asynchronous is not null);
+        Frames.StepUntil(() => asynchronous is not null);
         Assert.Empty(asynchronous!);
     }
 
@@ -109,7 +110,7 @@ public sealed class ResourceManagerTests : IDisposable
         Assert.Empty(answers);
         Assert.Equal(2, Manager.RefCountOf(BundleGame.Stored("res/shop")));
         Assert.Equal(2, Manager.RefCountOf(BundleGame.Stored("res/common")));
-        BundleGame.StepUntil(() => answers.Count == 2);
+        Frames.StepUntil(() => answers.Count == 2);
 
         Assert.Equal(["first", "second"], answers.Select(a => a.Item1));
         Assert.Equal(["9"], Texts(answers[0].Item2));
@@ -126,7 +127,7 @@ public sealed class ResourceManagerTests : IDisposable
         Object?[]? answer = null;
 
         Manager.LoadAsset("ui", ["title"], (Action<Object?[]>)(r => answer = r));
-        BundleGame.StepUntil(() => answer is not null);
+        Frames.StepUntil(() => answer is not null);
 
         Assert.Same(first, answer![0]);
         Assert.Equal(2, Manager.RefCountOf(BundleGame.Stored("res/ui")));
@@ -158,7 +159,7 @@ public sealed class ResourceManagerTests : IDisposable
         {
             loaded = null;
             Manager.LoadAsset("a/icons", ["star"], (Action<Object?[]>)(r => loaded = r));
-            BundleGame.StepUntil(() => loaded is not null);
+            Frames.StepUntil(() => loaded is not null);
         }
         else
         {
@@ -177,7 +178,7 @@ public sealed class ResourceManagerTests : IDisposable
         var answers = new List<Object?[]>();
 
         Manager.LoadAsset("missing", ["x"], (Action<Object?[]>)answers.Add);
-        BundleGame.StepUntil(() => answers.Count == 1);
+        Frames.StepUntil(() => answers.Count == 1);
         Manager.LoadAsset("missing", ["x"], (Action<Object?[]>)answers.Add);
         Assert.Equal(2, answers.Count); // known missing: answered inside the call
         Assert.Null(Manager.LoadAsset("missing", ["x"]));
@@ -194,7 +195,7 @@ public sealed class ResourceManagerTests : IDisposable
         Object?[]? answer = null;
 
         Manager.LoadAsset("a/icons", ["star"], (Action<Object?[]>)(r => answer = r));
-        BundleGame.StepUntil(() => answer is not null);
+        Frames.StepUntil(() => answer is not null);
 
         Assert.Empty(answer!);
         Assert.Null(Manager.LoadAsset("a/icons", ["star"]));
@@ -209,7 +210,7 @@ public sealed class ResourceManagerTests : IDisposable
 
         Manager.LoadAsset("ui", "title", _ => throw new InvalidOperationException("callback failed"));
         Manager.LoadAsset("ui", "title", _ => answered.Add("second"));
-        BundleGame.StepUntil(() => answered.Count == 1);
+        Frames.StepUntil(() => answered.Count == 1);
 
         Assert.Contains(_errors, e => e.Contains("callback failed"));
     }
@@ -275,7 +276,7 @@ public sealed class ResourceManagerTests : IDisposable
 
         // the opens still in flight find their records gone and close what they opened
         Manager.LoadAsset("ui", "title", answers.Add);
-        BundleGame.StepUntil(() => answers.Count == 3);
+        Frames.StepUntil(() => answers.Count == 3);
         Assert.Equal(["Title"], Texts(answers[2]));
         Assert.Equal(1, Manager.RefCountOf(BundleGame.Stored("res/ui")));
     }

@@ -88,6 +88,18 @@ public sealed class FirstRunUnpackingTests : IDisposable
     }
 
     [Fact]
+    public void A_second_start_of_the_game_from_a_script_warns_and_runs_nothing()
+    {
+        _world.Start();
+        Lua.LuaState lua = LuaManager.Instanse!.state!;
+        lua.DoString("Title = 'running'; AppFramework.GameManager.Instanse:OnResourceInited()");
+
+        Assert.Equal("running", lua.DoString("return Title")[0]);
+        Assert.Single(GameObject.Find(GameBegin.ManagerObjectName)!.GetComponents<Lua.LuaFrameDriver>());
+        Assert.Contains("GameManager.OnResourceInited was called again; the game is already running.", _world.Logs);
+    }
+
+    [Fact]
     public void Interrupted_start_resumes_with_only_the_pending_files()
     {
         _world.Start();
@@ -107,6 +119,53 @@ public sealed class FirstRunUnpackingTests : IDisposable
         Assert.Equal(1f, _world.Main!.loadingbar_image!.fillAmount);
         Assert.Equal(2, PlayerPrefs.GetInt(Main.VersionKey));
         Assert.False(File.Exists(_world.DataFile(Main.PendingListName)));
+    }
+
+    [Fact]
+    public void A_resumed_unpacking_first_removes_the_temporary_files_a_killed_one_left()
+    {
+        _world.Start();
+        string[] stale =
+        [
+            _world.DataFile($".{_world.Map["art.bundle.bytes"]}.{Guid.NewGuid():N}.tmp"),
+            Path.Combine(Path.GetDirectoryName(_world.DataFile(_world.Map["lua/ui/panel.lua.bytes"]))!, $".panel.{Guid.NewGuid():N}.tmp"),
+        ];
+        string[] foreign = [_world.DataFile(".notes.tmp"), _world.DataFile($"kept.{Guid.NewGuid():N}.tmp")];
+        foreach (string file in stale.Concat(foreign)) File.WriteAllText(file, "partial");
+        File.WriteAllText(_world.DataFile(Main.PendingListName), "|2\nart.bundle.bytes|x\n");
+        _world.Repack(version: 2);
+
+        _world.Start();
+
+        Assert.All(stale, file => Assert.False(File.Exists(file), file));
+        Assert.All(foreign, file => Assert.True(File.Exists(file), file));
+    }
+
+    [Fact]
+    public void A_start_stopped_mid_unpack_by_quitting_resumes_with_only_the_files_still_pending()
+    {
+        // More files than read slots, so the copies take several frames.
+        string generated = Directory.CreateDirectory(Path.Combine(_world.Game.Root, "lua", "gen")).FullName;
+        for (int i = 0; i < 3 * Main.ReadSlots; i++) File.WriteAllText(Path.Combine(generated, $"f{i}.lua"), $"return {i}");
+        _world.Repack(version: 1);
+        string[] files = [.. _world.Map.Keys.Where(k => k.StartsWith("lua/gen/", StringComparison.Ordinal))];
+        bool AnyCopied() => files.Any(f => File.Exists(_world.DataFile(_world.Map[f])));
+
+        _world.Start(stopWhen: AnyCopied);
+        Application.Quit();
+        EngineLoop.Shutdown();
+
+        string[] pending = [.. File.ReadAllLines(_world.DataFile(Main.PendingListName)).Where(l => l.Length > 0 && l[0] != '|').Select(l => l.Split('|')[0])];
+        string done = files.First(f => !pending.Contains(f));
+        Assert.InRange(pending.Length, 1, files.Length - 1);
+        File.WriteAllText(_world.DataFile(_world.Map[done]), "left alone");
+
+        _world.Start();
+
+        Assert.Equal($"剩余{pending.Length}个文件需要解压", _world.Logs.First(l => l.StartsWith("剩余", StringComparison.Ordinal)));
+        Assert.Equal("left alone", File.ReadAllText(_world.DataFile(_world.Map[done])));
+        Assert.All(files, f => Assert.True(File.Exists(_world.DataFile(_world.Map[f])), f));
+        Assert.Equal(1, PlayerPrefs.GetInt(Main.VersionKey));
     }
 
     [Fact]

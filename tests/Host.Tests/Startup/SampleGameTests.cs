@@ -1,6 +1,7 @@
 using AppFramework;
 using Engine;
 using Pack;
+using TestSupport;
 
 namespace Host.Tests;
 
@@ -94,16 +95,9 @@ public sealed class SampleGameTests : IDisposable
         new GamePacker(scramble: true).Pack(RepositoryGame(), Path.Combine(Application.dataPath, AppConst.AssetDir));
         FirstScene.Build(new StartupSettings());
         // The bundle opens on a worker thread; its answer arrives in a later frame.
-        DateTime giveUp = DateTime.UtcNow.AddSeconds(20);
-        GameObject? star;
-        while ((star = GameObject.Find("Star(Clone)")) is null && _complaints.Count == 0)
-        {
-            Assert.True(DateTime.UtcNow < giveUp, "the sample game showed nothing");
-            Thread.Sleep(2);
-            EngineLoop.Step(0.05f);
-        }
+        Frames.StepUntil(() => GameObject.Find("Star(Clone)") is not null || _complaints.Count > 0, "the sample game showed nothing", 0.05f);
         Assert.Empty(_complaints);
-        return star!.transform;
+        return GameObject.Find("Star(Clone)")!.transform;
     }
 
     private void OnLog(string condition, string stackTrace, LogType type)

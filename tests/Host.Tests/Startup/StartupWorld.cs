@@ -1,5 +1,6 @@
 using AppFramework;
 using Engine;
+using TestSupport;
 
 namespace Host.Tests;
 
@@ -43,7 +44,8 @@ public sealed class StartupWorld : IDisposable
 
     /// <summary>One start of the process: fresh statics and world, the first scene, frames until it hands over or stops.</summary>
     /// <param name="firstOfProcess">false starts the first scene again within the same process</param>
-    public Main Start(bool debug = false, bool firstOfProcess = true)
+    /// <param name="stopWhen">ends the frames early, once it holds after a frame</param>
+    public Main Start(bool debug = false, bool firstOfProcess = true, Func<bool>? stopWhen = null)
     {
         EngineLoop.Reset();
         if (firstOfProcess) AppConst.DebugMode = true;
@@ -59,14 +61,8 @@ public sealed class StartupWorld : IDisposable
         Main main = Engine.Object.FindObjectOfType<Main>()!;
         Main = main;
         // Packaged reads by request answer from worker threads, so frames take a little real time.
-        DateTime giveUp = DateTime.UtcNow.AddSeconds(20);
-        while (main.Exists() && main.FailureMessage is null)
-        {
-            Assert.True(DateTime.UtcNow < giveUp, "the start-up did not finish");
-            Thread.Sleep(1);
-            EngineLoop.Step(0.02f);
-        }
-        EngineLoop.Step(0.02f);
+        Frames.StepUntil(() => !main.Exists() || main.FailureMessage is not null || stopWhen?.Invoke() == true, "the start-up did not finish");
+        if (stopWhen is null) EngineLoop.Step(0.02f);
         return main;
     }
 

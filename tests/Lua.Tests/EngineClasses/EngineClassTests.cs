@@ -42,6 +42,9 @@ public partial class EngineClassTests : IDisposable
     [InlineData("root:GetComponent(Engine.Behaviour)", null)]
     [InlineData("tostring(root)", "root (GameObject)")]
     [InlineData("root:GetInstanceID() == GameObject.Find('root'):GetInstanceID()", true)]
+    [InlineData("Engine.GameObject.New('a') == Engine.KeyCode.A", false)]
+    [InlineData("Engine.KeyCode.A == root", false)]
+    [InlineData("root == typeof(Transform)", false)]
     public void Scripts_make_find_and_move_objects(string expression, object? expected) =>
         Assert.Equal(expected, _lua.Eval(expression));
 

@@ -22,11 +22,22 @@ public class GameManager : MonoBehaviour
         Screen.sleepTimeout = SleepTimeout.NeverSleep;
     }
 
-    /// <summary>Starts the Lua machine and runs the script "Main"; what it returns is dropped.</summary>
+    private bool _gameStarted;
+
+    /// <summary>
+    /// Starts the Lua machine and runs the script "Main"; what it returns is dropped. The game
+    /// starts once: a later call logs a warning and does nothing.
+    /// </summary>
     /// <exception cref="InvalidOperationException">there is no Lua manager</exception>
     public void OnResourceInited()
     {
+        if (_gameStarted)
+        {
+            Debug.LogWarning("GameManager.OnResourceInited was called again; the game is already running.");
+            return;
+        }
         LuaManager lua = LuaManager.Instanse.Exists() ? LuaManager.Instanse! : throw new InvalidOperationException("There is no Lua manager to run \"Main\".");
+        _gameStarted = true;
         lua.InitStart();
         lua.DoFile("Main");
     }

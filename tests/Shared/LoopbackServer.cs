@@ -1,7 +1,7 @@
 using System.Net;
 using System.Net.Sockets;
 
-namespace Engine.Tests.Networking;
+namespace TestSupport;
 
 /// <summary>An HTTP server on 127.0.0.1 and a free port, answering with the handler the test gives.</summary>
 internal sealed class LoopbackServer : IDisposable
@@ -46,7 +46,9 @@ internal sealed class LoopbackServer : IDisposable
     {
         _listener.Stop();
         _listener.Close();
-        try { _loop.Wait(TimeSpan.FromSeconds(5)); } catch (AggregateException) { }
+        #pragma warning disable RS0030 // the listener is stopped, so its loop is ending
+try { _loop.Wait(TimeSpan.FromSeconds(5)); } catch (AggregateException) { }
+#pragma warning restore RS0030
     }
 
     private async Task ServeAsync()

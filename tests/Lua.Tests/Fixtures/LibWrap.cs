@@ -2,7 +2,7 @@ namespace Lua.Tests.Fixtures;
 
 /// <summary>Static library <c>Test.Lib</c>: class functions over the checked reads of arrays, numbers and byte strings.</summary>
 [LuaStaticLib("Lib")]
-public static partial class SampleLibWrap
+public static partial class LibWrap
 {
     [LuaFunction(Count = 1)]
     private static int Twice(in LuaStack s) => s.Push(s.CheckNumber(1) * 2);

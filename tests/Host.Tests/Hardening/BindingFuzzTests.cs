@@ -1,0 +1,26 @@
+using Engine;
+using Host.Tests.LuaHost;
+using Lua;
+using TestSupport;
+
+namespace Host.Tests.Hardening;
+
+public sealed class BindingFuzzTests : IDisposable
+{
+    private readonly LuaManagerFixture _host = new();
+
+    public void Dispose() => _host.Dispose();
+
+    [Fact]
+    public void Random_calls_with_wrong_arguments_and_selves_end_in_errors_never_in_a_crash_or_a_hang()
+    {
+        LuaState state = BindingFuzzer.StartHost();
+
+        (int targets, int failures) = BindingFuzzer.Run(state, seed: 1, calls: 20_000);
+
+        Assert.InRange(targets, 300, int.MaxValue);
+        Assert.InRange(failures, 1, 20_000);
+        EngineLoop.Step(0.02f);
+        EngineLoop.Step(0.02f);
+    }
+}

@@ -1,0 +1,103 @@
+using System.Text.RegularExpressions;
+
+namespace Lua.Generators.Tests;
+
+public class WrapperGeneratorTests
+{
+    private const string Host = """
+        using System;
+        using System.Runtime.InteropServices;
+        using Lua;
+
+        public class Host
+        {
+            public static int Total;
+            public int Count { get; set; }
+            public int Fixed => 1;
+            public float Scale;
+            public int Twice(int x) => 2 * x;
+        }
+
+        """;
+
+    [Fact]
+    public void A_wrapper_of_every_entry_shape_compiles_and_registers_in_declaration_order()
+    {
+        var run = new GeneratorRun(Host + """
+            [LuaClass(typeof(Host), "Host", EngineEquality = true)]
+            [LuaReadWrite(nameof(Host.Count), nameof(Host.Total))]
+            [LuaReadOnly(nameof(Host.Fixed))]
+            public static partial class HostWrap
+            {
+                [LuaConstructor(Count = 0)] private static int New(in LuaStack s) => s.PushObject(new Host());
+                [LuaFunction(Count = 2)] private static int Twice(Host self, in LuaStack s) => s.Push(self.Twice(s.CheckInt(2)));
+                [LuaMetamethod] private static int __len(in LuaStack s) => s.Push(0);
+                [LuaFunction(Count = 1)] private static void Clear(Host self) => self.Count = 0;
+                [LuaFunction, UnmanagedCallersOnly] private static int Raw(IntPtr l) => BindingCall.Run(l, static s => 0);
+                [LuaGetter] private static int get_scale(Host self, in LuaStack s) => s.Push(self.Scale);
+                [LuaSetter] private static void set_scale(Host self, in LuaStack s) => self.Scale = s.CheckFloat(2);
+                [LuaEntry] private static int Helper(in LuaStack s) => 0;
+            }
+
+            [LuaStaticLib("Lib")]
+            public static partial class LibWrap
+            {
+                [LuaFunction] private static void Nothing() { }
+            }
+
+            [LuaModule("Game", typeof(HostWrap), typeof(LibWrap))]
+            public sealed partial class Binder : LuaBinder;
+            """);
+
+        Assert.Empty(run.GeneratorDiagnostics);
+        Assert.Empty(run.Errors);
+        Assert.Equal(["New", "Twice", "__len", "Clear", "Raw", "__eq", "__tostring", "Nothing"],
+            Regex.Matches(run.Generated, "RegFunction\\(\"(\\w+)\"").Select(m => m.Groups[1].Value));
+        Assert.Equal(["scale", "Count", "Total", "Fixed"], Regex.Matches(run.Generated, "RegVar\\(\"(\\w+)\"").Select(m => m.Groups[1].Value));
+        Assert.Contains("r.RegVar(\"Fixed\", &Thunks.get_Fixed, null);", run.Generated);
+        Assert.Contains("FailVar(l, e, \"Count\")", run.Generated);
+        Assert.DoesNotContain("FailVar(l, e, \"Total\")", run.Generated);
+        Assert.Contains("public override void Bind(global::Lua.LuaState state) => RegisterModules(state);", run.Generated);
+    }
+
+    [Theory]
+    [InlineData("[LuaGetter] private static int Count(Host self, in LuaStack s) => 0;", "LUAW002", "a getter is named get_")]
+    [InlineData("[LuaFunction] private static string Text(in LuaStack s) => \"\";", "LUAW002", "returns the count of results")]
+    [InlineData("[LuaFunction] private static int Two(int a, in LuaStack s) => 0;", "LUAW002", "self is a class type")]
+    [InlineData("[LuaFunction] private int Inst(in LuaStack s) => 0;", "LUAW002", "static, non-generic")]
+    [InlineData("[LuaConstructor] private static int Make(in LuaStack s) => 0;", "LUAW002", "the constructor is named New")]
+    [InlineData("[LuaMetamethod] private static int len(in LuaStack s) => 0;", "LUAW002", "a metamethod is named")]
+    [InlineData("[LuaFunction, UnmanagedCallersOnly] private static int Raw(in LuaStack s) => 0;", "LUAW002", "takes (IntPtr) and returns int")]
+    [InlineData("[LuaFunction] private static int Twice(in LuaStack s) => 0; [LuaMetamethod] private static int __x(in LuaStack s) => 0; [LuaFunction, LuaEntry] private static int Both(in LuaStack s) => 0;", "LUAW002", "more than one Lua member attribute")]
+    public void Wrong_entry_shapes_are_reported(string member, string id, string text) =>
+        AssertReported(Host + $$"""
+            [LuaClass(typeof(Host), "Host")]
+            public static partial class HostWrap
+            {
+                {{member}}
+            }
+            """, id, text);
+
+    [Theory]
+    [InlineData("[LuaReadWrite(\"Missing\")]", "has no field or property Missing")]
+    [InlineData("[LuaReadWrite(nameof(Host.Fixed))]", "Fixed cannot be written")]
+    public void Wrong_declared_variables_are_reported(string declaration, string text) =>
+        AssertReported(Host + $$"""
+            [LuaClass(typeof(Host), "Host")]
+            {{declaration}}
+            public static partial class HostWrap;
+            """, "LUAW003", text);
+
+    [Fact]
+    public void A_module_list_of_a_class_that_is_no_wrapper_is_reported() =>
+        AssertReported(Host + """
+            [LuaModule(null, typeof(Host))]
+            public static partial class Modules;
+            """, "LUAW004", "Host is no Lua wrapper");
+
+    private static void AssertReported(string source, string id, string text)
+    {
+        var run = new GeneratorRun(source);
+        Assert.Contains(run.GeneratorDiagnostics, d => d.Id == id && d.GetMessage().Contains(text, StringComparison.Ordinal));
+    }
+}
