@@ -1,24 +1,19 @@
-using System.Numerics;
 using Raylib_cs;
 using DrawKind = Engine.DrawKind;
 using DrawList = Engine.DrawList;
-using EngineFont = Engine.Font;
 using EngineTexture = Engine.Texture2D;
 
 namespace Desktop.Window;
 
 /// <summary>
 /// Draws the engine's frame draw list with raylib into an off-screen target of the screen size;
-/// the window then shows that target scaled. Uploads engine textures and fonts on first use and
-/// again when they change.
+/// the window then shows that target scaled. Uploads engine textures on first use and again when
+/// they change; text comes as triangles over its font's glyph texture like any other texture.
+/// Triangles are drawn whichever way they wind.
 /// </summary>
 internal sealed class RaylibRenderer : IDisposable
 {
-    /// <summary>Pixel size at which glyphs are rasterised; drawing scales them.</summary>
-    private const int FontAtlasSize = 64;
-
     private readonly Dictionary<EngineTexture, (Texture2D Gpu, int Version)> _textures = new(ReferenceEqualityComparer.Instance);
-    private readonly Dictionary<EngineFont, LoadedFont> _fonts = new(ReferenceEqualityComparer.Instance);
     private RenderTexture2D _target;
     private Engine.Rect? _clip;
 
@@ -69,14 +64,6 @@ internal sealed class RaylibRenderer : IDisposable
                     }
                     Rlgl.End();
                     Rlgl.SetTexture(0);
-                    break;
-                case DrawKind.Glyphs:
-                    var font = FontOf(command.font!, list, command.start, command.count);
-                    for (int i = command.start; i < command.start + command.count; i++)
-                    {
-                        var g = list.glyphs[i];
-                        Raylib.DrawTextCodepoint(font, g.codepoint, new Vector2(g.left, h - g.top), g.top - g.bottom, new Color(g.r, g.g, g.b, g.a));
-                    }
                     break;
             }
         }
@@ -135,9 +122,7 @@ internal sealed class RaylibRenderer : IDisposable
     public void Dispose()
     {
         foreach (var (gpu, _) in _textures.Values) Raylib.UnloadTexture(gpu);
-        foreach (var font in _fonts.Values) Raylib.UnloadFont(font.Gpu);
         _textures.Clear();
-        _fonts.Clear();
         Raylib.UnloadRenderTexture(_target);
     }
 
@@ -170,23 +155,6 @@ internal sealed class RaylibRenderer : IDisposable
         return gpu;
     }
 
-    private Font FontOf(EngineFont font, DrawList list, int start, int count)
-    {
-        _fonts.TryGetValue(font, out var loaded);
-        bool missing = loaded is null;
-        for (int i = start; i < start + count && !missing; i++) missing = !loaded!.Codepoints.Contains(list.glyphs[i].codepoint);
-        if (!missing) return loaded!.Gpu;
-
-        var codepoints = loaded?.Codepoints ?? LoadedFont.BaseCodepoints();
-        for (int i = start; i < start + count; i++) codepoints.Add(list.glyphs[i].codepoint);
-        if (loaded is not null) Raylib.UnloadFont(loaded.Gpu);
-        int[] points = [.. codepoints];
-        var gpu = Raylib.LoadFontFromMemory(".ttf", font.fileData, FontAtlasSize, points, points.Length);
-        Raylib.SetTextureFilter(gpu.Texture, TextureFilter.Bilinear);
-        _fonts[font] = new LoadedFont(gpu, codepoints);
-        return gpu;
-    }
-
     private void ForgetDestroyed()
     {
         foreach (var texture in _textures.Keys.Where(t => t.IsDestroyed).ToList())
@@ -194,10 +162,5 @@ internal sealed class RaylibRenderer : IDisposable
             Raylib.UnloadTexture(_textures[texture].Gpu);
             _textures.Remove(texture);
         }
-    }
-
-    private sealed record LoadedFont(Font Gpu, HashSet<int> Codepoints)
-    {
-        public static HashSet<int> BaseCodepoints() => [.. Enumerable.Range(32, 95), .. Enumerable.Range(160, 96)];
     }
 }

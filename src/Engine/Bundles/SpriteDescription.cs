@@ -16,6 +16,9 @@ public sealed class SpriteDescription
 
     public float PixelsPerUnit { get; set; } = 100f;
 
+    /// <summary>Left, bottom, right and top edge widths in texture pixels, kept by sliced and tiled images; none when none.</summary>
+    public float[]? Border { get; set; }
+
     internal byte[] ToJson() => JsonSerializer.SerializeToUtf8Bytes(this, ObjectTemplate.JsonOptions);
 
     internal static SpriteDescription Parse(ReadOnlySpan<byte> json) => ObjectTemplate.ParseJson<SpriteDescription>(json, "sprite");
@@ -30,9 +33,12 @@ public sealed class SpriteDescription
         var pivot = Pivot is null ? new Vector2(0.5f, 0.5f)
             : Pivot.Length == 2 ? new Vector2(Pivot[0], Pivot[1])
             : throw new InvalidDataException($"The pivot of the sprite '{name}' takes 2 numbers.");
+        var border = Border is null ? Vector4.zero
+            : Border.Length == 4 ? new Vector4(Border[0], Border[1], Border[2], Border[3])
+            : throw new InvalidDataException($"The border of the sprite '{name}' takes 4 numbers.");
         try
         {
-            var sprite = Sprite.Create(texture, rect, pivot, PixelsPerUnit);
+            var sprite = Sprite.Create(texture, rect, pivot, PixelsPerUnit, border);
             sprite.name = name;
             return sprite;
         }

@@ -2,14 +2,12 @@ namespace Engine;
 
 /// <summary>
 /// Draws a frame's draw list into memory without a GPU, so that headless runs and tests can
-/// capture the screen. Textures are sampled nearest-texel; characters are drawn as filled boxes;
+/// capture the screen. Textures are sampled nearest-texel, so text, drawn from its font's glyph
+/// texture one texel per pixel, shows the same glyphs as in a window;
 /// a command's clip keeps it to its pixels.
 /// </summary>
 public static class SoftwareRasterizer
 {
-    /// <summary>Share of a character's box that its filled stand-in covers, leaving gaps between letters.</summary>
-    private const float GlyphInset = 0.15f;
-
     /// <summary>Renders into RGBA bytes, bottom row first, sized to the draw list's screen.</summary>
     public static byte[] Render(DrawList list)
     {
@@ -28,10 +26,6 @@ public static class SoftwareRasterizer
                     for (int i = command.start; i < command.start + command.count; i += 3)
                         FillTriangle(target, list.width, triangleArea, sampler, list.vertices[i], list.vertices[i + 1], list.vertices[i + 2]);
                     break;
-                case DrawKind.Glyphs:
-                    var glyphArea = PixelArea.Of(command, list);
-                    for (int i = command.start; i < command.start + command.count; i++) FillGlyph(target, list.width, glyphArea, list.glyphs[i]);
-                    break;
             }
         }
         return target;
@@ -46,20 +40,6 @@ public static class SoftwareRasterizer
             target[i + 2] = b;
             target[i + 3] = a;
         }
-    }
-
-    private static void FillGlyph(byte[] target, int width, in PixelArea area, in GlyphQuad glyph)
-    {
-        if (char.IsWhiteSpace((char)Math.Min(glyph.codepoint, char.MaxValue)) || glyph.codepoint == '\u00A0') return;
-        float insetX = (glyph.right - glyph.left) * GlyphInset;
-        float insetY = (glyph.top - glyph.bottom) * GlyphInset;
-        int x0 = Math.Max(area.x0, (int)MathF.Ceiling(glyph.left + insetX - 0.5f));
-        int x1 = Math.Min(area.x1, (int)MathF.Floor(glyph.right - insetX - 0.5f));
-        int y0 = Math.Max(area.y0, (int)MathF.Ceiling(glyph.bottom + insetY - 0.5f));
-        int y1 = Math.Min(area.y1, (int)MathF.Floor(glyph.top - insetY - 0.5f));
-        for (int y = y0; y <= y1; y++)
-            for (int x = x0; x <= x1; x++)
-                Blend(target, (y * width + x) * 4, glyph.r, glyph.g, glyph.b, glyph.a);
     }
 
     // Pixel centres inside the triangle are filled (edge function test), so shared edges are not drawn twice.

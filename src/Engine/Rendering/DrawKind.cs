@@ -7,7 +7,4 @@ public enum DrawKind
 
     /// <summary>A run of textured, coloured triangles (three vertices each); no texture means plain white.</summary>
     Triangles,
-
-    /// <summary>A run of characters of one font.</summary>
-    Glyphs,
 }

@@ -8,7 +8,6 @@ public sealed class DrawList
 {
     private readonly List<DrawCommand> _commands = [];
     private readonly List<ScreenVertex> _vertices = [];
-    private readonly List<GlyphQuad> _glyphs = [];
     private Rect? _clip;
 
     public int width { get; private set; }
@@ -18,8 +17,6 @@ public sealed class DrawList
     public IReadOnlyList<DrawCommand> commands => _commands;
 
     public IReadOnlyList<ScreenVertex> vertices => _vertices;
-
-    public IReadOnlyList<GlyphQuad> glyphs => _glyphs;
 
     /// <summary>
     /// The clip of the commands added from now on, in screen pixels: it keeps the pixels whose
@@ -38,13 +35,12 @@ public sealed class DrawList
         _clip = null;
         _commands.Clear();
         _vertices.Clear();
-        _glyphs.Clear();
     }
 
     /// <summary>Fills the screen, whatever the clip.</summary>
-    public void Clear(byte r, byte g, byte b, byte a) => _commands.Add(new DrawCommand(DrawKind.Clear, null, null, 0, 0, r, g, b, a));
+    public void Clear(byte r, byte g, byte b, byte a) => _commands.Add(new DrawCommand(DrawKind.Clear, null, 0, 0, r, g, b, a));
 
-    /// <summary>Adds triangles; consecutive runs of the same texture join into one command.</summary>
+    /// <summary>Adds triangles; consecutive runs of the same texture and clip join into one command.</summary>
     public void AddTriangles(Texture2D? texture, ReadOnlySpan<ScreenVertex> triangleVertices)
     {
         if (triangleVertices.Length == 0) return;
@@ -53,7 +49,7 @@ public sealed class DrawList
         if (last >= 0 && _commands[last] is { kind: DrawKind.Triangles } previous && ReferenceEquals(previous.texture, texture) && previous.clip == _clip)
             _commands[last] = previous with { count = previous.count + triangleVertices.Length };
         else
-            _commands.Add(new DrawCommand(DrawKind.Triangles, texture, null, _vertices.Count, triangleVertices.Length, 255, 255, 255, 255) { clip = _clip });
+            _commands.Add(new DrawCommand(DrawKind.Triangles, texture, _vertices.Count, triangleVertices.Length, 255, 255, 255, 255) { clip = _clip });
         foreach (var v in triangleVertices) _vertices.Add(v);
     }
 
@@ -62,13 +58,6 @@ public sealed class DrawList
     {
         ReadOnlySpan<ScreenVertex> quad = [bottomLeft, topLeft, topRight, topRight, bottomRight, bottomLeft];
         AddTriangles(texture, quad);
-    }
-
-    public void AddGlyphs(Font font, ReadOnlySpan<GlyphQuad> quads)
-    {
-        if (quads.Length == 0) return;
-        _commands.Add(new DrawCommand(DrawKind.Glyphs, null, font, _glyphs.Count, quads.Length, 255, 255, 255, 255) { clip = _clip });
-        foreach (var q in quads) _glyphs.Add(q);
     }
 
     // A pixel is kept when its centre lies inside: the edges round to the nearest boundary.

@@ -2,8 +2,8 @@ namespace Engine;
 
 /// <summary>
 /// Ties input, UI layout and drawing into the frame loop. At input time it applies the queued
-/// input; at layout time it fits root canvases to the screen, lays rect transforms out and
-/// rebuilds dirty UI meshes; at render time it builds the frame's draw list — cameras in order
+/// input; at layout time it fits root canvases to the screen, places rect transforms in their
+/// parents, runs the layout pass, places them again and rebuilds dirty UI meshes; at render time it builds the frame's draw list — cameras in order
 /// of depth (each clears, then draws its sprites by sorting order, then its line renderers),
 /// then canvases by sorting order — and hands it to the backend.
 /// </summary>
@@ -20,6 +20,9 @@ public static class RenderPipeline
 
     /// <summary>Counts the frames drawn, so that readers of <see cref="lastFrame"/> know when it changed.</summary>
     public static int framesDrawn { get; private set; }
+
+    /// <summary>Whether the UI meshes of the frame are being rebuilt now.</summary>
+    internal static bool isRebuildingGraphics { get; private set; }
 
     internal static void EnsureAttached()
     {
@@ -69,11 +72,36 @@ public static class RenderPipeline
 
     private static void Layout()
     {
-        foreach (Canvas canvas in Canvas.Live().Where(c => c.isActiveAndEnabled && c.isRootCanvas).ToList())
+        var roots = Canvas.Live().Where(c => c.isActiveAndEnabled && c.isRootCanvas).ToList();
+        foreach (Canvas canvas in roots)
         {
             canvas.FitToScreen();
             LayOut(canvas.transform);
         }
+        if (LayoutRebuilder.LayOutAll())
+            foreach (Canvas canvas in roots) LayOut(canvas.transform);
+        RebuildGraphics();
+    }
+
+    /// <summary>Rebuilds the meshes of the canvases' graphics that changed since they were last built.</summary>
+    internal static void RebuildGraphics()
+    {
+        isRebuildingGraphics = true;
+        try
+        {
+            int fontRebuilds = FontAtlas.rebuildCount;
+            RebuildPass();
+            // a glyph texture that grew during the pass left the texts laid out before it stale
+            if (FontAtlas.rebuildCount != fontRebuilds) RebuildPass();
+        }
+        finally
+        {
+            isRebuildingGraphics = false;
+        }
+    }
+
+    private static void RebuildPass()
+    {
         foreach (Canvas canvas in Canvas.GroupsInDrawingOrder())
             foreach (Graphic g in CanvasWalk.GraphicsOf(canvas, includeNestedCanvases: true))
                 g.RebuildIfDirty();
@@ -98,6 +126,7 @@ public static class RenderPipeline
         Camera.ForgetAll();
         Renderer.ForgetAll();
         Canvas.ForgetAll();
+        LayoutRebuilder.ForgetAll();
         GraphicRaycaster.ForgetAll();
         EventSystem.ForgetAll();
         InputFeed.Reset();

@@ -3,12 +3,13 @@ namespace Engine;
 /// <summary>A rectangle of a texture with a pivot, drawn at a number of texture pixels per world unit.</summary>
 public sealed class Sprite : Object
 {
-    private Sprite(Texture2D texture, Rect rect, Vector2 pivot, float pixelsPerUnit)
+    private Sprite(Texture2D texture, Rect rect, Vector2 pivot, float pixelsPerUnit, Vector4 border)
     {
         this.texture = texture;
         this.rect = rect;
         this.pivot = pivot;
         this.pixelsPerUnit = pixelsPerUnit;
+        this.border = border;
     }
 
     public Texture2D texture { get; }
@@ -23,6 +24,9 @@ public sealed class Sprite : Object
 
     public float pixelsPerUnit { get; }
 
+    /// <summary>Widths, in texture pixels, of the edges that sliced and tiled images keep unstretched: left, bottom, right, top.</summary>
+    public Vector4 border { get; }
+
     /// <summary>The sprite's extent in its own space, in world units around the pivot.</summary>
     public Bounds bounds
     {
@@ -36,12 +40,19 @@ public sealed class Sprite : Object
 
     /// <param name="pivot">The pivot relative to the rectangle: (0, 0) bottom-left, (1, 1) top-right.</param>
     /// <exception cref="ArgumentException">the rectangle leaves the texture, or pixels per unit is not positive</exception>
-    public static Sprite Create(Texture2D texture, Rect rect, Vector2 pivot, float pixelsPerUnit = 100f)
+    public static Sprite Create(Texture2D texture, Rect rect, Vector2 pivot, float pixelsPerUnit = 100f) =>
+        Create(texture, rect, pivot, pixelsPerUnit, Vector4.zero);
+
+    /// <inheritdoc cref="Create(Texture2D, Rect, Vector2, float)"/>
+    /// <param name="border">left, bottom, right and top edge widths in texture pixels; none negative, and opposite edges together no wider than the rectangle</param>
+    public static Sprite Create(Texture2D texture, Rect rect, Vector2 pivot, float pixelsPerUnit, Vector4 border)
     {
         ArgumentNullException.ThrowIfNull(texture);
         if (rect.xMin < 0 || rect.yMin < 0 || rect.xMax > texture.width || rect.yMax > texture.height || rect.width <= 0 || rect.height <= 0)
             throw new ArgumentException($"Sprite rectangle {rect} does not lie inside the {texture.width}x{texture.height} texture.", nameof(rect));
         if (!(pixelsPerUnit > 0)) throw new ArgumentException($"Pixels per unit must be positive, got {pixelsPerUnit}.", nameof(pixelsPerUnit));
-        return new Sprite(texture, rect, new Vector2(pivot.x * rect.width, pivot.y * rect.height), pixelsPerUnit) { name = texture.name };
+        if (border.x < 0 || border.y < 0 || border.z < 0 || border.w < 0 || border.x + border.z > rect.width || border.y + border.w > rect.height)
+            throw new ArgumentException($"Sprite border {border} does not fit the rectangle {rect}.", nameof(border));
+        return new Sprite(texture, rect, new Vector2(pivot.x * rect.width, pivot.y * rect.height), pixelsPerUnit, border) { name = texture.name };
     }
 }

@@ -17,12 +17,14 @@ internal static class CanvasWalk
     private static void Visit(Transform t, Canvas owner, bool includeNested, List<Graphic> result)
     {
         if (!t.gameObject.activeInHierarchy) return;
-        if (t != owner.transform && t.GetComponent<Canvas>() is { } nested && nested.Exists() && nested.enabled)
+        List<Component> components = t.gameObject.ComponentList;
+        if (t != owner.transform)
         {
-            if (!includeNested || nested.overrideSorting) return;
+            foreach (Component c in components)
+                if (c is Canvas { enabled: true } nested && nested.Exists() && (!includeNested || nested.overrideSorting)) return;
         }
-        foreach (var g in t.GetComponents<Graphic>())
-            if (g.isActiveAndEnabled) result.Add(g);
+        foreach (Component c in components)
+            if (c is Graphic g && g.isActiveAndEnabled) result.Add(g);
         for (int i = 0; i < t.childCount; i++) Visit(t.GetChild(i), owner, includeNested, result);
     }
 }

@@ -3,8 +3,9 @@ using System.Buffers.Binary;
 namespace Engine;
 
 /// <summary>
-/// A TrueType font read from its file: character-to-glyph map and horizontal metrics, enough
-/// to lay text out headless. Drawing backends rasterise the same file from <see cref="fileData"/>.
+/// A TrueType font read from its file: character-to-glyph map and horizontal metrics for laying
+/// text out, and a dynamic texture of its glyphs, rendered on demand, that every backend draws
+/// text from. When that texture is rebuilt, <see cref="textureRebuilt"/> tells the texts.
 /// </summary>
 public sealed class Font : Object
 {
@@ -14,7 +15,10 @@ public sealed class Font : Object
     private static Font? s_default;
 
     private readonly Dictionary<int, int> _glyphOfCodepoint;
+    private readonly ushort[] _glyphOfBasicCodepoint = new ushort[char.MaxValue + 1];
     private readonly ushort[] _advances;
+    private FontAtlas? _atlas;
+    private Material? _material;
 
     private Font(string name, byte[] data)
     {
@@ -35,6 +39,8 @@ public sealed class Font : Object
         _advances = new ushort[metricCount];
         for (int i = 0; i < metricCount; i++) _advances[i] = BinaryPrimitives.ReadUInt16BigEndian(hmtx.Slice(i * 4));
         _glyphOfCodepoint = CharacterMap.Read(tables.Get("cmap"), name);
+        foreach (var (codepoint, glyph) in _glyphOfCodepoint)
+            if (codepoint <= char.MaxValue) _glyphOfBasicCodepoint[codepoint] = (ushort)glyph;
     }
 
     /// <summary>The raw TrueType file, for backends that rasterise glyphs.</summary>
@@ -51,6 +57,21 @@ public sealed class Font : Object
     public int lineGap { get; }
 
     public bool dynamic => true;
+
+    /// <summary>Raised with a font whose glyph texture was rebuilt: texture coordinates laid out before are stale.</summary>
+    public static event Action<Font>? textureRebuilt;
+
+    /// <summary>Draws with the glyph texture as its main texture.</summary>
+    public Material material
+    {
+        get
+        {
+            if (!_material.Exists()) _material = new Material(Graphic.defaultGraphicMaterial) { name = $"Font Material {name}", mainTexture = atlas.texture };
+            return _material;
+        }
+    }
+
+    internal FontAtlas atlas => _atlas ??= new FontAtlas(this);
 
     /// <exception cref="FileNotFoundException">no file at the path</exception>
     /// <exception cref="FormatException">the file is no TrueType font this reader understands</exception>
@@ -83,13 +104,38 @@ public sealed class Font : Object
 
     public bool HasCharacter(char c) => _glyphOfCodepoint.ContainsKey(c);
 
-    /// <summary>Horizontal advance of the character at the given pixel size; a missing character advances like the font's missing-glyph box.</summary>
-    public float GetAdvance(int codepoint, float fontSize)
+    /// <summary>Puts the characters into the glyph texture at the pixel size (0: 16) and style, raising <see cref="textureRebuilt"/> if it had to be rebuilt.</summary>
+    public void RequestCharactersInTexture(string characters, int size = 0, FontStyle style = FontStyle.Normal)
     {
-        int glyph = _glyphOfCodepoint.GetValueOrDefault(codepoint, 0);
-        ushort units = _advances[Math.Min(glyph, _advances.Length - 1)];
-        return units * fontSize / unitsPerEm;
+        ArgumentNullException.ThrowIfNull(characters);
+        int pixelSize = size > 0 ? size : 16;
+        bool bold = style is FontStyle.Bold or FontStyle.BoldAndItalic;
+        for (int i = 0; i < characters.Length; i++)
+        {
+            int codepoint = characters[i];
+            if (char.IsSurrogatePair(characters, i)) codepoint = char.ConvertToUtf32(characters[i], characters[++i]);
+            atlas.Get(GlyphIndex(codepoint), pixelSize, bold);
+        }
+        NoticeTextureRebuilt();
     }
+
+    /// <summary>The glyph drawn for a code point; 0, the missing-glyph box, when the font lacks it.</summary>
+    internal int GlyphIndex(int codepoint) =>
+        codepoint is >= 0 and <= char.MaxValue ? _glyphOfBasicCodepoint[codepoint] : _glyphOfCodepoint.GetValueOrDefault(codepoint, 0);
+
+    /// <summary>Horizontal advance of a glyph at the given pixel size.</summary>
+    internal float GetGlyphAdvance(int glyphIndex, float fontSize) => _advances[Math.Min(glyphIndex, _advances.Length - 1)] * fontSize / unitsPerEm;
+
+    /// <summary>Raises <see cref="textureRebuilt"/> once for the rebuilds since the last notice.</summary>
+    internal void NoticeTextureRebuilt()
+    {
+        if (_atlas is not { rebuiltSinceNotice: true }) return;
+        _atlas.rebuiltSinceNotice = false;
+        textureRebuilt?.Invoke(this);
+    }
+
+    /// <summary>Horizontal advance of the character at the given pixel size; a missing character advances like the font's missing-glyph box.</summary>
+    public float GetAdvance(int codepoint, float fontSize) => GetGlyphAdvance(GlyphIndex(codepoint), fontSize);
 
     /// <summary>Distance from one baseline to the next at the given pixel size.</summary>
     public float GetLineHeight(float fontSize) => (ascender - descender + lineGap) * fontSize / unitsPerEm;

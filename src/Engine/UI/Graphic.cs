@@ -15,6 +15,9 @@ public abstract class Graphic : MonoBehaviour
     private bool _verticesDirty = true;
     private Rect _builtRect;
     private ColorFade _fade = ColorFade.Still(Color.white);
+    private Action? _onDirtyLayout;
+    private Action? _onDirtyVertices;
+    private Action? _onDirtyMaterial;
 
     protected Graphic()
     {
@@ -78,11 +81,6 @@ public abstract class Graphic : MonoBehaviour
     /// <summary>The mesh as last built, in local space.</summary>
     internal VertexHelper Mesh => _mesh;
 
-    /// <summary>Whether the mesh's quads are characters to draw with <see cref="GlyphFont"/>.</summary>
-    internal virtual bool DrawsGlyphs => false;
-
-    internal virtual Font? GlyphFont => null;
-
     public virtual void SetAllDirty()
     {
         SetLayoutDirty();
@@ -90,15 +88,36 @@ public abstract class Graphic : MonoBehaviour
         SetMaterialDirty();
     }
 
-    public virtual void SetVerticesDirty() => _verticesDirty = true;
+    /// <summary>Marks the mesh for rebuilding before the next drawing; while active, tells the geometry callbacks.</summary>
+    public virtual void SetVerticesDirty()
+    {
+        _verticesDirty = true;
+        if (_onDirtyVertices is not null && isActiveAndEnabled) _onDirtyVertices();
+    }
 
+    /// <summary>Tells the material callbacks, while active; drawing reads the material every frame.</summary>
     public virtual void SetMaterialDirty()
     {
+        if (_onDirtyMaterial is not null && isActiveAndEnabled) _onDirtyMaterial();
     }
 
+    /// <summary>Tells the layout callbacks, while active; the layout pass measures every frame.</summary>
     public virtual void SetLayoutDirty()
     {
+        if (_onDirtyLayout is not null && isActiveAndEnabled) _onDirtyLayout();
     }
+
+    public void RegisterDirtyLayoutCallback(Action action) => _onDirtyLayout += action;
+
+    public void UnregisterDirtyLayoutCallback(Action action) => _onDirtyLayout -= action;
+
+    public void RegisterDirtyVerticesCallback(Action action) => _onDirtyVertices += action;
+
+    public void UnregisterDirtyVerticesCallback(Action action) => _onDirtyVertices -= action;
+
+    public void RegisterDirtyMaterialCallback(Action action) => _onDirtyMaterial += action;
+
+    public void UnregisterDirtyMaterialCallback(Action action) => _onDirtyMaterial -= action;
 
     public virtual void SetNativeSize()
     {
@@ -160,13 +179,28 @@ public abstract class Graphic : MonoBehaviour
             _builtRect = now;
             SetVerticesDirty();
         }
-        if (!_verticesDirty) return;
+        if (_verticesDirty || IsStale) UpdateGeometry();
+    }
+
+    /// <summary>Whether the mesh was built against something that has changed since, without a dirty mark.</summary>
+    internal virtual bool IsStale => false;
+
+    /// <summary>Notes, as a build begins, what the mesh is about to be built against.</summary>
+    internal virtual void NoteBuildInputs()
+    {
+    }
+
+    /// <summary>Builds the mesh now: the graphic fills it, then each enabled mesh modifier of its object changes it.</summary>
+    internal void UpdateGeometry()
+    {
         _verticesDirty = false;
+        NoteBuildInputs();
         _mesh.Clear();
         OnPopulateMesh(_mesh);
-        foreach (var modifier in GetComponents<IMeshModifier>())
+        List<Component> components = gameObject.ComponentList;
+        for (int i = 0; i < components.Count; i++)
         {
-            if (modifier is Behaviour { isActiveAndEnabled: false }) continue;
+            if (components[i] is not IMeshModifier modifier || modifier is Behaviour { isActiveAndEnabled: false }) continue;
             modifier.ModifyMesh(_mesh);
         }
     }
@@ -181,6 +215,7 @@ public abstract class Graphic : MonoBehaviour
         _verticesDirty = true;
         _builtRect = default;
         depth = -1;
+        _onDirtyLayout = _onDirtyVertices = _onDirtyMaterial = null;
     }
 
     // A graphic lives in a rectangle: its object's transform becomes a rect transform before the graphic wakes.

@@ -2,9 +2,10 @@ namespace Engine;
 
 /// <summary>
 /// Draws a sprite (or its colour alone, without one) over its rectangle. Filled images show
-/// the part given by <see cref="fillAmount"/>; sliced and tiled images are drawn as simple ones.
+/// the part given by <see cref="fillAmount"/>; sliced images stretch the sprite's middle and
+/// keep its border; tiled images repeat its middle, at its pixel size, inside its border.
 /// </summary>
-public class Image : MaskableGraphic, ICanvasRaycastFilter
+public class Image : MaskableGraphic, ICanvasRaycastFilter, ILayoutElement
 {
     private Sprite? _sprite;
     private Sprite? _overrideSprite;
@@ -14,6 +15,8 @@ public class Image : MaskableGraphic, ICanvasRaycastFilter
     private int _fillOrigin;
     private bool _fillClockwise = true;
     private bool _preserveAspect;
+    private bool _fillCenter = true;
+    private float _pixelsPerUnitMultiplier = 1f;
 
     public enum Type
     {
@@ -83,14 +86,61 @@ public class Image : MaskableGraphic, ICanvasRaycastFilter
         set => Set(ref _preserveAspect, value);
     }
 
+    /// <summary>Whether sliced and tiled images draw the middle part, or only the border.</summary>
+    public bool fillCenter
+    {
+        get => _fillCenter;
+        set => Set(ref _fillCenter, value);
+    }
+
+    /// <summary>Scales the sprite's pixels per unit for sliced and tiled images: larger values draw the border and tiles smaller.</summary>
+    public float pixelsPerUnitMultiplier
+    {
+        get => _pixelsPerUnitMultiplier;
+        set => Set(ref _pixelsPerUnitMultiplier, MathF.Max(0.01f, value));
+    }
+
+    /// <summary>Sprite pixels per local unit of the canvas.</summary>
+    public float pixelsPerUnit
+    {
+        get
+        {
+            float spritePixels = overrideSprite.Exists() ? overrideSprite.pixelsPerUnit : 100f;
+            Canvas? c = canvas;
+            float reference = c.Exists() ? c.referencePixelsPerUnit : 100f;
+            return spritePixels / reference;
+        }
+    }
+
+    public bool hasBorder => overrideSprite.Exists() && overrideSprite.border.sqrMagnitude > 0f;
+
     /// <summary>Points where the sprite's alpha is below this do not count as hits; 0 accepts every point.</summary>
     public float alphaHitTestMinimumThreshold { get; set; }
 
     public override Texture2D? mainTexture => overrideSprite.Exists() ? overrideSprite.texture : null;
 
-    public float preferredWidth => overrideSprite.Exists() ? overrideSprite.rect.width : 0f;
+    public virtual float minWidth => 0f;
 
-    public float preferredHeight => overrideSprite.Exists() ? overrideSprite.rect.height : 0f;
+    /// <summary>The sprite's pixel width; none: 0.</summary>
+    public virtual float preferredWidth => overrideSprite.Exists() ? overrideSprite.rect.width : 0f;
+
+    public virtual float flexibleWidth => -1f;
+
+    public virtual float minHeight => 0f;
+
+    public virtual float preferredHeight => overrideSprite.Exists() ? overrideSprite.rect.height : 0f;
+
+    public virtual float flexibleHeight => -1f;
+
+    public virtual int layoutPriority => 0;
+
+    public virtual void CalculateLayoutInputHorizontal()
+    {
+    }
+
+    public virtual void CalculateLayoutInputVertical()
+    {
+    }
 
     /// <summary>Sizes the rectangle to the sprite's pixel size.</summary>
     public override void SetNativeSize()
@@ -118,10 +168,16 @@ public class Image : MaskableGraphic, ICanvasRaycastFilter
         ArgumentNullException.ThrowIfNull(vh);
         vh.Clear();
         Sprite? s = overrideSprite;
+        if (s.Exists() && _type is Type.Sliced or Type.Tiled)
+        {
+            float unitsPerPixel = 1f / (pixelsPerUnit * _pixelsPerUnitMultiplier);
+            if (_type == Type.Sliced && hasBorder) ImageMesh.AddSliced(vh, rectTransform.rect, s, unitsPerPixel, color, _fillCenter);
+            else if (_type == Type.Tiled) ImageMesh.AddTiled(vh, rectTransform.rect, s, unitsPerPixel, color, _fillCenter);
+            else ImageMesh.AddRect(vh, rectTransform.rect, ImageMesh.OuterUV(s), color, 0f, 0f, 1f, 1f);
+            return;
+        }
         Rect r = s.Exists() ? DrawnRect(s) : rectTransform.rect;
-        Rect uv = s.Exists()
-            ? new Rect(s.rect.x / s.texture.width, s.rect.y / s.texture.height, s.rect.width / s.texture.width, s.rect.height / s.texture.height)
-            : new Rect(0f, 0f, 1f, 1f);
+        Rect uv = s.Exists() ? ImageMesh.OuterUV(s) : new Rect(0f, 0f, 1f, 1f);
         if (_type != Type.Filled || _fillAmount >= 1f)
         {
             ImageMesh.AddRect(vh, r, uv, color, 0f, 0f, 1f, 1f);

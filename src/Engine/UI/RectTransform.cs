@@ -124,6 +124,23 @@ public class RectTransform : Transform
         _sizeDelta = delta;
     }
 
+    /// <summary>Anchors the rectangle to one edge of its parent, at an inset from it, with a size along that edge's axis.</summary>
+    public void SetInsetAndSizeFromParentEdge(Edge edge, float inset, float size)
+    {
+        int axis = edge is Edge.Top or Edge.Bottom ? 1 : 0;
+        bool end = edge is Edge.Top or Edge.Right;
+        Vector2 min = _anchorMin, max = _anchorMax;
+        min[axis] = max[axis] = end ? 1f : 0f;
+        anchorMin = min;
+        anchorMax = max;
+        Vector2 delta = _sizeDelta;
+        delta[axis] = size;
+        _sizeDelta = delta;
+        Vector2 position = anchoredPosition;
+        position[axis] = end ? -inset - size * (1f - _pivot[axis]) : inset + size * _pivot[axis];
+        anchoredPosition = position;
+    }
+
     /// <summary>The rectangle's corners in local space: bottom-left, top-left, top-right, bottom-right.</summary>
     public void GetLocalCorners(Vector3[] fourCornersArray)
     {

@@ -4,17 +4,35 @@ namespace Engine;
 
 /// <summary>
 /// The markup tags a text understands: b, i, color, size and material, each opened and
-/// closed. Colour and size tags change what follows; the others only hide themselves.
-/// Anything else that looks like a tag is ordinary text.
+/// closed. Bold, italic, colour and size tags change what follows; material tags only hide
+/// themselves. Anything else that looks like a tag is ordinary text.
 /// </summary>
-internal sealed class RichTextMarkup(Color baseColor, float baseSize, float scale)
+internal sealed class RichTextMarkup
 {
     private readonly Stack<Color> _colors = new();
     private readonly Stack<float> _sizes = new();
+    private Color _baseColor;
+    private float _baseSize;
+    private float _scale;
+    private int _bold;
+    private int _italic;
 
-    public Color color => _colors.Count > 0 ? _colors.Peek() : baseColor;
+    /// <summary>Starts a string: no tag open, text in the base colour and size; sizes in tags are multiplied by the scale.</summary>
+    public void Begin(Color color, float size, float sizeScale)
+    {
+        (_baseColor, _baseSize, _scale) = (color, size, sizeScale);
+        _colors.Clear();
+        _sizes.Clear();
+        _bold = _italic = 0;
+    }
 
-    public float size => _sizes.Count > 0 ? _sizes.Peek() : baseSize;
+    public Color color => _colors.Count > 0 ? _colors.Peek() : _baseColor;
+
+    public float size => _sizes.Count > 0 ? _sizes.Peek() : _baseSize;
+
+    public bool bold => _bold > 0;
+
+    public bool italic => _italic > 0;
 
     /// <summary>Recognises a tag starting at <paramref name="start"/>; on success applies it and gives the index of its '&gt;'.</summary>
     public bool TryTag(string text, int start, out int end)
@@ -24,7 +42,19 @@ internal sealed class RichTextMarkup(Color baseColor, float baseSize, float scal
         string tag = text.Substring(start + 1, end - start - 1);
         switch (tag)
         {
-            case "b" or "/b" or "i" or "/i" or "/material":
+            case "/material":
+                return true;
+            case "b":
+                _bold++;
+                return true;
+            case "/b":
+                _bold = Math.Max(0, _bold - 1);
+                return true;
+            case "i":
+                _italic++;
+                return true;
+            case "/i":
+                _italic = Math.Max(0, _italic - 1);
                 return true;
             case "/color":
                 if (_colors.Count > 0) _colors.Pop();
@@ -42,7 +72,7 @@ internal sealed class RichTextMarkup(Color baseColor, float baseSize, float scal
         if (tag.StartsWith("size=", StringComparison.Ordinal)
             && float.TryParse(tag[5..], NumberStyles.Float, CultureInfo.InvariantCulture, out float s) && s > 0)
         {
-            _sizes.Push(s * scale);
+            _sizes.Push(s * _scale);
             return true;
         }
         return false;

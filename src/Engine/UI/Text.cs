@@ -1,7 +1,7 @@
 namespace Engine;
 
 /// <summary>A string drawn in a font inside the rectangle, wrapped, aligned and clipped as set.</summary>
-public class Text : MaskableGraphic
+public class Text : MaskableGraphic, ILayoutElement
 {
     private string _text = "";
     private Font? _font;
@@ -14,8 +14,11 @@ public class Text : MaskableGraphic
     private HorizontalWrapMode _horizontalOverflow;
     private VerticalWrapMode _verticalOverflow;
     private bool _resizeTextForBestFit;
+    private int _resizeTextMinSize = 10;
+    private int _resizeTextMaxSize = 40;
     private TextGenerator? _generator;
     private TextGenerator? _layoutGenerator;
+    private int _builtAtlasVersion;
 
     public Text()
     {
@@ -31,7 +34,14 @@ public class Text : MaskableGraphic
     public Font? font
     {
         get => _font;
-        set => Set(ref _font, value);
+        set
+        {
+            if (ReferenceEquals(_font, value)) return;
+            FontUpdateTracker.UntrackText(this);
+            _font = value;
+            if (isActiveAndEnabled) FontUpdateTracker.TrackText(this);
+            SetAllDirty();
+        }
     }
 
     /// <summary>Pixels per em.</summary>
@@ -83,16 +93,30 @@ public class Text : MaskableGraphic
         set => Set(ref _verticalOverflow, value);
     }
 
-    /// <summary>Kept for scripts; text is always drawn at <see cref="fontSize"/>.</summary>
+    /// <summary>Draws at the largest size from <see cref="resizeTextMinSize"/> to <see cref="resizeTextMaxSize"/> that fits the rectangle.</summary>
     public bool resizeTextForBestFit
     {
         get => _resizeTextForBestFit;
         set => Set(ref _resizeTextForBestFit, value);
     }
 
-    public int resizeTextMinSize { get; set; } = 10;
+    public int resizeTextMinSize
+    {
+        get => _resizeTextMinSize;
+        set => Set(ref _resizeTextMinSize, value);
+    }
 
-    public int resizeTextMaxSize { get; set; } = 40;
+    public int resizeTextMaxSize
+    {
+        get => _resizeTextMaxSize;
+        set => Set(ref _resizeTextMaxSize, value);
+    }
+
+    /// <summary>The glyph texture of the font.</summary>
+    public override Texture2D? mainTexture => _font.Exists() ? _font.material.mainTexture : null;
+
+    /// <summary>While set, font-texture rebuild notices are ignored: raised while this text builds its own mesh.</summary>
+    protected bool disableFontTextureRebuiltCallback { get; set; }
 
     public TextGenerator cachedTextGenerator => _generator ??= new TextGenerator();
 
@@ -116,15 +140,66 @@ public class Text : MaskableGraphic
         }
     }
 
-    public float preferredWidth =>
+    public virtual float minWidth => 0f;
+
+    public virtual float flexibleWidth => -1f;
+
+    public virtual float minHeight => 0f;
+
+    public virtual float flexibleHeight => -1f;
+
+    public virtual int layoutPriority => 0;
+
+    public virtual void CalculateLayoutInputHorizontal()
+    {
+    }
+
+    public virtual void CalculateLayoutInputVertical()
+    {
+    }
+
+    public virtual float preferredWidth =>
         cachedTextGeneratorForLayout.GetPreferredWidth(_text, GetGenerationSettings(Vector2.zero)) / pixelsPerUnit;
 
-    public float preferredHeight =>
+    public virtual float preferredHeight =>
         cachedTextGeneratorForLayout.GetPreferredHeight(_text, GetGenerationSettings(new Vector2(rectTransform.rect.size.x, 0f))) / pixelsPerUnit;
 
-    internal override bool DrawsGlyphs => true;
+    /// <summary>
+    /// Called when the font's glyph texture was rebuilt: lays the glyphs out again, at once while
+    /// the frame's meshes are being rebuilt, else before the next drawing.
+    /// </summary>
+    public void FontTextureChanged()
+    {
+        if (!this.Exists())
+        {
+            FontUpdateTracker.UntrackText(this);
+            return;
+        }
+        if (disableFontTextureRebuiltCallback) return;
+        cachedTextGenerator.Invalidate();
+        if (!isActiveAndEnabled) return;
+        if (RenderPipeline.isRebuildingGraphics) UpdateGeometry();
+        else SetAllDirty();
+    }
 
-    internal override Font? GlyphFont => _font;
+    /// <summary>The glyph texture was rebuilt since the build began, while no notice could reach this text.</summary>
+    internal override bool IsStale => _font.Exists() && _builtAtlasVersion != _font.atlas.layoutVersion;
+
+    // A subclass that builds its own mesh may lay glyphs out several times; the texture as the build began is the safe mark.
+    internal override void NoteBuildInputs() => _builtAtlasVersion = _font.Exists() ? _font.atlas.layoutVersion : 0;
+
+    protected override void OnEnable()
+    {
+        base.OnEnable();
+        cachedTextGenerator.Invalidate();
+        FontUpdateTracker.TrackText(this);
+    }
+
+    protected override void OnDisable()
+    {
+        FontUpdateTracker.UntrackText(this);
+        base.OnDisable();
+    }
 
     public static Vector2 GetTextAnchorPivot(TextAnchor anchor)
     {
@@ -132,14 +207,16 @@ public class Text : MaskableGraphic
         return new Vector2(x, 1f - y);
     }
 
-    public TextGenerationSettings GetGenerationSettings(Vector2 extents) => new()
+    public TextGenerationSettings GetGenerationSettings(Vector2 extents) => GenerationSettings(extents, pixelsPerUnit);
+
+    private TextGenerationSettings GenerationSettings(Vector2 extents, float ppu) => new()
     {
         font = _font,
         color = color,
         fontSize = _fontSize,
         lineSpacing = _lineSpacing,
         richText = _supportRichText,
-        scaleFactor = pixelsPerUnit,
+        scaleFactor = ppu,
         fontStyle = _fontStyle,
         textAnchor = _alignment,
         alignByGeometry = _alignByGeometry,
@@ -159,27 +236,37 @@ public class Text : MaskableGraphic
     {
         ArgumentNullException.ThrowIfNull(toFill);
         if (!_font.Exists()) return;
-        Rect r = rectTransform.rect;
-        TextGenerator generator = cachedTextGenerator;
-        generator.Populate(_text, GetGenerationSettings(r.size));
-
-        Vector2 anchor = GetTextAnchorPivot(_alignment);
-        var reference = new Vector2(Mathf.Lerp(r.xMin, r.xMax, anchor.x), Mathf.Lerp(r.yMin, r.yMax, anchor.y));
-        Vector2 rounding = PixelAdjustPoint(reference) - reference;
-        float unitsPerPixel = 1f / pixelsPerUnit;
-        IList<UIVertex> verts = generator.verts;
-        int count = verts.Count - 4;
-        toFill.Clear();
-        var quad = new UIVertex[4];
-        for (int i = 0; i < count; i++)
+        disableFontTextureRebuiltCallback = true;
+        try
         {
-            UIVertex v = verts[i];
-            v.position *= unitsPerPixel;
-            v.position.x += rounding.x;
-            v.position.y += rounding.y;
-            quad[i & 3] = v;
-            if ((i & 3) == 3) toFill.AddUIVertexQuad(quad);
+            FillGlyphs(toFill);
         }
+        finally
+        {
+            disableFontTextureRebuiltCallback = false;
+        }
+    }
+
+    private void FillGlyphs(VertexHelper toFill)
+    {
+        Rect r = rectTransform.rect;
+        Canvas? c = canvas;
+        Canvas? root = c.Exists() ? c.rootCanvas : null;
+        float ppu = root.Exists() ? root.scaleFactor : 1f;
+        TextGenerator generator = cachedTextGenerator;
+        generator.Populate(_text, GenerationSettings(r.size, ppu));
+        _builtAtlasVersion = generator.atlasVersion;
+
+        Vector2 rounding = Vector2.zero;
+        if (root.Exists() && root.pixelPerfect)
+        {
+            Vector2 anchor = GetTextAnchorPivot(_alignment);
+            var reference = new Vector2(Mathf.Lerp(r.xMin, r.xMax, anchor.x), Mathf.Lerp(r.yMin, r.yMax, anchor.y));
+            rounding = PixelAdjustPoint(reference) - reference;
+        }
+        toFill.Clear();
+        ReadOnlySpan<TextQuad> quads = generator.Quads;
+        toFill.AddQuads(quads[..^1], 1f / ppu, rounding); // the closing quad is not drawn
     }
 
     private void Set<T>(ref T field, T value)
@@ -187,5 +274,6 @@ public class Text : MaskableGraphic
         if (EqualityComparer<T>.Default.Equals(field, value)) return;
         field = value;
         SetVerticesDirty();
+        SetLayoutDirty();
     }
 }

@@ -1,6 +1,11 @@
+using System.Runtime.InteropServices;
+
 namespace Engine;
 
-/// <summary>Collects the vertices and triangles of a UI mesh while a graphic builds it.</summary>
+/// <summary>
+/// Collects the vertices and triangles of a UI mesh while a graphic and its mesh effects build
+/// it. Triangles are drawn whichever way they wind.
+/// </summary>
 public sealed class VertexHelper : IDisposable
 {
     private readonly List<UIVertex> _vertices = [];
@@ -31,10 +36,27 @@ public sealed class VertexHelper : IDisposable
         _vertices.Add(v);
     }
 
+    public void AddVert(Vector3 position, Color32 color, Vector4 uv0, Vector4 uv1, Vector3 normal, Vector4 tangent) =>
+        AddVert(position, color, uv0, uv1, Vector4.zero, Vector4.zero, normal, tangent);
+
+    public void AddVert(Vector3 position, Color32 color, Vector4 uv0, Vector4 uv1, Vector4 uv2, Vector4 uv3, Vector3 normal, Vector4 tangent) =>
+        _vertices.Add(new UIVertex
+        {
+            position = position,
+            color = color,
+            uv0 = uv0,
+            uv1 = uv1,
+            uv2 = uv2,
+            uv3 = uv3,
+            normal = normal,
+            tangent = tangent,
+        });
+
     public void AddTriangle(int idx0, int idx1, int idx2)
     {
-        foreach (int i in (ReadOnlySpan<int>)[idx0, idx1, idx2])
-            if (i < 0 || i >= _vertices.Count) throw new ArgumentOutOfRangeException(nameof(idx0), $"Vertex {i} does not exist; the mesh has {_vertices.Count}.");
+        CheckIndex(idx0);
+        CheckIndex(idx1);
+        CheckIndex(idx2);
         _indices.Add(idx0);
         _indices.Add(idx1);
         _indices.Add(idx2);
@@ -44,23 +66,69 @@ public sealed class VertexHelper : IDisposable
     public void AddUIVertexQuad(UIVertex[] verts)
     {
         ArgumentNullException.ThrowIfNull(verts);
+        AddUIVertexQuad((ReadOnlySpan<UIVertex>)verts);
+    }
+
+    /// <inheritdoc cref="AddUIVertexQuad(UIVertex[])"/>
+    public void AddUIVertexQuad(ReadOnlySpan<UIVertex> verts)
+    {
         if (verts.Length < 4) throw new ArgumentException("A quad needs four vertices.", nameof(verts));
         int start = _vertices.Count;
         for (int i = 0; i < 4; i++) _vertices.Add(verts[i]);
-        AddTriangle(start, start + 1, start + 2);
-        AddTriangle(start + 2, start + 3, start);
+        _indices.Add(start);
+        _indices.Add(start + 1);
+        _indices.Add(start + 2);
+        _indices.Add(start + 2);
+        _indices.Add(start + 3);
+        _indices.Add(start);
     }
 
-    /// <summary>Replaces the mesh by a list of triangles, three vertices each.</summary>
+    /// <summary>Adds a text's quads, four vertices each, with their positions scaled and then moved.</summary>
+    internal void AddQuads(ReadOnlySpan<TextQuad> quads, float scale, Vector2 offset)
+    {
+        int start = _vertices.Count, firstIndex = _indices.Count;
+        CollectionsMarshal.SetCount(_vertices, start + quads.Length * 4);
+        Span<UIVertex> vertices = CollectionsMarshal.AsSpan(_vertices)[start..];
+        for (int i = 0; i < quads.Length; i++) quads[i].Write(vertices.Slice(i * 4, 4), scale, offset);
+        CollectionsMarshal.SetCount(_indices, firstIndex + quads.Length * 6);
+        Span<int> indices = CollectionsMarshal.AsSpan(_indices)[firstIndex..];
+        for (int q = 0, i = start; q < indices.Length; q += 6, i += 4)
+        {
+            indices[q] = i;
+            indices[q + 1] = i + 1;
+            indices[q + 2] = indices[q + 3] = i + 2;
+            indices[q + 4] = i + 3;
+            indices[q + 5] = i;
+        }
+    }
+
+    /// <summary>Adds vertices and triangles over them; the indices count from the first of the added vertices.</summary>
+    public void AddUIVertexStream(List<UIVertex> verts, List<int> indices)
+    {
+        ArgumentNullException.ThrowIfNull(verts);
+        ArgumentNullException.ThrowIfNull(indices);
+        if (indices.Count % 3 != 0) throw new ArgumentException($"Triangles need three indices each; {indices.Count} given.", nameof(indices));
+        int start = _vertices.Count;
+        foreach (int i in indices)
+            if (i < 0 || i >= verts.Count) throw new ArgumentOutOfRangeException(nameof(indices), $"Vertex {i} does not exist; {verts.Count} given.");
+        _vertices.AddRange(verts);
+        foreach (int i in indices) _indices.Add(start + i);
+    }
+
+    /// <summary>Adds a list of triangles, three vertices each, that share no vertex; a last incomplete triangle is left out.</summary>
     public void AddUIVertexTriangleStream(List<UIVertex> verts)
     {
         ArgumentNullException.ThrowIfNull(verts);
-        Clear();
-        _vertices.AddRange(verts);
-        for (int i = 0; i + 2 < verts.Count; i += 3) AddTriangle(i, i + 1, i + 2);
+        int whole = verts.Count - verts.Count % 3;
+        int start = _vertices.Count;
+        for (int i = 0; i < whole; i++)
+        {
+            _vertices.Add(verts[i]);
+            _indices.Add(start + i);
+        }
     }
 
-    /// <summary>Gives the mesh as a list of triangles, three vertices each.</summary>
+    /// <summary>Gives the mesh's corner list: one vertex per triangle corner, so that corners 3k to 3k+2 form triangle k.</summary>
     public void GetUIVertexStream(List<UIVertex> stream)
     {
         ArgumentNullException.ThrowIfNull(stream);
@@ -74,10 +142,8 @@ public sealed class VertexHelper : IDisposable
 
     public void Dispose() => Clear();
 
-    internal void CopyFrom(VertexHelper other)
+    private void CheckIndex(int i)
     {
-        Clear();
-        _vertices.AddRange(other._vertices);
-        _indices.AddRange(other._indices);
+        if (i < 0 || i >= _vertices.Count) throw new ArgumentOutOfRangeException(nameof(i), $"Vertex {i} does not exist; the mesh has {_vertices.Count}.");
     }
 }

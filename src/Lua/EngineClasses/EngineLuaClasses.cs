@@ -5,8 +5,9 @@ namespace Lua;
 /// <summary>
 /// The engine's own Lua classes (module <c>Engine</c>) and the standard library's (modules
 /// <c>System</c> and <c>System.Collections.Generic</c>), kept to what a game script needs to make,
-/// move and draw objects, draw seeded random numbers, read the frame and the input, run behaviour-tree tasks, handle the assets the resource manager hands
-/// out, make web requests and drive the UI controls, scroll views and input fields; <c>print</c> goes
+/// move and draw objects, use their physics, draw seeded random numbers, read the frame and the input, run
+/// behaviour-tree tasks, handle the assets the resource manager hands out, make web requests, set
+/// UI texts, lay UI out and drive the UI controls, scroll views and input fields; <c>print</c> goes
 /// to the engine's log.
 /// Host code adds functions to these classes with <see cref="Reopen"/>.
 /// </summary>
@@ -21,8 +22,18 @@ namespace Lua;
     typeof(WebRequestWrap), typeof(DownloadHandlerWrap), typeof(DownloadHandlerBufferWrap), typeof(UploadHandlerRawWrap),
     typeof(LocationInfoWrap), typeof(RandomWrap),
     typeof(TaskStatusWrap), typeof(BehaviourTaskWrap), typeof(ActionTaskWrap), typeof(ConditionalTaskWrap), typeof(SharedVariableWrap),
+    typeof(TextAnchorWrap), typeof(FontStyleWrap), typeof(HorizontalWrapModeWrap), typeof(VerticalWrapModeWrap), typeof(TextWrap),
+    typeof(RectOffsetWrap), typeof(LayoutElementWrap), typeof(ContentSizeFitterWrap),
+    typeof(LayoutGroupWrap), typeof(HorizontalOrVerticalLayoutGroupWrap), typeof(HorizontalLayoutGroupWrap), typeof(VerticalLayoutGroupWrap),
+    typeof(GridLayoutGroupWrap), typeof(LayoutRebuilderWrap),
+    typeof(RigidbodyType2DWrap), typeof(Rigidbody2DWrap), typeof(Collider2DWrap), typeof(BoxCollider2DWrap), typeof(CircleCollider2DWrap),
+    typeof(PolygonCollider2DWrap), typeof(Collision2DWrap), typeof(ContactPoint2DWrap), typeof(Physics2DWrap),
+    typeof(RigidbodyWrap), typeof(ColliderWrap), typeof(BoxColliderWrap), typeof(SphereColliderWrap), typeof(CollisionWrap),
+    typeof(ContactPointWrap), typeof(PhysicsWrap),
     typeof(SelectableWrap), typeof(ButtonWrap), typeof(ToggleWrap), typeof(SliderWrap), typeof(ScrollbarWrap), typeof(ScrollRectWrap),
     typeof(InputFieldWrap), typeof(ControlEventWrap))]
+[LuaModule("Engine.ContentSizeFitter", typeof(ContentSizeFitterFitModeWrap))]
+[LuaModule("Engine.GridLayoutGroup", typeof(GridLayoutGroupCornerWrap), typeof(GridLayoutGroupAxisWrap), typeof(GridLayoutGroupConstraintWrap))]
 public static unsafe partial class EngineLuaClasses
 {
     private const string PrintToLog = """

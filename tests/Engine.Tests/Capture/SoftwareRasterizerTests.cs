@@ -67,17 +67,16 @@ public class SoftwareRasterizerTests
     }
 
     [Fact]
-    public void Characters_draw_as_boxes_inside_their_cell_and_spaces_draw_nothing()
+    public void Triangles_are_filled_whichever_way_they_wind()
     {
         var list = new DrawList();
-        list.Begin(40, 20);
-        list.AddGlyphs(Font.GetDefault(), [new GlyphQuad('H', 0, 20, 20, 0, 20, 0, 255, 0, 255), new GlyphQuad(' ', 20, 20, 40, 0, 20, 0, 255, 0, 255)]);
+        list.Begin(8, 4);
+        list.AddTriangles(null, [V(0, 0, 0, 0), V(0, 4, 0, 0), V(4, 0, 0, 0), V(4, 0, 0, 0), V(8, 4, 0, 0), V(4, 4, 0, 0)]);
 
         byte[] px = SoftwareRasterizer.Render(list);
 
-        Assert.Equal((0, 255, 0, 255), Pixel(px, 40, 10, 10));
-        Assert.Equal((0, 0, 0, 0), Pixel(px, 40, 0, 0));
-        Assert.Equal((0, 0, 0, 0), Pixel(px, 40, 30, 10));
+        Assert.Equal((255, 255, 255, 255), Pixel(px, 8, 1, 1));
+        Assert.Equal((255, 255, 255, 255), Pixel(px, 8, 5, 2));
     }
 
     [Fact]

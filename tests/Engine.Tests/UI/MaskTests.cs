@@ -106,7 +106,7 @@ public class MaskTests : EngineTest
     }
 
     [Fact]
-    public void Text_below_a_mask_is_clipped_in_the_draw_list()
+    public void Text_below_a_mask_is_clipped()
     {
         var ui = new UiScene();
         var view = ui.Add<Graphic2>("view", 100f, 100f, 50f, 40f);
@@ -115,13 +115,21 @@ public class MaskTests : EngineTest
         go.transform.SetParent(view.transform, false);
         var text = go.AddComponent<Text>();
         text.font = Font.GetDefault();
+        text.color = Color.white;
         text.text = "a long line of text";
         text.horizontalOverflow = HorizontalWrapMode.Overflow;
+        text.alignment = TextAnchor.MiddleLeft;
+        RectTransformUtility.StretchOver(text.rectTransform, Vector2.zero, Vector2.one);
 
-        EngineLoop.Step(0.01f);
+        byte[] px = Capture();
 
-        DrawCommand glyphs = RenderPipeline.lastFrame.commands.Single(c => c.kind == DrawKind.Glyphs);
-        Assert.Equal(new Rect(100f, 100f, 50f, 40f), glyphs.clip);
+        Assert.All(RenderPipeline.lastFrame.commands.Where(c => c.kind == DrawKind.Triangles), c => Assert.Equal(new Rect(100f, 100f, 50f, 40f), c.clip));
+        var lit = new List<(int X, int Y)>();
+        for (int y = 0; y < Screen.height; y++)
+            for (int x = 0; x < Screen.width; x++)
+                if (!Black.Equals(PixelAt(px, x, y))) lit.Add((x, y));
+        Assert.NotEmpty(lit);
+        Assert.All(lit, p => Assert.True(p.X is >= 100 and < 150 && p.Y is >= 100 and < 140, $"lit outside the mask at {p}"));
     }
 
     /// <summary>A graphic that draws nothing, to hold a mask.</summary>

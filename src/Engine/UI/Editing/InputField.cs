@@ -179,19 +179,23 @@ public class InputField : Selectable, IUpdateSelectedHandler
         UpdateLabel();
     }
 
-    /// <summary>Where the caret stands and how tall it is, in the text component's local units: none without a laid-out text.</summary>
+    /// <summary>Where the caret stands and how tall it is, in the text component's local units: at its stop's pen, as high as that stop's line.</summary>
     internal Rect CaretRect()
     {
         Text? label = _textComponent;
         if (!label.Exists()) return Rect.zero;
+        TextGenerator layout = label.cachedTextGenerator;
+        IList<UICharInfo> stops = layout.characters;
+        IList<UILineInfo> lines = layout.lines;
         Rect box = label.rectTransform.rect;
-        IList<UIVertex> verts = label.cachedTextGenerator.verts;
-        if (verts.Count < 4) return new Rect(box.xMin, box.yMin, caretWidth, box.height);
-        int quad = Math.Min(_caretPosition, verts.Count / 4 - 1);
+        if (stops.Count == 0 || lines.Count == 0) return new Rect(box.xMin, box.yMin, caretWidth, box.height);
+        int index = Math.Min(_caretPosition, stops.Count - 1);
+        UILineInfo line = lines[0];
+        foreach (UILineInfo l in lines)
+            if (l.startCharIdx <= index) line = l;
         float unitsPerPixel = 1f / label.pixelsPerUnit;
-        Vector3 top = verts[quad * 4].position * unitsPerPixel, bottom = verts[quad * 4 + 3].position * unitsPerPixel;
-        if (_caretPosition > quad) top.x = bottom.x = verts[quad * 4 + 1].position.x * unitsPerPixel;
-        return Rect.MinMaxRect(top.x, bottom.y, top.x + caretWidth, top.y);
+        Vector2 pen = stops[index].cursorPos * unitsPerPixel;
+        return new Rect(pen.x, pen.y - line.height * unitsPerPixel, caretWidth, line.height * unitsPerPixel);
     }
 
     /// <summary>The caret stop nearest a screen point: before the first character whose middle lies right of it.</summary>
@@ -200,12 +204,12 @@ public class InputField : Selectable, IUpdateSelectedHandler
         Text? label = _textComponent;
         if (!label.Exists() || !RectTransformUtility.ScreenPointToLocalPointInRectangle(label.rectTransform, screenPoint, cam, out Vector2 local))
             return _text.Length;
-        IList<UIVertex> verts = label.cachedTextGenerator.verts;
+        IList<UICharInfo> stops = label.cachedTextGenerator.characters;
         float unitsPerPixel = 1f / label.pixelsPerUnit;
-        int laidOut = Math.Clamp(verts.Count / 4 - 1, 0, _text.Length);
+        int laidOut = Math.Clamp(stops.Count - 1, 0, _text.Length);
         for (int i = 0; i < laidOut; i++)
         {
-            float middle = (verts[i * 4].position.x + verts[i * 4 + 1].position.x) * 0.5f * unitsPerPixel;
+            float middle = (stops[i].cursorPos.x + stops[i].charWidth * 0.5f) * unitsPerPixel;
             if (local.x < middle) return TextUnits.Stop(_text, i);
         }
         return laidOut;

@@ -1,0 +1,17 @@
+namespace Engine;
+
+/// <summary>Lays the children out one below the other, from the top.</summary>
+public class VerticalLayoutGroup : HorizontalOrVerticalLayoutGroup
+{
+    public override void CalculateLayoutInputHorizontal()
+    {
+        base.CalculateLayoutInputHorizontal();
+        CalcAlongAxis(0, isVertical: true);
+    }
+
+    public override void CalculateLayoutInputVertical() => CalcAlongAxis(1, isVertical: true);
+
+    public override void SetLayoutHorizontal() => SetChildrenAlongAxis(0, isVertical: true);
+
+    public override void SetLayoutVertical() => SetChildrenAlongAxis(1, isVertical: true);
+}
