@@ -24,7 +24,7 @@ public static class SoftwareRasterizer
                     var sampler = new TextureSampler(command.texture);
                     var triangleArea = PixelArea.Of(command, list);
                     for (int i = command.start; i < command.start + command.count; i += 3)
-                        FillTriangle(target, list.width, triangleArea, sampler, list.vertices[i], list.vertices[i + 1], list.vertices[i + 2]);
+                        FillTriangle(target, list.width, triangleArea, sampler, command.flash, list.vertices[i], list.vertices[i + 1], list.vertices[i + 2]);
                     break;
             }
         }
@@ -43,7 +43,7 @@ public static class SoftwareRasterizer
     }
 
     // Pixel centres inside the triangle are filled (edge function test), so shared edges are not drawn twice.
-    private static void FillTriangle(byte[] target, int width, in PixelArea pixels, in TextureSampler sampler, in ScreenVertex a, in ScreenVertex b, in ScreenVertex c)
+    private static void FillTriangle(byte[] target, int width, in PixelArea pixels, in TextureSampler sampler, float flash, in ScreenVertex a, in ScreenVertex b, in ScreenVertex c)
     {
         float area = Edge(a.x, a.y, b.x, b.y, c.x, c.y);
         if (MathF.Abs(area) < 1e-6f) return;
@@ -65,6 +65,7 @@ public static class SoftwareRasterizer
                 float u = wa * a.u + wb * b.u + wc * c.u;
                 float v = wa * a.v + wb * b.v + wc * c.v;
                 var (tr, tg, tb, ta) = sampler.Sample(u, v);
+                if (flash > 0f) (tr, tg, tb) = (TowardWhite(tr, flash), TowardWhite(tg, flash), TowardWhite(tb, flash));
                 Blend(target, (y * width + x) * 4,
                     Mul(tr, wa * a.r + wb * b.r + wc * c.r),
                     Mul(tg, wa * a.g + wb * b.g + wc * c.g),
@@ -79,6 +80,8 @@ public static class SoftwareRasterizer
         weight > 0 || to.y > from.y || (to.y == from.y && to.x < from.x);
 
     private static float Edge(float ax, float ay, float bx, float by, float px, float py) => (bx - ax) * (py - ay) - (by - ay) * (px - ax);
+
+    private static byte TowardWhite(byte texel, float amount) => (byte)MathF.Round(texel + (255 - texel) * amount);
 
     private static byte Mul(byte texel, float vertex) => (byte)Math.Clamp((int)MathF.Round(texel * vertex / 255f), 0, 255);
 

@@ -27,6 +27,9 @@ public static class Input
     /// <summary>The text typed this frame as UTF-16 code units; '\b' stands for a backspace and '\n' for the enter key.</summary>
     public static string inputString { get; private set; } = "";
 
+    /// <summary>The device's acceleration in units of gravity, as the platform last reported it; zero where there is no sensor.</summary>
+    public static Vector3 acceleration { get; internal set; }
+
     public static bool mousePresent => true;
 
     public static bool touchSupported => true;
@@ -89,6 +92,7 @@ public static class Input
         mouseScrollDelta = Vector2.zero;
         s_typed.Clear();
         inputString = "";
+        acceleration = Vector3.zero;
     }
 
     private static void Apply(in InputEvent e)

@@ -8,6 +8,7 @@ public static class InputFeed
 {
     private static readonly List<InputEvent> s_pending = [];
     private static readonly List<InputEvent> s_applying = [];
+    private static Vector3? s_pendingAcceleration;
 
     /// <param name="screenPosition">screen pixels, y up from the bottom edge</param>
     public static void MouseMoved(Vector2 screenPosition) => Queue(new InputEvent(InputEventKind.MouseMove, screenPosition, 0, KeyCode.None, false));
@@ -28,8 +29,17 @@ public static class InputFeed
         foreach (char unit in text) Queue(new InputEvent(InputEventKind.Character, Vector2.zero, 0, KeyCode.None, false, unit));
     }
 
+    /// <summary>The device's tilt reading, in units of gravity; the latest one given before a frame holds from that frame on.</summary>
+    public static void Acceleration(Vector3 reading)
+    {
+        RenderPipeline.EnsureAttached();
+        s_pendingAcceleration = reading;
+    }
+
     internal static void ApplyPending(float deltaTime)
     {
+        if (s_pendingAcceleration is { } reading) Input.acceleration = reading;
+        s_pendingAcceleration = null;
         s_applying.Clear();
         s_applying.AddRange(s_pending);
         s_pending.Clear();
@@ -39,6 +49,7 @@ public static class InputFeed
     internal static void Reset()
     {
         s_pending.Clear();
+        s_pendingAcceleration = null;
         Input.Reset();
     }
 

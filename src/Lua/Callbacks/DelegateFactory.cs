@@ -23,7 +23,6 @@ public static class DelegateFactory
         RegisterAction<string>();
         RegisterAction<object>();
         RegisterAction<LuaTable>();
-        RegisterAction<Engine.Vector2>();
     }
 
     public static void Register<TDelegate>(Func<LuaCallback, TDelegate> creator, TDelegate nothing) where TDelegate : Delegate

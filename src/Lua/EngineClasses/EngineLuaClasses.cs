@@ -5,10 +5,11 @@ namespace Lua;
 /// <summary>
 /// The engine's own Lua classes (module <c>Engine</c>) and the standard library's (modules
 /// <c>System</c> and <c>System.Collections.Generic</c>), kept to what a game script needs to make,
-/// move and draw objects, use their physics, draw seeded random numbers, read the frame and the input, run
-/// behaviour-tree tasks, handle the assets the resource manager hands out, make web requests, set
-/// UI texts, lay UI out and drive the UI controls, scroll views and input fields; <c>print</c> goes
-/// to the engine's log.
+/// move and draw objects, give them their looks, animators, curves, particles and event lists, use
+/// their physics, draw seeded random numbers, read the frame and the input, run behaviour-tree
+/// tasks, handle the assets the resource manager hands out, make web requests, set UI texts, lay
+/// UI out and drive the UI controls, scroll views and input fields; <c>print</c> goes to the
+/// engine's log.
 /// Host code adds functions to these classes with <see cref="Reopen"/>.
 /// </summary>
 [LuaModule(null, typeof(TypeOfFunction))]
@@ -16,7 +17,9 @@ namespace Lua;
 [LuaModule("System.Collections.Generic", typeof(ListWrap), typeof(DictionaryWrap))]
 [LuaModule("Engine",
     typeof(ObjectWrap), typeof(GameObjectWrap), typeof(ComponentWrap), typeof(BehaviourWrap), typeof(MonoBehaviourWrap),
-    typeof(TransformWrap), typeof(CameraWrap), typeof(SpriteRendererWrap), typeof(SpriteWrap), typeof(Texture2DWrap),
+    typeof(TransformWrap), typeof(CameraWrap), typeof(RendererWrap), typeof(SpriteRendererWrap), typeof(SpriteWrap), typeof(Texture2DWrap),
+    typeof(ShaderWrap), typeof(MaterialWrap), typeof(AnimatorWrap), typeof(AnimationCurveWrap), typeof(KeyframeWrap),
+    typeof(ParticleSystemWrap), typeof(ScriptableObjectWrap), typeof(UnityEventBaseWrap), typeof(UnityEventWrap),
     typeof(TextAssetWrap), typeof(AssetBundleWrap), typeof(AssetBundleManifestWrap), typeof(TimeWrap), typeof(ScreenWrap),
     typeof(ApplicationWrap), typeof(InputWrap), typeof(KeyCodeWrap), typeof(DebugWrap),
     typeof(WebRequestWrap), typeof(DownloadHandlerWrap), typeof(DownloadHandlerBufferWrap), typeof(UploadHandlerRawWrap),
@@ -31,8 +34,14 @@ namespace Lua;
     typeof(RigidbodyWrap), typeof(ColliderWrap), typeof(BoxColliderWrap), typeof(SphereColliderWrap), typeof(CollisionWrap),
     typeof(ContactPointWrap), typeof(PhysicsWrap),
     typeof(SelectableWrap), typeof(ButtonWrap), typeof(ToggleWrap), typeof(SliderWrap), typeof(ScrollbarWrap), typeof(ScrollRectWrap),
-    typeof(InputFieldWrap), typeof(ControlEventWrap))]
+    typeof(InputFieldWrap))]
 [LuaModule("Engine.ContentSizeFitter", typeof(ContentSizeFitterFitModeWrap))]
+[LuaModule("Engine.Button", typeof(ButtonClickedEventWrap))]
+[LuaModule("Engine.Toggle", typeof(ToggleEventWrap))]
+[LuaModule("Engine.Slider", typeof(SliderEventWrap))]
+[LuaModule("Engine.Scrollbar", typeof(ScrollEventWrap))]
+[LuaModule("Engine.ScrollRect", typeof(ScrollRectEventWrap))]
+[LuaModule("Engine.InputField", typeof(OnChangeEventWrap), typeof(SubmitEventWrap))]
 [LuaModule("Engine.GridLayoutGroup", typeof(GridLayoutGroupCornerWrap), typeof(GridLayoutGroupAxisWrap), typeof(GridLayoutGroupConstraintWrap))]
 public static unsafe partial class EngineLuaClasses
 {

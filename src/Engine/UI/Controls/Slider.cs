@@ -25,7 +25,7 @@ public class Slider : Selectable, IDragHandler, IInitializePotentialDragHandler
         TopToBottom = 3,
     }
 
-    public class SliderEvent : ControlEvent<float>
+    public class SliderEvent : UnityEvent<float>
     {
     }
 

@@ -15,7 +15,7 @@ public class Toggle : Selectable, IPointerClickHandler
         Fade = 1,
     }
 
-    public class ToggleEvent : ControlEvent<bool>
+    public class ToggleEvent : UnityEvent<bool>
     {
     }
 

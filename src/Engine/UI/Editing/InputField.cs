@@ -35,11 +35,11 @@ public class InputField : Selectable, IUpdateSelectedHandler
         Alphanumeric = 3,
     }
 
-    public class OnChangeEvent : ControlEvent<string>
+    public class OnChangeEvent : UnityEvent<string>
     {
     }
 
-    public class SubmitEvent : ControlEvent<string>
+    public class SubmitEvent : UnityEvent<string>
     {
     }
 
