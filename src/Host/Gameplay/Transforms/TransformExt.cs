@@ -59,9 +59,8 @@ public static class TransformExt
     /// <summary>Takes the reference's world placement, then ends as a child of the new parent (the root when none).</summary>
     public static void keepTheSameTransform(this Transform transform, Transform reference, Transform? newParent)
     {
-        ArgumentNullException.ThrowIfNull(transform);
-        ArgumentNullException.ThrowIfNull(reference);
-        transform.SetParent(reference.parent, false);
+        Transform? referenceParent = reference.parent;
+        transform.SetParent(referenceParent, false);
         transform.localPosition = reference.localPosition;
         transform.localScale = reference.localScale;
         transform.localRotation = reference.localRotation;
