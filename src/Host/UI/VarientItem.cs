@@ -4,7 +4,6 @@ using Engine;
 /// One assignment of a <see cref="Variants"/>: the property <see cref="name"/> of <see cref="target"/>
 /// takes the value field that matches the property's type.
 /// </summary>
-[Serializable]
 public sealed class VarientItem
 {
     public string? name;
