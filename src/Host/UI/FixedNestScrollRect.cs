@@ -8,9 +8,6 @@ using Engine;
 /// </summary>
 public sealed class FixedNestScrollRect : MonoBehaviour, IBeginDragHandler, IDragHandler, IEndDragHandler
 {
-    /// <summary>Steps between these angles from straight up (exclusive) are horizontal.</summary>
-    private const float HorizontalFrom = 45f, HorizontalTo = 135f;
-
     /// <summary>The scroll view above the own one; none when the own one is not nested.</summary>
     public ScrollRect? parentScrollRect { get; private set; }
 
@@ -46,8 +43,9 @@ public sealed class FixedNestScrollRect : MonoBehaviour, IBeginDragHandler, IDra
         ArgumentNullException.ThrowIfNull(eventData);
         if (!parentScrollRect.Exists()) return;
         parentScrollRect.OnDrag(eventData);
-        float angle = Vector2.Angle(eventData.delta, Vector2.up);
-        bool horizontalStep = angle > HorizontalFrom && angle < HorizontalTo;
+        // strictly between 45 and 135 degrees from straight up, tested without rounding; a step without movement is vertical
+        Vector2 step = eventData.delta;
+        bool horizontalStep = MathF.Abs(step.x) > MathF.Abs(step.y);
         // only the scroll view whose axis the step follows stays on
         bool ownOn = horizontalStep != isVertical;
         SetOn(ownScrollRect, ownOn);
