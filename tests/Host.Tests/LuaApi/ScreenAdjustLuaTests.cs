@@ -1,5 +1,6 @@
 using Engine;
 using Host.Tests.LuaHost;
+using Lua;
 
 namespace Host.Tests.LuaApi;
 
@@ -30,6 +31,15 @@ public sealed class ScreenAdjustLuaTests : IDisposable
     }
 
     public void Dispose() => _lua.Dispose();
+
+    [Fact]
+    public void The_class_is_a_script_component_of_the_global_module_after_the_enemy()
+    {
+        LuaClassInfo[] global = [.. AppFramework.HostLuaBinder.Classes.Where(c => c.Module is null)];
+        int at = Array.FindIndex(global, c => c.LuaName == "ScreenAdjust");
+        Assert.Equal((typeof(ScreenAdjust), typeof(MonoBehaviour)), (global[at].Type, global[at].Base));
+        Assert.True(at > Array.FindIndex(global, c => c.LuaName == "Enemy"));
+    }
 
     [Theory]
     [InlineData("return near(6.4)", true)]
