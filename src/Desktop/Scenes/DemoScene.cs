@@ -6,7 +6,8 @@ namespace Desktop.Scenes;
 /// The built-in scene shown until the packaged game takes over: a spinning sprite over a wave
 /// line, a row of three sprites showing the material looks (a pulsing white flash, an outline,
 /// a particle burst), a title, an input field, and a scroll view of buttons (clipped to its
-/// view, with a scroll bar) whose labels count their clicks.
+/// view, with a scroll bar) whose labels count their clicks; beside the sprite a page view of
+/// lists and a mirrored arrow (<see cref="NestedScrollDemo"/>).
 /// </summary>
 internal static class DemoScene
 {
@@ -102,6 +103,7 @@ internal static class DemoScene
         AddInputField(canvas.transform, font);
         ScrollRect list = AddList(canvas.transform, font);
         list.verticalScrollbar = AddScrollbar(canvas.transform);
+        NestedScrollDemo.Build(canvas.transform, font);
     }
 
     private static void BuildLooks()
