@@ -188,11 +188,16 @@ public class UnderLineText : Text
         return layoutVerts.Count - 4;
     }
 
-    /// <summary>A point of the rectangle's local space as the anchored position of a child anchored at the rectangle's centre.</summary>
+    /// <summary>
+    /// A point of the rectangle's local space as the anchored position of a child anchored at
+    /// the rectangle's centre. The centre lies a pivot's share of the rectangle's own size away
+    /// from the pivot; the size relative to the anchors would misplace the icons of a stretched text.
+    /// </summary>
     private Vector2 ToAnchored(Vector2 point)
     {
         RectTransform rt = rectTransform;
-        return point + new Vector2(rt.sizeDelta.x * (rt.pivot.x - 0.5f), rt.sizeDelta.y * (rt.pivot.y - 0.5f));
+        Vector2 size = rt.rect.size;
+        return point + new Vector2(size.x * (rt.pivot.x - 0.5f), size.y * (rt.pivot.y - 0.5f));
     }
 
     private void FillMesh(VertexHelper toFill, List<UIVertex> verts)

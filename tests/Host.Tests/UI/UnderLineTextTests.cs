@@ -58,6 +58,20 @@ public sealed class UnderLineTextTests : IDisposable
     }
 
     [Fact]
+    public void The_icon_of_a_stretched_text_lies_over_its_placeholder()
+    {
+        ProbeText t = Text("x<icon name=coin/>y");
+        RectTransform rt = t.rectTransform;
+        (rt.anchorMin, rt.anchorMax, rt.sizeDelta, rt.pivot) = (new Vector2(0.1f, 0.2f), new Vector2(0.9f, 0.8f), Vector2.zero, new Vector2(0f, 1f));
+        UIVertex[] verts = t.Rewrite().Verts;
+        UiWorld.Step(2);
+
+        Image icon = Assert.Single(Images(t));
+        Vector3 centre = icon.transform.localPosition;
+        Assert.Equal(new Vector2(verts[4].position.x + 6f, verts[4].position.y + 6f), new Vector2(centre.x, centre.y));
+    }
+
+    [Fact]
     public void Icons_appear_one_frame_after_their_glyphs_and_only_the_images_the_text_made_are_replaced()
     {
         ProbeText t = Text("x<icon name=coin w=2 h=1.5 x=3 y=-2/>y");
