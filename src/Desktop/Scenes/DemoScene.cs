@@ -65,9 +65,11 @@ internal static class DemoScene
         Text label = AddText(button.transform, "Label", font, "Click me", 0.035f);
         RectTransformUtility.StretchOver(label.rectTransform, Vector2.zero, Vector2.one);
         button.AddComponent<DemoButton>().Label = label;
+
+        WidgetsDemo.Build(canvas.transform, font);
     }
 
-    private static Text AddText(Transform parent, string name, Font font, string value, float sizeOfHeight)
+    internal static Text AddText(Transform parent, string name, Font font, string value, float sizeOfHeight)
     {
         var go = new GameObject(name);
         go.transform.SetParent(parent, false);
@@ -83,7 +85,7 @@ internal static class DemoScene
 
     // A filled circle with a one-pixel soft edge on a transparent square, and a white spot
     // near its rim that shows the turning.
-    private static Texture2D Disc(int size, Color32 color)
+    internal static Texture2D Disc(int size, Color32 color)
     {
         var tex = new Texture2D(size, size, TextureFormat.RGBA32, false) { name = "Disc" };
         var pixels = new Color32[size * size];
