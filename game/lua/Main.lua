@@ -1,12 +1,14 @@
 -- Main: the first script of the sample game, run once the packaged files are ready.
 -- It shows a title and a star from the bundle "sample" (game/res/sample/). The star follows
 -- the pointer while the mouse button is held, and the arrow keys move it. A critter from the
--- bundle "critter" wanders about, driven by its behaviour tree (critter.lua).
+-- bundle "critter" wanders about, driven by its behaviour tree (critter.lua). Below them sits a
+-- rewarded-video button (rewardbutton.lua).
 
 local Input, KeyCode, Camera, Screen = Engine.Input, Engine.KeyCode, Engine.Camera, Engine.Screen
 local Object = Engine.Object
 local ResourceManager = AppFramework.ResourceManager
 local resources = ResourceManager.Instanse
+local rewardbutton = require("rewardbutton")
 
 local SPEED = 4 -- world units per second while an arrow key is held
 
@@ -37,6 +39,7 @@ end
 local function start(assets)
     spawn(assets[0], 0, 3)
     local star = spawn(assets[1], 0, -1)
+    rewardbutton.start(assets[2], 0, -4)
 
     UpdateEvent:Add(function(deltaTime)
         if Input.GetMouseButton(0) then
@@ -53,6 +56,6 @@ Engine.Random.InitState(1230)
 
 -- The manifest tells the manager which bundles each bundle needs.
 resources.assetBundleManifest = ResourceManager.StaticLoadAsset("StreamingAssets.bytes", "AssetBundleManifest")
-resources:LoadAsset("sample", { "Title", "Star" }, start)
+resources:LoadAsset("sample", { "Title", "Star", "AdButton" }, start)
 resources:LoadAsset("critter", { "Critter" }, function(assets) spawn(assets[0], 2, -3) end)
 print("Main: loading the sample bundle")

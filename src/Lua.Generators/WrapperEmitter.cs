@@ -335,7 +335,8 @@ internal sealed class WrapperEmitter
         string? setter = null;
         if (!readOnly)
         {
-            WriteFrame("set_" + name, [$"{access} = {ValueCheck(type)};", "return 0;"], variable);
+            // The value is read before the object is looked at, so a bad value reports its own error whatever the object is.
+            WriteFrame("set_" + name, [$"var value = {ValueCheck(type)};", $"{access} = value;", "return 0;"], variable);
             setter = $"&Thunks.set_{name}";
         }
         AddAccessor(name, $"&Thunks.get_{name}", setter, _wrapper);
@@ -354,8 +355,9 @@ internal sealed class WrapperEmitter
             SpecialType.System_Int64 => "s.CheckLong(2)",
             SpecialType.System_String => "s.CheckString(2)!",
             _ when type.TypeKind == TypeKind.Enum => $"s.CheckEnum<{qualified}>(2)",
-            _ when qualified is "global::Engine.Vector3" or "global::Engine.Quaternion" or "global::Engine.Color" =>
+            _ when qualified is "global::Engine.Vector3" or "global::Engine.Vector2" or "global::Engine.Quaternion" or "global::Engine.Color" =>
                 $"s.Check{type.Name}(2)",
+            _ when qualified == "global::Lua.LuaFunction" => "s.CheckFunction(2)",
             _ when type.IsReferenceType => $"s.CheckObject<{qualified}>(2)!",
             _ => $"s.CheckValue<{qualified}>(2)",
         };

@@ -60,6 +60,24 @@ public class WrapperGeneratorTests
         Assert.Contains("public override void Bind(global::Lua.LuaState state) => RegisterModules(state);", run.Generated);
     }
 
+    [Fact]
+    public void A_declared_setter_reads_its_value_before_it_looks_at_the_object()
+    {
+        var run = new GeneratorRun(Host + """
+            public class Slots { public LuaFunction? OnDone { get; set; } }
+
+            [LuaClass(typeof(Slots), "Slots")]
+            [LuaReadWrite(nameof(Slots.OnDone))]
+            public static partial class SlotsWrap;
+            """);
+
+        Assert.Empty(run.GeneratorDiagnostics);
+        Assert.Empty(run.Errors);
+        int read = run.Generated.IndexOf("var value = s.CheckFunction(2);", StringComparison.Ordinal);
+        int store = run.Generated.IndexOf("((global::Slots)s.ReadObject(1)!).OnDone = value;", StringComparison.Ordinal);
+        Assert.True(read >= 0 && store > read, run.Generated);
+    }
+
     [Theory]
     [InlineData("[LuaGetter] private static int Count(Host self, in LuaStack s) => 0;", "LUAW002", "a getter is named get_")]
     [InlineData("[LuaFunction] private static string Text(in LuaStack s) => \"\";", "LUAW002", "returns the count of results")]

@@ -41,6 +41,54 @@ public class HandleTests : IDisposable
         Assert.Equal("attempt to index Number on a nil value", _lua.Error("local _ = gone.Number"));
     }
 
+    private sealed class Owned : IDisposable
+    {
+        public int Disposed { get; private set; }
+
+        public void Dispose() => Disposed++;
+    }
+
+    /// <summary>Stores an object that Lua owns in a global, as a binding function's result would.</summary>
+    private void SetOwned(string name, IDisposable value)
+    {
+        using var setter = (LuaFunction)_lua.State.DoString($"return function(v) {name} = v end")[0]!;
+        setter.BeginPCall();
+        new LuaStack(_lua.State.L, _lua.State).PushOwned(value);
+        setter.PCall();
+        setter.EndPCall();
+    }
+
+    [Fact]
+    public void An_owned_object_is_disposed_once_Lua_has_collected_it_or_closes()
+    {
+        var collected = new Owned();
+        var kept = new Owned();
+        SetOwned("a", collected);
+        SetOwned("b", kept);
+        _lua.State.DoString("a2 = a");
+
+        _lua.State.DoString("a = nil");
+        _lua.State.FullGc();
+        Assert.Equal(0, collected.Disposed);
+        _lua.State.DoString("a2 = nil");
+        _lua.State.FullGc();
+        Assert.Equal(1, collected.Disposed);
+
+        _lua.State.Dispose();
+        Assert.Equal(1, kept.Disposed);
+        Assert.Equal(1, collected.Disposed);
+    }
+
+    [Fact]
+    public void A_plain_object_is_never_disposed_by_Lua()
+    {
+        var plain = new Owned();
+        using (var setter = (LuaFunction)_lua.State.DoString("return function(v) p = v end")[0]!) setter.Call(plain);
+        _lua.State.DoString("p = nil");
+        _lua.State.FullGc();
+        Assert.Equal(0, plain.Disposed);
+    }
+
     [Theory]
     [InlineData("tostring(Test.Plain.New())", "Lua.Tests.Fixtures.Plain")]
     [InlineData("tostring(s)", "Sample 0")]

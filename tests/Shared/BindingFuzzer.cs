@@ -126,11 +126,23 @@ internal static class BindingFuzzer
         return LuaManager.Instanse.state!;
     }
 
+    /// <summary>
+    /// Runs the calls, then puts back the static variables they wrote: those outlive the Lua
+    /// machine, and random values left there would change what later code in the process sees.
+    /// </summary>
     /// <returns>the number of targets and of the calls that failed</returns>
     public static (int Targets, int Failures) Run(LuaState state, int seed, int calls)
     {
-        using var script = (LuaFunction)state.DoString("return function(...) " + Script + " end")[0]!;
-        object?[] results = script.Invoke(seed, calls, string.Join(",", s_skipped));
-        return (Convert.ToInt32(results[0]), Convert.ToInt32(results[1]));
+        var statics = new ScriptWritableStatics();
+        try
+        {
+            using var script = (LuaFunction)state.DoString("return function(...) " + Script + " end")[0]!;
+            object?[] results = script.Invoke(seed, calls, string.Join(",", s_skipped));
+            return (Convert.ToInt32(results[0]), Convert.ToInt32(results[1]));
+        }
+        finally
+        {
+            statics.Restore();
+        }
     }
 }

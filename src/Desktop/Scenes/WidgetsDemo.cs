@@ -20,12 +20,12 @@ internal static class WidgetsDemo
         go.transform.SetParent(canvas, false);
         var rich = go.AddComponent<UnderLineText>();
         rich.font = font;
-        rich.fontSize = Math.Max(8, (int)(Screen.height * 0.04f));
+        rich.fontSize = Math.Max(8, (int)(Screen.height * 0.036f));
         rich.color = Color.white;
         rich.alignment = TextAnchor.MiddleCenter;
         rich.raycastTarget = false;
         rich.text = RichText;
-        RectTransformUtility.StretchOver(rich.rectTransform, new Vector2(0.05f, 0.72f), new Vector2(0.95f, 0.84f));
+        RectTransformUtility.StretchOver(rich.rectTransform, new Vector2(0.05f, 0.825f), new Vector2(0.95f, 0.885f));
     }
 
     private static Sprite Icon(Color32 color)

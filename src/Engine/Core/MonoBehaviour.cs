@@ -6,7 +6,7 @@ namespace Engine;
 /// The scripted component base. Lifecycle methods are called only on types that override them.
 /// An exception out of one is logged and stops only that call.
 /// </summary>
-public abstract class MonoBehaviour : Behaviour
+public abstract partial class MonoBehaviour : Behaviour
 {
     private readonly LifecycleMethod _methods;
     private bool _awoken;

@@ -111,6 +111,17 @@ public readonly unsafe partial struct LuaStack
     }
 
     /// <summary>
+    /// A host object that Lua comes to own (a handle the host made for the script): when Lua
+    /// collects its user object, or the state closes, the object is disposed. Null gives nil.
+    /// </summary>
+    public int PushOwned(IDisposable? value)
+    {
+        if (value is null) lua_pushnil(L);
+        else State.PushOwned(L, value);
+        return 1;
+    }
+
+    /// <summary>
     /// A value whose type is known only now, by its run-time type: nil, boolean, enumeration value,
     /// 64-bit integer, number, engine value table, string, reference, byte buffer, or user object.
     /// </summary>

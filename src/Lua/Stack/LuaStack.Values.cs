@@ -26,7 +26,13 @@ public readonly unsafe partial struct LuaStack
     // Checked reads of the tagged tables: another value is an argument error, never a blind read.
     public Vector3 CheckVector3(int pos) => ValueKindAt(pos) == ValueKind.Vector3 ? ReadVector3(pos) : throw TypeError(pos, TypeNames.Of(typeof(Vector3)));
 
-    public Vector2 CheckVector2(int pos) => ValueKindAt(pos) == ValueKind.Vector2 ? ReadVector2(pos) : throw TypeError(pos, TypeNames.Of(typeof(Vector2)));
+    /// <summary>A 2D vector; a 3D one gives its x and y, as the engine's own conversion does.</summary>
+    public Vector2 CheckVector2(int pos) => ValueKindAt(pos) switch
+    {
+        ValueKind.Vector2 => ReadVector2(pos),
+        ValueKind.Vector3 => ReadVector3(pos),
+        _ => throw TypeError(pos, TypeNames.Of(typeof(Vector2))),
+    };
 
     public Quaternion CheckQuaternion(int pos) =>
         ValueKindAt(pos) == ValueKind.Quaternion ? ReadQuaternion(pos) : throw TypeError(pos, TypeNames.Of(typeof(Quaternion)));
@@ -119,6 +125,45 @@ public readonly unsafe partial struct LuaStack
         return 1;
     }
 
+    /// <summary>A 3D hit as a hit table; a miss has no collider.</summary>
+    public int Push(RaycastHit hit) => PushHit(hit.collider, hit.distance, hit.rigidbody, hit.transform, hit.point, hit.normal);
+
+    /// <summary>A 2D hit as a hit table whose point and normal are 2D vectors, with its fraction of the ray.</summary>
+    public int Push(RaycastHit2D hit)
+    {
+        PushHit(hit.collider, hit.distance, hit.rigidbody, hit.transform, hit.point, hit.normal);
+        PushKey("fraction"u8);
+        lua_pushnumber(L, hit.fraction);
+        lua_rawset(L, -3);
+        return 1;
+    }
+
+    private int PushHit<TVector>(Engine.Object? collider, float distance, Engine.Object? rigidbody, Engine.Object? transform, TVector point, TVector normal)
+    {
+        lua_createtable(L, 0, 7);
+        PushKey("collider"u8);
+        Push(collider);
+        lua_rawset(L, -3);
+        PushKey("distance"u8);
+        lua_pushnumber(L, distance);
+        lua_rawset(L, -3);
+        PushKey("rigidbody"u8);
+        Push(rigidbody);
+        lua_rawset(L, -3);
+        PushKey("transform"u8);
+        Push(transform);
+        lua_rawset(L, -3);
+        PushKey("point"u8);
+        PushValue(point);
+        lua_rawset(L, -3);
+        PushKey("normal"u8);
+        PushValue(normal);
+        lua_rawset(L, -3);
+        lua_rawgeti(L, RegistryIndex, State.ValueMetatable(ValueKind.RaycastHit));
+        lua_setmetatable(L, -2);
+        return 1;
+    }
+
     /// <summary>A touch as a touch table; its phase is the enumeration value.</summary>
     public int Push(Touch touch)
     {
@@ -183,6 +228,8 @@ public readonly unsafe partial struct LuaStack
             case Bounds b: Push(b); return true;
             case LayerMask m: Push(m); return true;
             case Touch t: Push(t); return true;
+            case RaycastHit h: Push(h); return true;
+            case RaycastHit2D h: Push(h); return true;
             default: return false;
         }
     }

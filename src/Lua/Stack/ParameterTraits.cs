@@ -54,7 +54,6 @@ internal sealed class ParameterTraits
         if (type == typeof(Bounds)) return ValueKind.Bounds;
         if (type == typeof(LayerMask)) return ValueKind.LayerMask;
         if (type == typeof(Touch)) return ValueKind.Touch;
-        // The engine's hit records come with its physics; matched by name until then.
-        return type.FullName is "Engine.RaycastHit" or "Engine.RaycastHit2D" ? ValueKind.RaycastHit : ValueKind.None;
+        return type == typeof(RaycastHit) || type == typeof(RaycastHit2D) ? ValueKind.RaycastHit : ValueKind.None;
     }
 }

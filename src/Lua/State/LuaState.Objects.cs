@@ -16,6 +16,16 @@ public sealed unsafe partial class LuaState
     private const int KbChargedPerHandle = 1;
     private int _handlesSinceCharge;
 
+    // Objects whose Lua value owns them: disposed once Lua has collected their last user object.
+    private readonly HashSet<object> _owned = new(ReferenceEqualityComparer.Instance);
+
+    /// <summary>Pushes a host object that Lua comes to own; see <see cref="LuaStack.PushOwned"/>.</summary>
+    internal void PushOwned(IntPtr l, IDisposable obj)
+    {
+        PushObject(l, obj);
+        _owned.Add(obj);
+    }
+
     /// <summary>Pushes the user object of a host object: the one Lua still holds, else a new one.</summary>
     internal void PushObject(IntPtr l, object obj)
     {
@@ -55,14 +65,20 @@ public sealed unsafe partial class LuaState
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     internal static int SlotAt(IntPtr l, int idx) => bridge_slot(l, idx, HandleMagic);
 
-    /// <summary>__gc of user objects: lets go of the host object and marks the user object empty.</summary>
+    /// <summary>
+    /// __gc of user objects: lets go of the host object and marks the user object empty; an owned
+    /// object left with no user object is disposed here, on the thread that runs Lua.
+    /// </summary>
     [LuaEntry]
     private static int CollectHandle(in LuaStack s)
     {
         int slot = SlotAt(s.L, 1);
         if (slot < 0) return 0;
         ((UserObjectHandle*)lua_touserdata(s.L, 1))->Slot = -1;
-        s.State.Objects.Free(slot);
+        LuaState state = s.State;
+        object? obj = state.Objects.Get(slot);
+        state.Objects.Free(slot);
+        if (obj is IDisposable owned && !state.Objects.TryGetSlot(obj, out _) && state._owned.Remove(obj)) owned.Dispose();
         return 0;
     }
 }

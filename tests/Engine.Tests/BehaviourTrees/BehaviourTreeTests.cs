@@ -105,6 +105,23 @@ public class BehaviourTreeTests : EngineTest
     }
 
     [Fact]
+    public void The_runner_hands_its_objects_contact_begins_and_ends_to_the_tree()
+    {
+        var go = new GameObject("critter");
+        go.AddComponent<Rigidbody2D>();
+        go.AddComponent<CircleCollider2D>();
+        var runner = go.AddComponent<BehaviourTreeRunner>();
+        runner.Tree = new BehaviourTree(T("a", R));
+        Step(1, 0.02f); // the task runs from the first tick on
+        var zone = new GameObject("zone");
+        zone.AddComponent<CircleCollider2D>().isTrigger = true;
+        Step(1, 0.02f);
+        zone.GetComponent<Collider2D>()!.enabled = false;
+
+        Assert.Equal(["a.TriggerEnter2D", "a.TriggerExit2D"], ScriptedTask.Journal.Where(s => s.Contains("Trigger", StringComparison.Ordinal)));
+    }
+
+    [Fact]
     public void An_update_that_throws_is_logged_and_fails()
     {
         var tree = new BehaviourTree(new SelectorTask(new ThrowingTask(), T("b")));

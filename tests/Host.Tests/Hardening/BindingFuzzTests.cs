@@ -15,11 +15,13 @@ public sealed class BindingFuzzTests : IDisposable
     public void Random_calls_with_wrong_arguments_and_selves_end_in_errors_never_in_a_crash_or_a_hang()
     {
         LuaState state = BindingFuzzer.StartHost();
+        object?[] statics = ScriptWritableStatics.Read();
 
         (int targets, int failures) = BindingFuzzer.Run(state, seed: 1, calls: 20_000);
 
         Assert.InRange(targets, 300, int.MaxValue);
         Assert.InRange(failures, 1, 20_000);
+        Assert.Equal(statics, ScriptWritableStatics.Read());
         EngineLoop.Step(0.02f);
         EngineLoop.Step(0.02f);
     }

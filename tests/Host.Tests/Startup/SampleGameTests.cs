@@ -1,4 +1,6 @@
+using System.Runtime.CompilerServices;
 using AppFramework;
+using BrevintaNS;
 using Engine;
 using Pack;
 using TestSupport;
@@ -10,10 +12,18 @@ public sealed class SampleGameTests : IDisposable
 {
     private readonly HostState _host = new();
     private readonly List<string> _complaints = [];
+    private readonly List<string> _lines = [];
+    private readonly IJavaVM? _previousVM = JavaVM.Current;
 
     public SampleGameTests()
     {
+        // As on the desktop: the simulated SDK plugin, and the receiver of its callbacks in this world.
+        RuntimeHelpers.RunClassConstructor(typeof(BrevintaAndroid).TypeHandle);
         EngineLoop.Reset();
+        BrevintaCallbackManager.Reset();
+        BrevintaSDK.ForgetInstance();
+        SimulatedBrevintaPlugin.Attach();
+        BrevintaCallbackBase.initCallback();
         Application.logMessageReceived += OnLog;
     }
 
@@ -21,6 +31,9 @@ public sealed class SampleGameTests : IDisposable
     {
         Application.logMessageReceived -= OnLog;
         EngineLoop.Reset();
+        BrevintaCallbackManager.Reset();
+        BrevintaSDK.ForgetInstance();
+        JavaVM.Current = _previousVM;
         Main.game_is_first = true;
         Main.path2md5_Map = null;
         _host.Dispose();
@@ -57,6 +70,26 @@ public sealed class SampleGameTests : IDisposable
         InputFeed.MouseButton(0, true);
         EngineLoop.Step(0.02f);
         Assert.Equal(Target(pointer), star.position);
+        Assert.Empty(_complaints);
+    }
+
+    [Fact]
+    public void The_ad_button_grants_one_reward_per_show_when_the_simulated_video_ends()
+    {
+        Start();
+        InputFeed.Key(KeyCode.V, true);
+        EngineLoop.Step(0.02f);
+        InputFeed.Key(KeyCode.V, false);
+        for (int frame = 0; frame < 4; frame++) EngineLoop.Step(0.5f);
+
+        var pointer = Camera.main!.WorldToScreenPoint(GameObject.Find("AdButton(Clone)")!.transform.position);
+        InputFeed.MouseMoved(new Vector2(pointer.x, pointer.y));
+        InputFeed.MouseButton(0, true);
+        EngineLoop.Step(0.02f);
+        InputFeed.MouseButton(0, false);
+        for (int frame = 0; frame < 4; frame++) EngineLoop.Step(0.5f);
+
+        Assert.Equal(["Reward for coins_1: +50 coins, 50 in all", "Reward for coins_2: +50 coins, 100 in all"], _lines.Where(l => l.StartsWith("Reward", StringComparison.Ordinal)));
         Assert.Empty(_complaints);
     }
 
@@ -103,6 +136,7 @@ public sealed class SampleGameTests : IDisposable
     private void OnLog(string condition, string stackTrace, LogType type)
     {
         if (type is not LogType.Log) _complaints.Add($"{type}: {condition}");
+        else _lines.Add(condition);
     }
 
     private static string RepositoryGame()

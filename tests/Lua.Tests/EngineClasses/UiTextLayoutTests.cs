@@ -79,7 +79,7 @@ public class UiTextLayoutTests : IDisposable
     [InlineData("text.fontSize = 'big'", "bad argument #2 to 'fontSize' (number expected, got string)")]
     [InlineData("text.preferredWidth = 3", "field or property preferredWidth is read-only")]
     [InlineData("E.LayoutRebuilder.ForceRebuildLayoutImmediate(nil)", "bad argument #1 to 'ForceRebuildLayoutImmediate' (Engine.RectTransform expected, got nil)")]
-    [InlineData("grid = row:AddComponent(E.GridLayoutGroup); grid.cellSize = Vector3(1, 2, 3)", "bad argument #2 to 'cellSize' (Engine.Vector2 expected, got table)")]
+    [InlineData("grid = row:AddComponent(E.GridLayoutGroup); grid.cellSize = Color(1, 2, 3)", "bad argument #2 to 'cellSize' (Engine.Vector2 expected, got table)")]
     [InlineData("E.RectOffset.New(1, 2)", "invalid arguments to ctor method: Engine.RectOffset.New")]
     public void Wrong_arguments_fail_clearly(string statements, string message) =>
         Assert.Equal(message, _lua.Error(statements));

@@ -36,24 +36,24 @@ public class BrevintaClientCallBack : ClientListener
     {
         StuffTurnIsOpen = isOpen;
         Debug.Log("onStuffTurnChanged :" + (isOpen ? "True" : "False"));
-        PendingLuaCall<bool>.Post(OnStuffTurnChanged_Lua, isOpen);
+        LuaHandOff.Post(OnStuffTurnChanged_Lua, isOpen);
     }
 
     public override void onInviteCode(string inviteCode)
     {
         Debug.Log("onInviteCode :" + inviteCode);
-        PendingLuaCall<string>.Post(OnInviteCode_Lua, inviteCode);
+        LuaHandOff.Post(OnInviteCode_Lua, inviteCode);
     }
 
     public override void onBillingIapItemDetails(List<BillingItemDetails>? itemDetailsList) =>
-        PendingLuaCall<List<BillingItemDetails>?>.Post(OnBillingIapItemDetails_Lua, itemDetailsList);
+        LuaHandOff.Post(OnBillingIapItemDetails_Lua, itemDetailsList);
 
     public override void onBillingIapUnconsumedItemUpdated(List<BillingIapUnconsumedItem>? unconsumedIapItems) =>
-        PendingLuaCall<List<BillingIapUnconsumedItem>?>.Post(OnBillingIapUnconsumedItemUpdated_Lua, unconsumedIapItems);
+        LuaHandOff.Post(OnBillingIapUnconsumedItemUpdated_Lua, unconsumedIapItems);
 
     public override void onBillingSubscribeItemDetails(List<BillingItemDetails>? itemDetailsList) =>
-        PendingLuaCall<List<BillingItemDetails>?>.Post(OnBillingSubscribeItemDetails_Lua, itemDetailsList);
+        LuaHandOff.Post(OnBillingSubscribeItemDetails_Lua, itemDetailsList);
 
     public override void onBillingSubscribeUpdated(List<BillingSubscriptionItem>? subscriptionItems) =>
-        PendingLuaCall<List<BillingSubscriptionItem>?>.Post(OnBillingSubscribeUpdated_Lua, subscriptionItems);
+        LuaHandOff.Post(OnBillingSubscribeUpdated_Lua, subscriptionItems);
 }

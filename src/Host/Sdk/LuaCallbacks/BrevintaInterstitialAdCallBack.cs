@@ -15,18 +15,18 @@ public class BrevintaInterstitialAdCallBack : InterstitialAdListener
     public override void onInterstitialAdShow(string gameEntry)
     {
         Debug.Log("onInterstitialAdShow :" + gameEntry);
-        PendingLuaCall<string>.Post(OnInterstitialAdShow_Lua, gameEntry);
+        LuaHandOff.Post(OnInterstitialAdShow_Lua, gameEntry);
     }
 
     public override void onInterstitialAdClicked(string gameEntry)
     {
         Debug.Log("onInterstitialAdClicked :" + gameEntry);
-        PendingLuaCall<string>.Post(OnInterstitialAdClicked_Lua, gameEntry);
+        LuaHandOff.Post(OnInterstitialAdClicked_Lua, gameEntry);
     }
 
     public override void onInterstitialAdClose(string gameEntry)
     {
         Debug.Log("onInterstitialAdClose :" + gameEntry);
-        PendingLuaCall<string>.Post(OnInterstitialAdClose_Lua, gameEntry);
+        LuaHandOff.Post(OnInterstitialAdClose_Lua, gameEntry);
     }
 }

@@ -17,10 +17,10 @@ public class BrevintaPMaxCallBack : PMaxListener
     public static BrevintaPMaxCallBack getBrevintaPMaxCallBack() => s_instance ??= new BrevintaPMaxCallBack();
 
     public override void onCreateStatus(PMaxCreateStatus? pMaxCreateStatus) =>
-        PendingLuaCall<PMaxCreateStatus?>.Post(OnCreateStatus_Lua, pMaxCreateStatus);
+        LuaHandOff.Post(OnCreateStatus_Lua, pMaxCreateStatus);
 
-    public override void onPMaxPush(PMaxHistoryItem? history) => PendingLuaCall<PMaxHistoryItem?>.Post(OnPMaxPush_Lua, history);
+    public override void onPMaxPush(PMaxHistoryItem? history) => LuaHandOff.Post(OnPMaxPush_Lua, history);
 
     public override void onPMaxHistory(List<PMaxHistoryItem>? historyList) =>
-        PendingLuaCall<List<PMaxHistoryItem>?>.Post(OnPMaxHistory_Lua, historyList);
+        LuaHandOff.Post(OnPMaxHistory_Lua, historyList);
 }
