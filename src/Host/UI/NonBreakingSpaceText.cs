@@ -10,19 +10,19 @@ public sealed class NonBreakingSpaceText : MonoBehaviour
     protected override void Awake()
     {
         text = GetComponent<Text>();
-        text?.RegisterDirtyVerticesCallback(OnTextChange);
+        if (text.Exists()) text.RegisterDirtyVerticesCallback(OnTextChange);
     }
 
     protected override void OnDestroy()
     {
         text = GetComponent<Text>();
-        text?.UnregisterDirtyVerticesCallback(OnTextChange);
+        if (text.Exists()) text.UnregisterDirtyVerticesCallback(OnTextChange);
     }
 
     /// <summary>Called whenever the text marks its geometry changed; the write it makes calls it once more, finding nothing.</summary>
     public void OnTextChange()
     {
-        if (text is null || !text.text.Contains(' ', StringComparison.Ordinal)) return;
+        if (!text.Exists() || !text.text.Contains(' ', StringComparison.Ordinal)) return;
         text.text = text.text.Replace(" ", no_breaking_space, StringComparison.Ordinal);
     }
 }
