@@ -30,7 +30,7 @@ internal sealed class UiWorld : IDisposable
         var go = new GameObject(name);
         go.transform.SetParent(Canvas.transform, false);
         var component = go.AddComponent<T>();
-        var rt = (RectTransform)go.transform;
+        RectTransform rt = go.transform as RectTransform ?? go.AddComponent<RectTransform>();
         rt.anchorMin = rt.anchorMax = rt.pivot = Vector2.zero;
         rt.sizeDelta = new Vector2(width, height);
         return component;
