@@ -1,4 +1,6 @@
+using AppFramework;
 using Engine;
+using Lua;
 
 namespace Host.Tests.UI;
 
@@ -296,5 +298,21 @@ public sealed class UnderLineTextTests : IDisposable
         UiWorld.Step(2);
         Assert.Empty(t.spans);
         Assert.Empty(Images(t));
+    }
+
+    [Fact]
+    public void Scripts_reach_it_as_a_plain_text()
+    {
+        ProbeText t = Text("");
+        using var state = new LuaState();
+        HostLuaBinder.RegisterModules(state);
+        using (var setter = (LuaFunction)state.DoString("return function(v) text = v end")[0]!) setter.Call(t);
+
+        state.DoString("text.text = 'x<icon name=coin/>'; text.fontSize = 30");
+        UiWorld.Step();
+
+        Assert.Equal(("x<icon name=coin/>", 30), (t.text, t.fontSize));
+        Assert.Equal(new Vector2(15f, 15f), Assert.Single(t.spans).size);
+        Assert.Equal("x<icon name=coin/>", state.DoString("return text.text")[0]);
     }
 }
