@@ -20,7 +20,8 @@ internal static class WidgetsDemo
         go.transform.SetParent(canvas, false);
         var rich = go.AddComponent<UnderLineText>();
         rich.font = font;
-        rich.fontSize = Math.Max(8, (int)(Screen.height * 0.036f));
+        rich.fontSize = Math.Max(8, (int)MathF.Min(Screen.height * 0.036f, Screen.width * 0.045f)); // one line, portrait or landscape
+        rich.verticalOverflow = VerticalWrapMode.Overflow;
         rich.color = Color.white;
         rich.alignment = TextAnchor.MiddleCenter;
         rich.raycastTarget = false;
