@@ -3,14 +3,18 @@ using Engine;
 namespace Host.Tests.UI;
 
 /// <summary>
-/// A fresh engine world with a 400x300 screen, an overlay canvas that is the screen, its ray
-/// caster and an event system; the mouse drives it frame by frame.
+/// A fresh engine world with a 400x300 overlay canvas, its ray caster and an event system that the
+/// mouse drives, stepped with explicit frame times; it keeps what was logged and resets the world
+/// when the test ends.
 /// </summary>
-public sealed class UiWorld : IDisposable
+internal sealed class UiWorld : IDisposable
 {
+    private readonly List<(string Message, LogType Type)> _logged = [];
+
     public UiWorld()
     {
         EngineLoop.Reset();
+        Application.logMessageReceived += OnLogged;
         Screen.SetResolution(400, 300, false);
         Canvas = new GameObject("Canvas").AddComponent<Canvas>();
         Canvas.gameObject.AddComponent<GraphicRaycaster>();
@@ -22,17 +26,29 @@ public sealed class UiWorld : IDisposable
 
     public EventSystem Events { get; }
 
-    /// <summary>A graphic whose rectangle spans the given pixels of its parent (the canvas is the screen), pivot at its lower left.</summary>
-    public T Add<T>(string name, float x, float y, float width, float height, Transform? parent = null) where T : Graphic, new()
+    public static Font Font => Font.GetDefault();
+
+    public IEnumerable<string> LoggedOf(LogType type) => _logged.Where(l => l.Type == type).Select(l => l.Message);
+
+    /// <summary>A component on a new object under the canvas whose rectangle, of the given size, has its pivot and anchors at the canvas's lower left corner.</summary>
+    public T Add<T>(string name, float width, float height) where T : Component, new() => Add<T>(name, 0f, 0f, width, height);
+
+    /// <summary>A component on a new object whose rectangle spans the given pixels of its parent (the canvas is the screen), pivot at its lower left.</summary>
+    public T Add<T>(string name, float x, float y, float width, float height, Transform? parent = null) where T : Component, new()
     {
         var go = new GameObject(name);
         go.transform.SetParent(parent ?? Canvas.transform, false);
-        var graphic = go.AddComponent<T>();
-        RectTransform rt = graphic.rectTransform;
+        var component = go.AddComponent<T>();
+        RectTransform rt = go.transform as RectTransform ?? go.AddComponent<RectTransform>();
         rt.anchorMin = rt.anchorMax = rt.pivot = Vector2.zero;
         rt.sizeDelta = new Vector2(width, height);
         rt.anchoredPosition = new Vector2(x, y);
-        return graphic;
+        return component;
+    }
+
+    public static void Step(int frames = 1)
+    {
+        for (int i = 0; i < frames; i++) EngineLoop.Step(0.02f);
     }
 
     /// <summary>The objects that ray casts at the screen point hit, front-most first.</summary>
@@ -55,14 +71,20 @@ public sealed class UiWorld : IDisposable
     public static void MoveTo(float x, float y)
     {
         InputFeed.MouseMoved(new Vector2(x, y));
-        EngineLoop.Step(0.01f);
+        Step();
     }
 
     public static void Button(bool down)
     {
         InputFeed.MouseButton(0, down);
-        EngineLoop.Step(0.01f);
+        Step();
     }
 
-    public void Dispose() => EngineLoop.Reset();
+    public void Dispose()
+    {
+        Application.logMessageReceived -= OnLogged;
+        EngineLoop.Reset();
+    }
+
+    private void OnLogged(string condition, string stackTrace, LogType type) => _logged.Add((condition, type));
 }
