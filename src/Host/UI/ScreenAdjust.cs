@@ -32,13 +32,13 @@ public sealed class ScreenAdjust : MonoBehaviour
             size = devHeight * 0.5f;
         }
 
-        if (GetComponent<VirtualCamera>() is { } rig && rig.Exists())
+        if (GetComponent<VirtualCamera>() is { } rig)
         {
             LensSettings lens = rig.lens;
             lens.orthographicSize = size;
             rig.lens = lens;
         }
-        if (GetComponent<Camera>() is { } camera && camera.Exists()) camera.orthographicSize = size;
+        if (GetComponent<Camera>() is { } camera) camera.orthographicSize = size;
     }
 
     protected override void Awake() => adjust();
