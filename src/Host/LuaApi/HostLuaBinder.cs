@@ -12,7 +12,7 @@ namespace AppFramework;
 /// </summary>
 [LuaModule(null,
     typeof(LuaConditionalWrap), typeof(LuaActionWrap), typeof(LuaTaskWrap), typeof(ReferGameObjectsWrap), typeof(SharedLuaTableWrap), typeof(SharedLuaFunctionWrap),
-    typeof(MainRoleWrap), typeof(PetWrap), typeof(WhiteFlashWrap), typeof(ObjectPushWrap), typeof(EnemyWrap))]
+    typeof(MainRoleWrap), typeof(PetWrap), typeof(WhiteFlashWrap), typeof(ObjectPushWrap), typeof(EnemyWrap), typeof(ScreenAdjustWrap))]
 [LuaModulesFrom(typeof(EngineLuaClasses))]
 [LuaModule("AppFramework",
     typeof(UtilWrap), typeof(AppConstWrap), typeof(GameBeginWrap), typeof(GameManagerWrap), typeof(LuaManagerWrap),
