@@ -62,7 +62,7 @@ public static class RenderPipeline
         // farther renderers first among equals, so nearer ones cover them
         var ordered = renderers
             .OrderBy(r => r.sortingLayerID)
-            .ThenBy(r => r.sortingOrder)
+            .ThenBy(SortingGroup.SortingOrderOf)
             .ThenByDescending(r => Vector3.Dot(r.transform.position - camera.transform.position, camera.transform.forward));
         foreach (var r in ordered) r.Draw(camera, list);
     }
