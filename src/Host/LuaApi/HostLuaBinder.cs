@@ -7,7 +7,7 @@ namespace AppFramework;
 /// The generated binder: every Lua API class of the host, module by module — the global module, the
 /// modules of the standard library's, the binding library's and the engine's classes, <c>AppFramework</c>,
 /// <c>Extends</c>, then the SDK's <c>BrevintaNS</c> with its two handler constructors in <c>System</c> and its
-/// record lists, last the scene-object extensions, which add methods to the engine's <c>GameObject</c> — and
+/// record lists, last the scene-object and transform extensions, which add methods to the engine's <c>GameObject</c> and <c>Transform</c> — and
 /// inside a module in the order of their Lua API. A new class joins its module here.
 /// </summary>
 [LuaModule(null,
@@ -26,7 +26,7 @@ namespace AppFramework;
     typeof(PMaxHistoryItemWrap), typeof(BrevintaAndroidWrap), typeof(BrevintaBaseWrap))]
 [LuaModule("System", typeof(InitResultHandlersWrap))]
 [LuaModule("System.Collections.Generic", typeof(SdkRecordListsWrap))]
-[LuaModule("Engine", typeof(Extends.SceneObjectExtWrap))]
+[LuaModule("Engine", typeof(Extends.SceneObjectExtWrap), typeof(TransformExtWrap))]
 public sealed partial class HostLuaBinder : LuaBinder
 {
     static partial void Registered(LuaState state) => InitResultHandlersWrap.RegisterKinds();

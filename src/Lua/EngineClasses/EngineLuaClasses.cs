@@ -8,7 +8,7 @@ namespace Lua;
 /// move and draw objects, give them their looks, animators, curves, particles and event lists, use
 /// their physics, draw seeded random numbers, read the frame, the input and the pointer events, run
 /// behaviour-tree tasks, handle the assets the resource manager hands out, make web requests, set UI texts, lay
-/// UI out and drive the UI controls, scroll views and input fields; <c>print</c> goes to the
+/// UI out and drive the UI controls, scroll views and input fields, and chain tweens (module <c>Tweening</c>, after the engine's); <c>print</c> goes to the
 /// engine's log.
 /// Host code adds functions to these classes with <see cref="Reopen"/>.
 /// </summary>
@@ -43,6 +43,7 @@ namespace Lua;
 [LuaModule("Engine.ScrollRect", typeof(ScrollRectEventWrap))]
 [LuaModule("Engine.InputField", typeof(OnChangeEventWrap), typeof(SubmitEventWrap))]
 [LuaModule("Engine.GridLayoutGroup", typeof(GridLayoutGroupCornerWrap), typeof(GridLayoutGroupAxisWrap), typeof(GridLayoutGroupConstraintWrap))]
+[LuaModule("Tweening", typeof(TweenWrap), typeof(FloatTweenWrap), typeof(PathTweenWrap), typeof(EaseWrap), typeof(LoopTypeWrap), typeof(PathTypeWrap), typeof(PathModeWrap), typeof(TweensWrap))]
 public static unsafe partial class EngineLuaClasses
 {
     private const string PrintToLog = """
