@@ -14,6 +14,13 @@ internal static class CurrencyBurst
     /// <summary>Game seconds the arrival effects stay after the callback.</summary>
     private const float LingerTime = 1f;
 
+    /// <summary>The object's burst component of this kind, added when it has none.</summary>
+    public static T ComponentOf<T>(GameObject? go) where T : Component, new()
+    {
+        if (go is null) throw new NullReferenceException("No object to burst from.");
+        return go.GetComponent<T>() ?? go.AddComponent<T>();
+    }
+
     /// <summary>The holder under the owner, placed at <paramref name="from"/>.</summary>
     public static GameObject Holder(MonoBehaviour owner, Vector3 from)
     {

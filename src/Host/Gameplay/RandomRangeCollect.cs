@@ -9,15 +9,13 @@ using Engine;
 public sealed class RandomRangeCollect : MonoBehaviour
 {
     /// <summary>The object's burst component, added when it has none.</summary>
-    public static RandomRangeCollect getRandomRangeCollect(GameObject go)
-    {
-        if (go is null) throw new NullReferenceException("No object to burst from.");
-        return go.GetComponent<RandomRangeCollect>() ?? go.AddComponent<RandomRangeCollect>();
-    }
+    public static RandomRangeCollect getRandomRangeCollect(GameObject go) => CurrencyBurst.ComponentOf<RandomRangeCollect>(go);
 
     public void BoombToCollectCurrency(GameObject flyprefab, GameObject bombprefab, int count, Vector3 from, Vector3 to,
         float range, float speedToBoom, float timeToStop, float speedToCollect, float deltaTime, Action? callback)
     {
+        ArgumentNullException.ThrowIfNull(flyprefab);
+        ArgumentNullException.ThrowIfNull(bombprefab);
         GameObject holder = CurrencyBurst.Holder(this, from);
         StartCoroutine(Run(flyprefab, bombprefab, holder, count, from, to, range, speedToBoom, timeToStop, speedToCollect, deltaTime, callback));
     }

@@ -9,15 +9,13 @@ using Engine;
 public sealed class RandomSpeedCollect : MonoBehaviour
 {
     /// <summary>The object's burst component, added when it has none.</summary>
-    public static RandomSpeedCollect getRandomSpeedCollect(GameObject go)
-    {
-        if (go is null) throw new NullReferenceException("No object to burst from.");
-        return go.GetComponent<RandomSpeedCollect>() ?? go.AddComponent<RandomSpeedCollect>();
-    }
+    public static RandomSpeedCollect getRandomSpeedCollect(GameObject go) => CurrencyBurst.ComponentOf<RandomSpeedCollect>(go);
 
     public void BoombToCollectCurrency(GameObject flyprefab, GameObject bombprefab, int count, Vector3 from, Vector3 to,
         float speedx, float speedy, float speedz, float usetime, float deltaTime, Action? callback)
     {
+        ArgumentNullException.ThrowIfNull(flyprefab);
+        ArgumentNullException.ThrowIfNull(bombprefab);
         GameObject holder = CurrencyBurst.Holder(this, from);
         StartCoroutine(Run(flyprefab, bombprefab, holder, count, from, to, new Vector3(speedx, speedy, speedz), usetime, deltaTime, callback));
     }

@@ -10,6 +10,7 @@ namespace AppFramework;
 /// record lists — and inside a module in the order of their Lua API. A new class joins its module here.
 /// </summary>
 [LuaModule(null,
+    typeof(MapGridsWrap), typeof(PositionSignWrap), typeof(SignInfoWrap), typeof(RandomRangeCollectWrap), typeof(RandomSpeedCollectWrap),
     typeof(LuaConditionalWrap), typeof(LuaActionWrap), typeof(LuaTaskWrap), typeof(ReferGameObjectsWrap), typeof(SharedLuaTableWrap), typeof(SharedLuaFunctionWrap))]
 [LuaModulesFrom(typeof(EngineLuaClasses))]
 [LuaModule("AppFramework",
@@ -23,7 +24,7 @@ namespace AppFramework;
     typeof(BrevintaRewardedVideoAdCallBackWrap), typeof(BrevintaPMaxCallBackWrap), typeof(BrevintaPMaxUtilsWrap), typeof(PMaxCreateStatusWrap),
     typeof(PMaxHistoryItemWrap), typeof(BrevintaAndroidWrap), typeof(BrevintaBaseWrap))]
 [LuaModule("System", typeof(InitResultHandlersWrap))]
-[LuaModule("System.Collections.Generic", typeof(SdkRecordListsWrap))]
+[LuaModule("System.Collections.Generic", typeof(SdkRecordListsWrap), typeof(SignInfoListWrap))]
 public sealed partial class HostLuaBinder : LuaBinder
 {
     static partial void Registered(LuaState state) => InitResultHandlersWrap.RegisterKinds();
