@@ -47,7 +47,7 @@ public sealed class MapGridsLuaTests : IDisposable
     [InlineData("rawequal(grid.grids, grid.grids)", true)]
     [InlineData("(function() local g = grid.grids; g[2] = 40; return grid:getGridInfoByIndex(2) end)()", 40.0)]
     [InlineData("(function() local s = grid.gridSize; s.x = 9; return grid.gridSize.x end)()", 1.0)]
-    [InlineData("(function() grid.gridSize = Engine.Vector2(2, 0.5); return grid:WorldPoint2GridIndex(-5.9, -2.4) end)()", 9.0)]
+    [InlineData("(function() grid.gridSize = Vector2.New(2, 0.5); return grid:WorldPoint2GridIndex(-5.9, -2.4) end)()", 9.0)]
     [InlineData("(function() grid.col = 3.9; grid.row = -3.9; return grid.col .. ',' .. grid.row end)()", "3,-3")]
     [InlineData("(function() grid.brushId = 1e10; return grid.brushId end)()", 2147483647.0)]
     [InlineData("(function() grid.brushId = math.huge; return grid.brushId end)()", -2147483648.0)]
