@@ -2,13 +2,16 @@
 -- It shows a title and a star from the bundle "sample" (game/res/sample/). The star follows
 -- the pointer while the mouse button is held, and the arrow keys move it. A critter from the
 -- bundle "critter" wanders about, driven by its behaviour tree (critter.lua). Below them sits a
--- rewarded-video button (rewardbutton.lua).
+-- rewarded-video button (rewardbutton.lua). The arena bundle adds a map grid that marks the cells the
+-- star crosses (mapgrid.lua), a laser the star fires at the pointer (laser.lua) and a target whose
+-- coins burst toward the score when the laser kills it (target.lua).
 
 local Input, KeyCode, Camera, Screen = Engine.Input, Engine.KeyCode, Engine.Camera, Engine.Screen
 local Object = Engine.Object
 local ResourceManager = AppFramework.ResourceManager
 local resources = ResourceManager.Instanse
 local rewardbutton = require("rewardbutton")
+local mapgrid, laser, target = require("mapgrid"), require("laser"), require("target")
 
 local SPEED = 4 -- world units per second while an arrow key is held
 
@@ -40,6 +43,10 @@ local function start(assets)
     spawn(assets[0], 0, 3)
     local star = spawn(assets[1], 0, -1)
     rewardbutton.start(assets[2], 0, -4)
+    resources:LoadAsset("arena", { "Grid", "CellMark", "Laser", "Pop", "Coin", "Target" }, function(arena)
+        mapgrid.start(arena[0], arena[1], star)
+        laser.start(arena[2], arena[3], star, target.start(arena[5], arena[4], arena[3]))
+    end)
 
     UpdateEvent:Add(function(deltaTime)
         if Input.GetMouseButton(0) then

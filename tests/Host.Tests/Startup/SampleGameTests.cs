@@ -116,6 +116,57 @@ public sealed class SampleGameTests : IDisposable
         Assert.True(_complaints.Count == 0, string.Join("\n", _complaints));
     }
 
+    [Fact]
+    public void The_star_marks_each_grid_cell_it_crosses_once()
+    {
+        Transform star = Start();
+        MapGrids grid = Arena("Grid(Clone)").GetComponent<MapGrids>()!;
+        var crossed = new HashSet<int> { grid.WorldPoint2GridIndex(star.position.x, star.position.y) };
+        InputFeed.Key(KeyCode.RightArrow, true);
+        InputFeed.Key(KeyCode.UpArrow, true);
+        for (int frame = 0; frame < 40; frame++)
+        {
+            EngineLoop.Step(0.02f);
+            crossed.Add(grid.WorldPoint2GridIndex(star.position.x, star.position.y));
+        }
+        crossed.Remove(MapGrids.NoCell);
+        Assert.True(crossed.Count >= 4, $"the star crossed only {crossed.Count} cells");
+        Assert.Equal(crossed.Order(), Enumerable.Range(0, grid.grids!.Length).Where(i => grid.grids[i] == 1));
+        Assert.Equal(crossed.Count, Engine.Object.FindObjectsOfType<SpriteRenderer>().Count(r => r.name == "CellMark(Clone)"));
+        Assert.Empty(_complaints);
+    }
+
+    [Fact]
+    public void The_laser_fired_at_the_target_kills_it_and_its_coins_burst_to_the_score()
+    {
+        Start();
+        GameObject target = Arena("Target(Clone)");
+        Vector3 aim = Camera.main!.WorldToScreenPoint(target.transform.position);
+        InputFeed.MouseMoved(new Vector2(aim.x, aim.y));
+        InputFeed.Key(KeyCode.F, true);
+        for (int frame = 0; frame < 10; frame++) EngineLoop.Step(0.02f);
+        InputFeed.Key(KeyCode.F, false);
+
+        Assert.False(target.activeSelf, "the target was not hit");
+        for (int frame = 0; frame < 20; frame++) EngineLoop.Step(0.02f); // the coins come out 0.04 s apart
+        Transform bank = GameObject.Find("Bank")!.transform;
+        Assert.Equal(8, bank.Find("parentOfCurrency")!.Cast<Transform>().Count(t => t.name == "Coin(Clone)(Clone)"));
+        for (int frame = 0; frame < 200; frame++) EngineLoop.Step(0.02f);
+
+        Assert.Equal(["Score: 8"], _lines.Where(l => l.StartsWith("Score", StringComparison.Ordinal)));
+        Assert.True(target.activeSelf, "the target did not come back");
+        Assert.Empty(bank.Cast<Transform>());
+        Assert.Empty(_complaints);
+    }
+
+    /// <summary>An object of the arena bundle, which opens after the sample bundle.</summary>
+    private GameObject Arena(string name)
+    {
+        Frames.StepUntil(() => GameObject.Find(name) is not null || _complaints.Count > 0, $"{name} did not come", 0.02f);
+        Assert.Empty(_complaints);
+        return GameObject.Find(name)!;
+    }
+
     private static Vector3 Target(Vector2 pointer)
     {
         Vector3 world = Camera.main!.ScreenToWorldPoint(new Vector3(pointer.x, pointer.y, 0f));
