@@ -1,35 +1,25 @@
 -- Main: the first script of the sample game, run once the packaged files are ready.
 -- It shows a title and a star from the bundle "sample" (game/res/sample/). The star follows
--- the pointer while the mouse button is held, and the arrow keys move it. A critter from the
--- bundle "critter" wanders about, driven by its behaviour tree (critter.lua). Below them sits a
--- rewarded-video button (rewardbutton.lua). The arena bundle adds a map grid that marks the cells the
--- star crosses (mapgrid.lua), a laser the star fires at the pointer (laser.lua) and a target whose
--- coins burst toward the score when the laser kills it (target.lua).
+-- the pointer while the mouse button is held. A critter from the bundle "critter" wanders about,
+-- driven by its behaviour tree (critter.lua). Below them sits a rewarded-video button
+-- (rewardbutton.lua). From the bundle "characters" come the hero that the arrow keys move
+-- (player.lua), two slimes that chase it (enemies.lua) and a pet that follows it (pet.lua). The
+-- bundle "arena" adds a map grid that marks the cells the hero crosses (mapgrid.lua), a laser the
+-- hero fires at the pointer (laser.lua), and the coins a slime it kills bursts into (coins.lua).
 
-local Input, KeyCode, Camera, Screen = Engine.Input, Engine.KeyCode, Engine.Camera, Engine.Screen
+local Input, Camera, Screen = Engine.Input, Engine.Camera, Engine.Screen
 local Object = Engine.Object
 local ResourceManager = AppFramework.ResourceManager
 local resources = ResourceManager.Instanse
 local rewardbutton = require("rewardbutton")
-local mapgrid, laser, target = require("mapgrid"), require("laser"), require("target")
-
-local SPEED = 4 -- world units per second while an arrow key is held
+local player, enemies, pet = require("player"), require("enemies"), require("pet")
+local mapgrid, laser, coins = require("mapgrid"), require("laser"), require("coins")
 
 -- Loaded templates wait switched off; Instantiate makes a live copy of one at the scene root.
 local function spawn(template, x, y)
     local transform = Object.Instantiate(template).transform
     transform.position = Vector3(x, y, 0)
     return transform
-end
-
--- The arrow keys held this frame, as a direction.
-local function arrows()
-    local x, y = 0, 0
-    if Input.GetKey(KeyCode.LeftArrow) then x = x - 1 end
-    if Input.GetKey(KeyCode.RightArrow) then x = x + 1 end
-    if Input.GetKey(KeyCode.DownArrow) then y = y - 1 end
-    if Input.GetKey(KeyCode.UpArrow) then y = y + 1 end
-    return Vector3(x, y, 0)
 end
 
 -- Keeps a point inside what the camera shows.
@@ -43,17 +33,11 @@ local function start(assets)
     spawn(assets[0], 0, 3)
     local star = spawn(assets[1], 0, -1)
     rewardbutton.start(assets[2], 0, -4)
-    resources:LoadAsset("arena", { "Grid", "CellMark", "Laser", "Pop", "Coin", "Target" }, function(arena)
-        mapgrid.start(arena[0], arena[1], star)
-        laser.start(arena[2], arena[3], star, target.start(arena[5], arena[4], arena[3]))
-    end)
 
-    UpdateEvent:Add(function(deltaTime)
+    UpdateEvent:Add(function()
         if Input.GetMouseButton(0) then
             -- The pointer is in screen pixels; the camera turns it into a point of the world.
             star.position = onScreen(Camera.main:ScreenToWorldPoint(Input.mousePosition))
-        else
-            star.position = onScreen(star.position + arrows() * (SPEED * deltaTime))
         end
     end)
 end
@@ -65,4 +49,13 @@ Engine.Random.InitState(1230)
 resources.assetBundleManifest = ResourceManager.StaticLoadAsset("StreamingAssets.bytes", "AssetBundleManifest")
 resources:LoadAsset("sample", { "Title", "Star", "AdButton" }, start)
 resources:LoadAsset("critter", { "Critter" }, function(assets) spawn(assets[0], 2, -3) end)
+resources:LoadAsset("characters", { "Hero", "Slime", "Pet" }, function(assets)
+    local hero = player.start(spawn(assets[0], -1, 0.5))
+    local slimes = enemies.start(hero, spawn(assets[1], -2.2, 4.5), spawn(assets[1], 2.2, 4.5))
+    pet.start(hero, spawn(assets[2], -1.8, 0))
+    resources:LoadAsset("arena", { "Grid", "CellMark", "Laser", "Pop", "Coin" }, function(arena)
+        mapgrid.start(arena[0], arena[1], hero.transform)
+        laser.start(arena[2], arena[3], hero.transform, coins.start(slimes, arena[4], arena[3]))
+    end)
+end)
 print("Main: loading the sample bundle")

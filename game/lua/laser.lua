@@ -1,13 +1,13 @@
--- laser: the star fires a laser (Laser) at the pointer with the right mouse button or F; what the beam reaches is hit.
+-- laser: the hero fires a laser (Laser) at the pointer with the right mouse button or F; what the beam reaches is hit.
 
 local Input, KeyCode, Camera, Object = Engine.Input, Engine.KeyCode, Engine.Camera, Engine.Object
 
 local laser = {}
 
 -- onHit(point) is called once the beam has arrived at the point it was fired at.
-function laser.start(laserTemplate, sparkTemplate, star, onHit)
+function laser.start(laserTemplate, sparkTemplate, shooter, onHit)
     local beam = Object.Instantiate(laserTemplate)
-    beam.transform:SetParent(star, false)
+    beam.transform:SetParent(shooter, false)
     local gun = beam:GetComponent(typeof(Laser))
     -- The spark rides on the beam's far end; as the beam's child it hides with it.
     local spark = Object.Instantiate(sparkTemplate)

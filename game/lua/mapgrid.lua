@@ -1,4 +1,4 @@
--- mapgrid: a map grid (MapGrids) laid over the arena; each cell the star crosses is marked once.
+-- mapgrid: a map grid (MapGrids) laid over the arena; each cell the hero crosses is marked once.
 
 local Object = Engine.Object
 
@@ -6,7 +6,7 @@ local VISITED = 1 -- the value a crossed cell holds; 0 is a cell not yet crossed
 
 local mapgrid = {}
 
-function mapgrid.start(gridTemplate, markTemplate, star)
+function mapgrid.start(gridTemplate, markTemplate, walker)
     local grid = Object.Instantiate(gridTemplate):GetComponent(typeof(MapGrids))
     local cells = {}
     for i = 1, grid.col * grid.row do cells[i] = 0 end
@@ -14,8 +14,8 @@ function mapgrid.start(gridTemplate, markTemplate, star)
     local size = grid.gridSize
 
     UpdateEvent:Add(function()
-        local at = star.position
-        -- A write reports whether the value changed: true only the first time the star enters a cell
+        local at = walker.position
+        -- A write reports whether the value changed: true only the first time the walker enters a cell
         -- (and never off the grid).
         if grid:setGridInfoByWorldPoint(at.x, at.y, VISITED) then
             local index = grid:WorldPoint2GridIndex(at.x, at.y)

@@ -24,6 +24,8 @@ public sealed class SampleGameTests : IDisposable
         BrevintaSDK.ForgetInstance();
         SimulatedBrevintaPlugin.Attach();
         BrevintaCallbackBase.initCallback();
+        // The level's own screen; other tests leave theirs behind.
+        Screen.SetResolution(720, 1280, false);
         Application.logMessageReceived += OnLog;
     }
 
@@ -53,16 +55,9 @@ public sealed class SampleGameTests : IDisposable
     }
 
     [Fact]
-    public void The_star_moves_with_the_arrow_keys_and_follows_the_held_pointer()
+    public void The_star_follows_the_pointer_while_the_button_is_held()
     {
         Transform star = Start();
-        Vector3 before = star.position;
-        InputFeed.Key(KeyCode.RightArrow, true);
-        InputFeed.Key(KeyCode.UpArrow, true);
-        EngineLoop.Step(0.25f);
-        Assert.True(star.position.x > before.x && star.position.y > before.y, $"the star stayed at {star.position}");
-
-        // A moving pointer drags the star only while the button is down.
         var pointer = new Vector2(Screen.width * 0.25f, Screen.height * 0.75f);
         InputFeed.MouseMoved(pointer);
         EngineLoop.Step(0.02f);
@@ -71,6 +66,43 @@ public sealed class SampleGameTests : IDisposable
         EngineLoop.Step(0.02f);
         Assert.Equal(Target(pointer), star.position);
         Assert.Empty(_complaints);
+    }
+
+    [Fact]
+    public void Ten_seconds_of_arrow_keys_move_the_hero_the_slimes_chase_it_apart_and_flash_it_and_the_pet_follows()
+    {
+        Start();
+        Transform hero = GameObject.Find("Hero(Clone)")!.transform;
+        Transform pet = GameObject.Find("Pet(Clone)")!.transform;
+        Transform[] slimes = [.. Engine.Object.FindObjectsOfType<Enemy>().Select(e => e.transform)];
+        Assert.Equal(2, slimes.Length);
+        var heroLook = hero.GetComponent<SpriteRenderer>()!;
+        int flashed = 0;
+        float closestSlimes = float.MaxValue;
+        // Right for 1.5 s, up for 1.5 s, left and down for 1 s, then 6 s without a key, at 60 frames a second.
+        (KeyCode[] Keys, int Until)[] script = [([KeyCode.RightArrow], 90), ([KeyCode.UpArrow], 180), ([KeyCode.LeftArrow, KeyCode.DownArrow], 240), ([], 600)];
+        int frame = 0;
+        foreach (var (keys, until) in script)
+        {
+            foreach (KeyCode key in keys) InputFeed.Key(key, true);
+            for (; frame < until; frame++)
+            {
+                EngineLoop.Step(1f / 60f);
+                if (heroLook.sharedMaterial?.name == "hit") flashed++;
+                if (frame > 240) closestSlimes = Math.Min(closestSlimes, Vector3.Distance(slimes[0].position, slimes[1].position));
+            }
+            foreach (KeyCode key in keys) InputFeed.Key(key, false);
+        }
+
+        // The run is the same every time: the hero where the keys took it, the slimes about it (one of them
+        // knocked back by its latest touch), the pet on its way around it.
+        AssertNear(new Vector2(0.41f, 2.60f), hero.position, 0.05f);
+        AssertNear(new Vector2(-0.88f, 2.47f), slimes[0].position, 0.15f);
+        AssertNear(new Vector2(-0.05f, 0.85f), slimes[1].position, 0.15f);
+        AssertNear(new Vector2(1.53f, 2.90f), pet.position, 0.15f);
+        Assert.True(closestSlimes > 0.6f, $"the slimes came within {closestSlimes} of each other");
+        Assert.True(flashed > 0, "the hero never flashed");
+        Assert.True(_complaints.Count == 0, string.Join("\n", _complaints));
     }
 
     [Fact]
@@ -117,44 +149,46 @@ public sealed class SampleGameTests : IDisposable
     }
 
     [Fact]
-    public void The_star_marks_each_grid_cell_it_crosses_once()
+    public void The_hero_marks_each_grid_cell_it_crosses_once()
     {
-        Transform star = Start();
+        Start();
         MapGrids grid = Arena("Grid(Clone)").GetComponent<MapGrids>()!;
-        var crossed = new HashSet<int> { grid.WorldPoint2GridIndex(star.position.x, star.position.y) };
+        Transform hero = GameObject.Find("Hero(Clone)")!.transform;
+        var crossed = new HashSet<int> { grid.WorldPoint2GridIndex(hero.position.x, hero.position.y) };
         InputFeed.Key(KeyCode.RightArrow, true);
         InputFeed.Key(KeyCode.UpArrow, true);
         for (int frame = 0; frame < 40; frame++)
         {
             EngineLoop.Step(0.02f);
-            crossed.Add(grid.WorldPoint2GridIndex(star.position.x, star.position.y));
+            crossed.Add(grid.WorldPoint2GridIndex(hero.position.x, hero.position.y));
         }
         crossed.Remove(MapGrids.NoCell);
-        Assert.True(crossed.Count >= 4, $"the star crossed only {crossed.Count} cells");
+        Assert.True(crossed.Count >= 4, $"the hero crossed only {crossed.Count} cells");
         Assert.Equal(crossed.Order(), Enumerable.Range(0, grid.grids!.Length).Where(i => grid.grids[i] == 1));
         Assert.Equal(crossed.Count, Engine.Object.FindObjectsOfType<SpriteRenderer>().Count(r => r.name == "CellMark(Clone)"));
         Assert.Empty(_complaints);
     }
 
     [Fact]
-    public void The_laser_fired_at_the_target_kills_it_and_its_coins_burst_to_the_score()
+    public void The_laser_fired_at_a_slime_kills_it_and_its_coins_burst_to_the_score()
     {
         Start();
-        GameObject target = Arena("Target(Clone)");
-        Vector3 aim = Camera.main!.WorldToScreenPoint(target.transform.position);
+        Arena("Grid(Clone)");
+        Enemy slime = Engine.Object.FindObjectsOfType<Enemy>()[0];
+        Vector3 aim = Camera.main!.WorldToScreenPoint(slime.transform.position);
         InputFeed.MouseMoved(new Vector2(aim.x, aim.y));
         InputFeed.Key(KeyCode.F, true);
         for (int frame = 0; frame < 10; frame++) EngineLoop.Step(0.02f);
         InputFeed.Key(KeyCode.F, false);
 
-        Assert.False(target.activeSelf, "the target was not hit");
+        Assert.Equal(Enemy.EnemyState.Die, slime.nowState);
         for (int frame = 0; frame < 20; frame++) EngineLoop.Step(0.02f); // the coins come out 0.04 s apart
         Transform bank = GameObject.Find("Bank")!.transform;
         Assert.Equal(8, bank.Find("parentOfCurrency")!.Cast<Transform>().Count(t => t.name == "Coin(Clone)(Clone)"));
         for (int frame = 0; frame < 200; frame++) EngineLoop.Step(0.02f);
 
         Assert.Equal(["Score: 8"], _lines.Where(l => l.StartsWith("Score", StringComparison.Ordinal)));
-        Assert.True(target.activeSelf, "the target did not come back");
+        Assert.Equal(Enemy.EnemyState.Move, slime.nowState); // back, chasing again
         Assert.Empty(bank.Cast<Transform>());
         Assert.Empty(_complaints);
     }
@@ -167,19 +201,26 @@ public sealed class SampleGameTests : IDisposable
         return GameObject.Find(name)!;
     }
 
+    private static void AssertNear(Vector2 expected, Vector3 actual, float tolerance) =>
+        Assert.True(Vector2.Distance(expected, actual) <= tolerance, $"expected near {expected}, found {actual}");
+
     private static Vector3 Target(Vector2 pointer)
     {
         Vector3 world = Camera.main!.ScreenToWorldPoint(new Vector3(pointer.x, pointer.y, 0f));
         return new Vector3(world.x, world.y, 0f);
     }
 
-    /// <summary>Packs the real game, builds the first scene and steps until the star is shown.</summary>
+    /// <summary>
+    /// Packs the real game, builds the first scene and steps until every bundle of the level has come.
+    /// The bundles open on worker threads, their answers arrive in later frames; the frames waited are
+    /// of no length, so nothing moves meanwhile and the level starts the same way every time.
+    /// </summary>
     private Transform Start()
     {
         new GamePacker(scramble: true).Pack(RepositoryGame(), Path.Combine(Application.dataPath, AppConst.AssetDir));
         FirstScene.Build(new StartupSettings());
-        // The bundle opens on a worker thread; its answer arrives in a later frame.
-        Frames.StepUntil(() => GameObject.Find("Star(Clone)") is not null || _complaints.Count > 0, "the sample game showed nothing", 0.05f);
+        string[] level = ["Star(Clone)", "Critter(Clone)", "Pet(Clone)"];
+        Frames.StepUntil(() => level.All(name => GameObject.Find(name) is not null) || _complaints.Count > 0, "the sample game showed nothing", 0f);
         Assert.Empty(_complaints);
         return GameObject.Find("Star(Clone)")!.transform;
     }
