@@ -24,6 +24,7 @@ internal static class CurrencyBurst
     /// <summary>The holder under the owner, placed at <paramref name="from"/>.</summary>
     public static GameObject Holder(MonoBehaviour owner, Vector3 from)
     {
+        if (!owner.Exists()) throw new InvalidOperationException("The burst's component has been destroyed.");
         var holder = new GameObject(HolderName);
         holder.transform.SetParent(owner.transform, false);
         holder.transform.position = from;
