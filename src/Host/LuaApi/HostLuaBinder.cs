@@ -8,7 +8,8 @@ namespace AppFramework;
 /// module <c>GameEventListener</c> opened over that class's table for its response classes, the
 /// modules of the standard library's, the binding library's and the engine's classes, <c>AppFramework</c>,
 /// <c>Extends</c>, then the SDK's <c>BrevintaNS</c> with its two handler constructors in <c>System</c> and its
-/// record lists — and inside a module in the order of their Lua API. A new class joins its module here.
+/// record lists, last the scene-object extensions, which add methods to the engine's <c>GameObject</c> — and
+/// inside a module in the order of their Lua API. A new class joins its module here.
 /// </summary>
 [LuaModule(null,
     typeof(AnimationCurveTutorWrap), typeof(GameEventWrap), typeof(GameEventListenerWrap), typeof(LaserWrap),
@@ -21,7 +22,7 @@ namespace AppFramework;
 [LuaModule("AppFramework",
     typeof(UtilWrap), typeof(AppConstWrap), typeof(GameBeginWrap), typeof(GameManagerWrap), typeof(LuaManagerWrap),
     typeof(ResourceManagerWrap), typeof(WebRequestManagerWrap), typeof(LocationManagerWrap))]
-[LuaModule("Extends")]
+[LuaModule("Extends", typeof(Extends.CountTimerInfoWrap), typeof(Extends.StartExtMonoBehaviourWrap), typeof(Extends.OnDestroyExtMonoBehaviourWrap))]
 [LuaModule("BrevintaNS",
     typeof(BannerADPositionWrap), typeof(BrevintaSDKWrap), typeof(BrevintaSDKUtilsWrap), typeof(InitSuccessResultWrap),
     typeof(InitFailedResultWrap), typeof(BillingItemDetailsWrap), typeof(BillingIapUnconsumedItemWrap), typeof(BillingSubscriptionItemWrap),
@@ -30,6 +31,7 @@ namespace AppFramework;
     typeof(PMaxHistoryItemWrap), typeof(BrevintaAndroidWrap), typeof(BrevintaBaseWrap))]
 [LuaModule("System", typeof(InitResultHandlersWrap))]
 [LuaModule("System.Collections.Generic", typeof(SdkRecordListsWrap), typeof(SignInfoListWrap))]
+[LuaModule("Engine", typeof(Extends.SceneObjectExtWrap))]
 public sealed partial class HostLuaBinder : LuaBinder
 {
     static partial void Registered(LuaState state) => InitResultHandlersWrap.RegisterKinds();

@@ -69,6 +69,30 @@ public sealed class SampleGameTests : IDisposable
     }
 
     [Fact]
+    public void A_click_on_the_home_button_reaches_Lua_through_the_pointer_forwarder_and_sends_the_star_home()
+    {
+        Transform star = Start();
+        Vector3 home = star.position;
+        // The held pointer takes the star away first.
+        InputFeed.MouseMoved(new Vector2(Screen.width * 0.25f, Screen.height * 0.5f));
+        InputFeed.MouseButton(0, true);
+        EngineLoop.Step(0.02f);
+        InputFeed.MouseButton(0, false);
+        EngineLoop.Step(0.02f);
+        Assert.NotEqual(home, star.position);
+
+        InputFeed.MouseMoved(new Vector2(Screen.width - 120f, Screen.height - 90f)); // the button's middle
+        EngineLoop.Step(0.02f);
+        InputFeed.MouseButton(0, true);
+        EngineLoop.Step(0.02f);
+        InputFeed.MouseButton(0, false);
+        EngineLoop.Step(0.02f);
+        Assert.Equal(home, star.position);
+        Assert.Contains("Main: the star went home, click 1", _lines);
+        Assert.Empty(_complaints);
+    }
+
+    [Fact]
     public void Ten_seconds_of_arrow_keys_move_the_hero_the_slimes_chase_it_apart_and_flash_it_and_the_pet_follows()
     {
         Start();
