@@ -25,7 +25,7 @@ namespace Lua;
     typeof(WebRequestWrap), typeof(DownloadHandlerWrap), typeof(DownloadHandlerBufferWrap), typeof(UploadHandlerRawWrap),
     typeof(LocationInfoWrap), typeof(RandomWrap), typeof(PointerEventDataWrap),
     typeof(TaskStatusWrap), typeof(BehaviourTaskWrap), typeof(ActionTaskWrap), typeof(ConditionalTaskWrap), typeof(SharedVariableWrap),
-    typeof(TextAnchorWrap), typeof(FontStyleWrap), typeof(HorizontalWrapModeWrap), typeof(VerticalWrapModeWrap), typeof(TextWrap),
+    typeof(TextAnchorWrap), typeof(FontStyleWrap), typeof(HorizontalWrapModeWrap), typeof(VerticalWrapModeWrap), typeof(FontWrap), typeof(TextWrap),
     typeof(RectOffsetWrap), typeof(LayoutElementWrap), typeof(ContentSizeFitterWrap),
     typeof(LayoutGroupWrap), typeof(HorizontalOrVerticalLayoutGroupWrap), typeof(HorizontalLayoutGroupWrap), typeof(VerticalLayoutGroupWrap),
     typeof(GridLayoutGroupWrap), typeof(LayoutRebuilderWrap),
