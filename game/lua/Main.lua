@@ -6,7 +6,8 @@
 -- (player.lua), two slimes that chase it (enemies.lua) and a pet that follows it (pet.lua). A click
 -- on the HOME button (button.lua) sends the star back to where it started. The bundle "arena" adds a
 -- map grid that marks the cells the hero crosses (mapgrid.lua), a laser the hero fires at the pointer
--- (laser.lua), and the coins a slime it kills bursts into (coins.lua).
+-- (laser.lua), and the coins a slime it kills bursts into (coins.lua). The bundle "hud" holds the
+-- score line and the name field (hud.lua).
 
 local Input, Camera, Screen = Engine.Input, Engine.Camera, Engine.Screen
 local Object = Engine.Object
@@ -16,6 +17,7 @@ local rewardbutton = require("rewardbutton")
 local player, enemies, pet = require("player"), require("enemies"), require("pet")
 local mapgrid, laser, coins = require("mapgrid"), require("laser"), require("coins")
 local button = require("button")
+local hud = require("hud")
 
 local HOME = Vector3(0, -1, 0)
 
@@ -66,4 +68,5 @@ resources:LoadAsset("characters", { "Hero", "Slime", "Pet" }, function(assets)
         laser.start(arena[2], arena[3], hero.transform, coins.start(slimes, arena[4], arena[3]))
     end)
 end)
+resources:LoadAsset("hud", { "HUD" }, function(assets) hud.start(assets[0]) end)
 print("Main: loading the sample bundle")

@@ -15,7 +15,7 @@ namespace AppFramework;
     typeof(AnimationCurveTutorWrap), typeof(GameEventWrap), typeof(GameEventListenerWrap), typeof(LaserWrap),
     typeof(MapGridsWrap), typeof(PositionSignWrap), typeof(SignInfoWrap), typeof(RandomRangeCollectWrap), typeof(RandomSpeedCollectWrap),
     typeof(LuaConditionalWrap), typeof(LuaActionWrap), typeof(LuaTaskWrap), typeof(ReferGameObjectsWrap), typeof(SharedLuaTableWrap), typeof(SharedLuaFunctionWrap),
-    typeof(MainRoleWrap), typeof(PetWrap), typeof(WhiteFlashWrap), typeof(ObjectPushWrap), typeof(EnemyWrap))]
+    typeof(MainRoleWrap), typeof(PetWrap), typeof(WhiteFlashWrap), typeof(ObjectPushWrap), typeof(EnemyWrap), typeof(UnderLineTextWrap))]
 [LuaModule("GameEventListener",
     typeof(ResponseWrap), typeof(ResponseIntWrap), typeof(ResponseBoolWrap), typeof(ResponseStringWrap), typeof(ResponseFloatWrap), typeof(ResponseObjectWrap))]
 [LuaModulesFrom(typeof(EngineLuaClasses))]

@@ -17,7 +17,7 @@ namespace Lua;
 [LuaModule("System.Collections.Generic", typeof(ListWrap), typeof(DictionaryWrap))]
 [LuaModule("Engine",
     typeof(ObjectWrap), typeof(GameObjectWrap), typeof(ComponentWrap), typeof(BehaviourWrap), typeof(MonoBehaviourWrap),
-    typeof(TransformWrap), typeof(CameraWrap), typeof(RendererWrap), typeof(SpriteRendererWrap), typeof(SpriteWrap), typeof(Texture2DWrap),
+    typeof(TransformWrap), typeof(RectTransformWrap), typeof(CameraWrap), typeof(RendererWrap), typeof(SpriteRendererWrap), typeof(SpriteWrap), typeof(Texture2DWrap),
     typeof(ShaderWrap), typeof(MaterialWrap), typeof(AnimatorWrap), typeof(AnimationCurveWrap), typeof(KeyframeWrap),
     typeof(ParticleSystemWrap), typeof(ScriptableObjectWrap), typeof(UnityEventBaseWrap), typeof(UnityEventWrap),
     typeof(TextAssetWrap), typeof(AssetBundleWrap), typeof(AssetBundleManifestWrap), typeof(TimeWrap), typeof(ScreenWrap),

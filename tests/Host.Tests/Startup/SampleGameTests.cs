@@ -217,7 +217,35 @@ public sealed class SampleGameTests : IDisposable
         Assert.Empty(_complaints);
     }
 
-    /// <summary>An object of the arena bundle, which opens after the sample bundle.</summary>
+    [Fact]
+    public void The_score_line_shows_its_coin_icon_and_the_name_field_drops_the_emoji_typed_into_it()
+    {
+        Start();
+        var score = (UnderLineText)Arena("Score").GetComponent<Text>()!;
+        var field = GameObject.Find("Name")!.GetComponentInChildren<InputField>()!;
+        Assert.Same(score.font, field.textComponent!.font); // one font, from the bundle
+        Assert.Equal("dejavusans", score.font!.name); // bundles keep names in lower case
+
+        InputFeed.MouseMoved(new Vector2(240f, Screen.height - 132f)); // the field's middle
+        EngineLoop.Step(0.02f);
+        InputFeed.MouseButton(0, true);
+        EngineLoop.Step(0.02f);
+        InputFeed.MouseButton(0, false);
+        InputFeed.Typed("Ann\U0001F600 \u2764Lee\n");
+        EngineLoop.Step(0.02f);
+        Assert.Equal("Ann Lee", field.text);
+
+        Engine.Object.FindObjectOfType<LuaManager>()!.state!.DoString("require('hud').addScore(8)");
+        EngineLoop.Step(0.02f);
+        EngineLoop.Step(0.02f); // the icons come the frame after the glyphs
+        Assert.Equal("Ann Lee: <material=underline c=#FFD040 h=3>8 <icon name=coin w=2 h=2/></material>", score.text);
+        Image icon = Assert.Single(score.GetComponentsInChildren<Image>(), i => i.sprite?.name == "coin");
+        Assert.True(icon.rectTransform.sizeDelta.x > 0, "the coin icon has no size");
+        Assert.Contains(score.GetComponentsInChildren<Image>(), i => i.sprite is null); // the underline bar
+        Assert.Empty(_complaints);
+    }
+
+    /// <summary>An object of a bundle that opens after the sample bundle.</summary>
     private GameObject Arena(string name)
     {
         Frames.StepUntil(() => GameObject.Find(name) is not null || _complaints.Count > 0, $"{name} did not come", 0.02f);
