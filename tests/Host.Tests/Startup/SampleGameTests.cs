@@ -226,7 +226,7 @@ public sealed class SampleGameTests : IDisposable
         Assert.Same(score.font, field.textComponent!.font); // one font, from the bundle
         Assert.Equal("dejavusans", score.font!.name); // bundles keep names in lower case
 
-        InputFeed.MouseMoved(new Vector2(240f, Screen.height - 132f)); // the field's middle
+        InputFeed.MouseMoved(new Vector2(290f, Screen.height - 120f)); // the field's middle
         EngineLoop.Step(0.02f);
         InputFeed.MouseButton(0, true);
         EngineLoop.Step(0.02f);
