@@ -6,8 +6,8 @@ namespace Lua;
 /// The engine's own Lua classes (module <c>Engine</c>) and the standard library's (modules
 /// <c>System</c> and <c>System.Collections.Generic</c>), kept to what a game script needs to make,
 /// move and draw objects, give them their looks, animators, curves, particles and event lists, use
-/// their physics, draw seeded random numbers, read the frame and the input, run behaviour-tree
-/// tasks, handle the assets the resource manager hands out, make web requests, set UI texts, lay
+/// their physics, draw seeded random numbers, read the frame, the input and the pointer events, run
+/// behaviour-tree tasks, handle the assets the resource manager hands out, make web requests, set UI texts, lay
 /// UI out and drive the UI controls, scroll views and input fields; <c>print</c> goes to the
 /// engine's log.
 /// Host code adds functions to these classes with <see cref="Reopen"/>.
@@ -23,7 +23,7 @@ namespace Lua;
     typeof(TextAssetWrap), typeof(AssetBundleWrap), typeof(AssetBundleManifestWrap), typeof(TimeWrap), typeof(ScreenWrap),
     typeof(ApplicationWrap), typeof(InputWrap), typeof(KeyCodeWrap), typeof(DebugWrap),
     typeof(WebRequestWrap), typeof(DownloadHandlerWrap), typeof(DownloadHandlerBufferWrap), typeof(UploadHandlerRawWrap),
-    typeof(LocationInfoWrap), typeof(RandomWrap),
+    typeof(LocationInfoWrap), typeof(RandomWrap), typeof(PointerEventDataWrap),
     typeof(TaskStatusWrap), typeof(BehaviourTaskWrap), typeof(ActionTaskWrap), typeof(ConditionalTaskWrap), typeof(SharedVariableWrap),
     typeof(TextAnchorWrap), typeof(FontStyleWrap), typeof(HorizontalWrapModeWrap), typeof(VerticalWrapModeWrap), typeof(TextWrap),
     typeof(RectOffsetWrap), typeof(LayoutElementWrap), typeof(ContentSizeFitterWrap),
