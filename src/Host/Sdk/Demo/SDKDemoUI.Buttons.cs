@@ -77,7 +77,7 @@ public partial class SDKDemoUI
     public Button pMaxCustomTestBtn = null!;
 
     /// <summary>Each button with its handler, in the order they are bound: as declared, the server-time button before the two subscription buttons.</summary>
-    public IEnumerable<(Button Button, Action Handler)> ButtonBindings() =>
+    private IEnumerable<(Button Button, Action Handler)> ButtonBindings() =>
     [
         (btnInit, OnBtnInit),
         (btnClearLog, ClearLog),
