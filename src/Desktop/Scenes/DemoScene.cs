@@ -7,7 +7,8 @@ namespace Desktop.Scenes;
 /// line, a row of three sprites showing the material looks (a pulsing white flash, an outline,
 /// a particle burst), a title, a rich text with inline icons, an input field that drops emoji,
 /// and a scroll view of buttons (clipped to its
-/// view, with a scroll bar) whose labels count their clicks.
+/// view, with a scroll bar) whose labels count their clicks; beside the sprite a page view of
+/// lists and a mirrored arrow (<see cref="NestedScrollDemo"/>).
 /// </summary>
 internal static class DemoScene
 {
@@ -105,6 +106,7 @@ internal static class DemoScene
         list.verticalScrollbar = AddScrollbar(canvas.transform);
 
         WidgetsDemo.Build(canvas.transform, font);
+        NestedScrollDemo.Build(canvas.transform, font);
     }
 
     private static void BuildLooks()

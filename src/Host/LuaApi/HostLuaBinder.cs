@@ -13,7 +13,7 @@ namespace AppFramework;
 /// </summary>
 [LuaModule(null,
     typeof(AnimationCurveTutorWrap), typeof(GameEventWrap), typeof(GameEventListenerWrap), typeof(LaserWrap),
-    typeof(MapGridsWrap), typeof(PositionSignWrap), typeof(SignInfoWrap), typeof(RandomRangeCollectWrap), typeof(RandomSpeedCollectWrap),
+    typeof(MapGridsWrap), typeof(ScreenAdjustWrap), typeof(PositionSignWrap), typeof(SignInfoWrap), typeof(RandomRangeCollectWrap), typeof(RandomSpeedCollectWrap),
     typeof(LuaConditionalWrap), typeof(LuaActionWrap), typeof(LuaTaskWrap), typeof(ReferGameObjectsWrap), typeof(SharedLuaTableWrap), typeof(SharedLuaFunctionWrap),
     typeof(MainRoleWrap), typeof(PetWrap), typeof(WhiteFlashWrap), typeof(ObjectPushWrap), typeof(EnemyWrap), typeof(UnderLineTextWrap))]
 [LuaModule("GameEventListener",
