@@ -4,7 +4,10 @@
 -- driven by its behaviour tree (critter.lua). Below them sits a rewarded-video button
 -- (rewardbutton.lua). From the bundle "characters" come the hero that the arrow keys move
 -- (player.lua), two slimes that chase it (enemies.lua) and a pet that follows it (pet.lua). A click
--- on the HOME button (button.lua) sends the star back to where it started.
+-- on the HOME button (button.lua) sends the star back to where it started. The bundle "arena" adds a
+-- map grid that marks the cells the hero crosses (mapgrid.lua), a laser the hero fires at the pointer
+-- (laser.lua), and the coins a slime it kills bursts into (coins.lua). The bundle "hud" holds the
+-- score line and the name field (hud.lua).
 
 local Input, Camera, Screen = Engine.Input, Engine.Camera, Engine.Screen
 local Object = Engine.Object
@@ -12,7 +15,9 @@ local ResourceManager = AppFramework.ResourceManager
 local resources = ResourceManager.Instanse
 local rewardbutton = require("rewardbutton")
 local player, enemies, pet = require("player"), require("enemies"), require("pet")
+local mapgrid, laser, coins = require("mapgrid"), require("laser"), require("coins")
 local button = require("button")
+local hud = require("hud")
 
 local HOME = Vector3(0, -1, 0)
 
@@ -56,7 +61,12 @@ resources:LoadAsset("sample", { "Title", "Star", "AdButton", "Button" }, start)
 resources:LoadAsset("critter", { "Critter" }, function(assets) spawn(assets[0], 2, -3) end)
 resources:LoadAsset("characters", { "Hero", "Slime", "Pet" }, function(assets)
     local hero = player.start(spawn(assets[0], -1, 0.5))
-    enemies.start(hero, spawn(assets[1], -2.2, 4.5), spawn(assets[1], 2.2, 4.5))
+    local slimes = enemies.start(hero, spawn(assets[1], -2.2, 4.5), spawn(assets[1], 2.2, 4.5))
     pet.start(hero, spawn(assets[2], -1.8, 0))
+    resources:LoadAsset("arena", { "Grid", "CellMark", "Laser", "Pop", "Coin" }, function(arena)
+        mapgrid.start(arena[0], arena[1], hero.transform)
+        laser.start(arena[2], arena[3], hero.transform, coins.start(slimes, arena[4], arena[3]))
+    end)
 end)
+resources:LoadAsset("hud", { "HUD" }, function(assets) hud.start(assets[0]) end)
 print("Main: loading the sample bundle")

@@ -33,12 +33,12 @@ public sealed class ScreenAdjustLuaTests : IDisposable
     public void Dispose() => _lua.Dispose();
 
     [Fact]
-    public void The_class_is_a_script_component_of_the_global_module_after_the_enemy()
+    public void The_class_is_a_script_component_of_the_global_module_between_the_map_grid_and_the_position_signs()
     {
         LuaClassInfo[] global = [.. AppFramework.HostLuaBinder.Classes.Where(c => c.Module is null)];
         int at = Array.FindIndex(global, c => c.LuaName == "ScreenAdjust");
         Assert.Equal((typeof(ScreenAdjust), typeof(MonoBehaviour)), (global[at].Type, global[at].Base));
-        Assert.True(at > Array.FindIndex(global, c => c.LuaName == "Enemy"));
+        Assert.Equal(("MapGrids", "PositionSign"), (global[at - 1].LuaName, global[at + 1].LuaName));
     }
 
     [Theory]

@@ -172,6 +172,87 @@ public sealed class SampleGameTests : IDisposable
         Assert.True(_complaints.Count == 0, string.Join("\n", _complaints));
     }
 
+    [Fact]
+    public void The_hero_marks_each_grid_cell_it_crosses_once()
+    {
+        Start();
+        MapGrids grid = Arena("Grid(Clone)").GetComponent<MapGrids>()!;
+        Transform hero = GameObject.Find("Hero(Clone)")!.transform;
+        var crossed = new HashSet<int> { grid.WorldPoint2GridIndex(hero.position.x, hero.position.y) };
+        InputFeed.Key(KeyCode.RightArrow, true);
+        InputFeed.Key(KeyCode.UpArrow, true);
+        for (int frame = 0; frame < 40; frame++)
+        {
+            EngineLoop.Step(0.02f);
+            crossed.Add(grid.WorldPoint2GridIndex(hero.position.x, hero.position.y));
+        }
+        crossed.Remove(MapGrids.NoCell);
+        Assert.True(crossed.Count >= 4, $"the hero crossed only {crossed.Count} cells");
+        Assert.Equal(crossed.Order(), Enumerable.Range(0, grid.grids!.Length).Where(i => grid.grids[i] == 1));
+        Assert.Equal(crossed.Count, Engine.Object.FindObjectsOfType<SpriteRenderer>().Count(r => r.name == "CellMark(Clone)"));
+        Assert.Empty(_complaints);
+    }
+
+    [Fact]
+    public void The_laser_fired_at_a_slime_kills_it_and_its_coins_burst_to_the_score()
+    {
+        Start();
+        Arena("Grid(Clone)");
+        Enemy slime = Engine.Object.FindObjectsOfType<Enemy>()[0];
+        Vector3 aim = Camera.main!.WorldToScreenPoint(slime.transform.position);
+        InputFeed.MouseMoved(new Vector2(aim.x, aim.y));
+        InputFeed.Key(KeyCode.F, true);
+        for (int frame = 0; frame < 10; frame++) EngineLoop.Step(0.02f);
+        InputFeed.Key(KeyCode.F, false);
+
+        Assert.Equal(Enemy.EnemyState.Die, slime.nowState);
+        for (int frame = 0; frame < 20; frame++) EngineLoop.Step(0.02f); // the coins come out 0.04 s apart
+        Transform bank = GameObject.Find("Bank")!.transform;
+        Assert.Equal(8, bank.Find("parentOfCurrency")!.Cast<Transform>().Count(t => t.name == "Coin(Clone)(Clone)"));
+        for (int frame = 0; frame < 200; frame++) EngineLoop.Step(0.02f);
+
+        Assert.Equal(["Score: 8"], _lines.Where(l => l.StartsWith("Score", StringComparison.Ordinal)));
+        Assert.Equal(Enemy.EnemyState.Move, slime.nowState); // back, chasing again
+        Assert.Empty(bank.Cast<Transform>());
+        Assert.Empty(_complaints);
+    }
+
+    [Fact]
+    public void The_score_line_shows_its_coin_icon_and_the_name_field_drops_the_emoji_typed_into_it()
+    {
+        Start();
+        var score = (UnderLineText)Arena("Score").GetComponent<Text>()!;
+        var field = GameObject.Find("Name")!.GetComponentInChildren<InputField>()!;
+        Assert.Same(score.font, field.textComponent!.font); // one font, from the bundle
+        Assert.Equal("dejavusans", score.font!.name); // bundles keep names in lower case
+
+        InputFeed.MouseMoved(new Vector2(290f, Screen.height - 120f)); // the field's middle
+        EngineLoop.Step(0.02f);
+        InputFeed.MouseButton(0, true);
+        EngineLoop.Step(0.02f);
+        InputFeed.MouseButton(0, false);
+        InputFeed.Typed("Ann\U0001F600 \u2764Lee\n");
+        EngineLoop.Step(0.02f);
+        Assert.Equal("Ann Lee", field.text);
+
+        Engine.Object.FindObjectOfType<LuaManager>()!.state!.DoString("require('hud').addScore(8)");
+        EngineLoop.Step(0.02f);
+        EngineLoop.Step(0.02f); // the icons come the frame after the glyphs
+        Assert.Equal("Ann Lee: <material=underline c=#FFD040 h=3>8 <icon name=coin w=2 h=2/></material>", score.text);
+        Image icon = Assert.Single(score.GetComponentsInChildren<Image>(), i => i.sprite?.name == "coin");
+        Assert.True(icon.rectTransform.sizeDelta.x > 0, "the coin icon has no size");
+        Assert.Contains(score.GetComponentsInChildren<Image>(), i => i.sprite is null); // the underline bar
+        Assert.Empty(_complaints);
+    }
+
+    /// <summary>An object of a bundle that opens after the sample bundle.</summary>
+    private GameObject Arena(string name)
+    {
+        Frames.StepUntil(() => GameObject.Find(name) is not null || _complaints.Count > 0, $"{name} did not come", 0.02f);
+        Assert.Empty(_complaints);
+        return GameObject.Find(name)!;
+    }
+
     private static void AssertNear(Vector2 expected, Vector3 actual, float tolerance) =>
         Assert.True(Vector2.Distance(expected, actual) <= tolerance, $"expected near {expected}, found {actual}");
 
