@@ -7,7 +7,7 @@
 -- on the HOME button (button.lua) sends the star back to where it started. The bundle "arena" adds a
 -- map grid that marks the cells the hero crosses (mapgrid.lua), a laser the hero fires at the pointer
 -- (laser.lua), and the coins a slime it kills bursts into (coins.lua). The bundle "hud" holds the
--- score line and the name field (hud.lua).
+-- score line and the name field (hud.lua). A coin flies along a Bezier path to the score (flyingcoin.lua).
 
 local Input, Camera, Screen = Engine.Input, Engine.Camera, Engine.Screen
 local Object = Engine.Object
@@ -18,6 +18,7 @@ local player, enemies, pet = require("player"), require("enemies"), require("pet
 local mapgrid, laser, coins = require("mapgrid"), require("laser"), require("coins")
 local button = require("button")
 local hud = require("hud")
+local flyingcoin = require("flyingcoin")
 
 local HOME = Vector3(0, -1, 0)
 
@@ -66,6 +67,7 @@ resources:LoadAsset("characters", { "Hero", "Slime", "Pet" }, function(assets)
     resources:LoadAsset("arena", { "Grid", "CellMark", "Laser", "Pop", "Coin" }, function(arena)
         mapgrid.start(arena[0], arena[1], hero.transform)
         laser.start(arena[2], arena[3], hero.transform, coins.start(slimes, arena[4], arena[3]))
+        flyingcoin.start(arena[4])
     end)
 end)
 resources:LoadAsset("hud", { "HUD" }, function(assets) hud.start(assets[0]) end)

@@ -218,6 +218,28 @@ public sealed class SampleGameTests : IDisposable
     }
 
     [Fact]
+    public void A_coin_flies_along_its_Bezier_curve_to_the_score_and_starts_over()
+    {
+        Start();
+        Arena("Grid(Clone)");
+        Transform coin = GameObject.Find("Coin(Clone)")!.transform;
+        Vector3 from = new(2.6f, -2.2f, 0f), score = new(-2.3f, 4.4f, 0f);
+        Vector3 middle = 0.125f * from + 0.375f * new Vector3(4.5f, 1.5f, 0f) + 0.375f * new Vector3(1f, 5.5f, 0f) + 0.125f * score;
+        var seen = new List<Vector3>();
+        for (int frame = 0; frame < 400; frame++)
+        {
+            EngineLoop.Step(0.01f);
+            seen.Add(coin.position);
+        }
+        Assert.Equal(from, seen[0]);
+        Assert.Contains(seen, p => (p - middle).magnitude < 0.15f);
+        int arrived = seen.FindIndex(p => (p - score).magnitude < 0.15f);
+        Assert.True(arrived > 0, "the coin never reached the score");
+        Assert.Contains(seen.Skip(arrived), p => (p - from).magnitude < 0.15f);
+        Assert.Empty(_complaints);
+    }
+
+    [Fact]
     public void The_score_line_shows_its_coin_icon_and_the_name_field_drops_the_emoji_typed_into_it()
     {
         Start();
