@@ -1,12 +1,13 @@
 -- coins: a slime the laser kills bursts into coins (RandomRangeCollect) that fly toward the score, then comes back.
 
 local GameObject = Engine.GameObject
+local hud = require("hud")
 
 local RADIUS = 0.5                     -- how near the beam must end to a slime to kill it
-local SCORE_AT = Vector3(-2.3, 4.4, 0) -- where the coins are collected
+local SCORE_AT = Vector3(-2.0, 5.8, 0) -- the score line, where the coins are collected
 local COINS = 8
 
-local coins = { score = 0 }
+local coins = {}
 
 -- Gives back the function that the laser calls with the point it reached.
 function coins.start(slimes, coinTemplate, popTemplate)
@@ -23,8 +24,8 @@ function coins.start(slimes, coinTemplate, popTemplate)
                 slime:die()
                 -- Coins scatter within 1 unit at 5 units/s, rest 0.25 s, then fly in 0.04 s apart at 9 units/s.
                 burst:BoombToCollectCurrency(coinTemplate, popTemplate, COINS, at, SCORE_AT, 1, 5, 0.25, 9, 0.04, function()
-                    coins.score = coins.score + COINS
-                    print("Score: " .. coins.score)
+                    hud.addScore(COINS)
+                    print("Score: " .. hud.score)
                     -- Switched off and on again, the slime is back at its start, chasing.
                     slime.gameObject:SetActive(false)
                     slime.transform.position = home[i]

@@ -212,6 +212,7 @@ public sealed class SampleGameTests : IDisposable
         for (int frame = 0; frame < 200; frame++) EngineLoop.Step(0.02f);
 
         Assert.Equal(["Score: 8"], _lines.Where(l => l.StartsWith("Score", StringComparison.Ordinal)));
+        Assert.Contains(">8 <icon name=coin", Arena("Score").GetComponent<Text>()!.text, StringComparison.Ordinal);
         Assert.Equal(Enemy.EnemyState.Move, slime.nowState); // back, chasing again
         Assert.Empty(bank.Cast<Transform>());
         Assert.Empty(_complaints);
