@@ -7,6 +7,7 @@ namespace Engine.Tweening;
 public abstract class Tween
 {
     private Action? _onComplete;
+    private Action? _releaseOnComplete;
     private float _elapsed;
     private bool _started;
     private bool _applying;
@@ -66,9 +67,16 @@ public abstract class Tween
         return this;
     }
 
-    public Tween OnComplete(Action? action)
+    /// <summary>
+    /// Sets what runs when the tween completes. A callback that holds something of its own gives
+    /// it back through <paramref name="release"/>, run once when the callback is replaced or the
+    /// tween has ended, completed or not.
+    /// </summary>
+    public Tween OnComplete(Action? action, Action? release = null)
     {
+        ReleaseOnComplete();
         _onComplete = action;
+        _releaseOnComplete = release;
         return this;
     }
 
@@ -80,10 +88,13 @@ public abstract class Tween
     {
         if (!IsActive) return;
         IsActive = false;
-        if (!complete) return;
+        if (!complete)
+        {
+            ReleaseOnComplete();
+            return;
+        }
         if (!_applying) ApplyEnd();
-        IsComplete = true;
-        _onComplete?.Invoke();
+        Complete();
     }
 
     /// <summary>Reads what the tween starts from, once, when its delay is over.</summary>
@@ -107,11 +118,31 @@ public abstract class Tween
             ApplyEnd();
             if (!IsActive) return;
             IsActive = false;
-            IsComplete = true;
-            _onComplete?.Invoke();
+            Complete();
             return;
         }
         ApplyAt(loop, (running - loop * Duration) / Duration);
+    }
+
+    private void Complete()
+    {
+        IsComplete = true;
+        try
+        {
+            _onComplete?.Invoke();
+        }
+        finally
+        {
+            ReleaseOnComplete();
+        }
+    }
+
+    private void ReleaseOnComplete()
+    {
+        Action? release = _releaseOnComplete;
+        _releaseOnComplete = null;
+        _onComplete = null;
+        release?.Invoke();
     }
 
     private void EnsureStarted()

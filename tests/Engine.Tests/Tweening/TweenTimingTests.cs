@@ -35,6 +35,31 @@ public sealed class TweenTimingTests : EngineTest
         Assert.Equal(1, _completions);
     }
 
+    [Theory]
+    [InlineData("completed", 1)]
+    [InlineData("killed", 0)]
+    [InlineData("killed completing", 1)]
+    [InlineData("replaced", 0)]
+    public void A_completion_callback_gives_back_what_it_holds_once_however_the_tween_ends(string end, int completions)
+    {
+        int runs = 0, releases = 0;
+        FloatTween tween = Tweens.To(() => _value, v => _value = v, 10f, 1f);
+        tween.OnComplete(() => runs++, () => releases++);
+        Step(1, 0.25f);
+
+        switch (end)
+        {
+            case "completed": Step(6, 0.25f); break;
+            case "killed": tween.Kill(); break;
+            case "killed completing": tween.Kill(complete: true); break;
+            case "replaced": tween.OnComplete(null); break;
+        }
+        Step(6, 0.25f);
+        tween.Kill(complete: true);
+
+        Assert.Equal((completions, 1), (runs, releases));
+    }
+
     [Fact]
     public void A_delay_holds_the_start_and_the_start_value_is_read_when_it_ends()
     {

@@ -34,17 +34,8 @@ internal static partial class TweenWrap
     {
         LuaFunction? function = s.CheckFunction(2);
         if (self is null) throw LuaStack.NoObjectError(function);
-        return s.PushObject(self.OnComplete(function is null ? null : () =>
-        {
-            try
-            {
-                function.Call();
-            }
-            finally
-            {
-                function.State.DelayRelease(function);
-            }
-        }));
+        if (function is null) return s.PushObject(self.OnComplete(null));
+        return s.PushObject(self.OnComplete(() => function.Call(), () => function.State.DelayRelease(function)));
     }
 
     [LuaFunction]
