@@ -11,6 +11,7 @@ public sealed record HostOptions
     public const string Usage =
         "Usage: GameHost [--headless] [--frames N] [--app-data DIR] [--size WxH] [--screenshot FILE] [--scene NAME]\n" +
         "               [--debug] [--open-update] [--conf FILE] [--location LAT,LON[,ACCURACY]|fail] [--location-delay SECONDS]\n" +
+        "               [--fixed-dt SECONDS]\n" +
         "  --headless         run without a window\n" +
         "  --frames N         quit after N frames\n" +
         "  --app-data DIR     the application data folder\n" +
@@ -21,7 +22,8 @@ public sealed record HostOptions
         "  --open-update      switch the update flag on for the scripts\n" +
         "  --conf FILE        the configuration text's name in the packaged content (default config.json)\n" +
         "  --location L       switch the location service on: LAT,LON[,ACCURACY] (degrees, metres; default 10) or fail\n" +
-        "  --location-delay S seconds the location service initialises before it answers (default 1)";
+        "  --location-delay S seconds the location service initialises before it answers (default 1)\n" +
+        "  --fixed-dt S       step every frame by S seconds, as fast as the machine runs (no pacing)";
 
     public bool Headless { get; init; }
 
@@ -51,6 +53,9 @@ public sealed record HostOptions
 
     public float LocationStartupSeconds { get; init; } = DesktopLocation.DefaultStartupSeconds;
 
+    /// <summary>The frame time of a deterministic run, stepped unpaced; null measures real frame times.</summary>
+    public float? FixedDeltaTime { get; init; }
+
     /// <exception cref="ArgumentException">an unknown option, a missing value or a value out of range</exception>
     public static HostOptions Parse(IReadOnlyList<string> args)
     {
@@ -72,6 +77,7 @@ public sealed record HostOptions
                 "--conf" => options with { ConfName = ParseNonEmpty(arg, ValueOf(args, ref i)) },
                 "--location" => options with { Location = DesktopLocation.Parse(ValueOf(args, ref i)) },
                 "--location-delay" => options with { LocationStartupSeconds = ParseSeconds(arg, ValueOf(args, ref i)) },
+                "--fixed-dt" => options with { FixedDeltaTime = ParseFrameTime(ValueOf(args, ref i)) },
                 _ => throw new ArgumentException($"unknown option '{arg}'"),
             };
         }
@@ -96,6 +102,11 @@ public sealed record HostOptions
         float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out float seconds) && seconds >= 0f && float.IsFinite(seconds)
             ? seconds
             : throw new ArgumentException($"{option} needs a number of seconds of at least 0, got '{text}'");
+
+    private static float ParseFrameTime(string text) =>
+        float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out float seconds) && seconds > 0f && float.IsFinite(seconds)
+            ? seconds
+            : throw new ArgumentException($"--fixed-dt needs a number of seconds above 0, got '{text}'");
 
     private static string ParseNonEmpty(string option, string text) =>
         text.Length > 0 ? text : throw new ArgumentException($"{option} needs a non-empty value");
