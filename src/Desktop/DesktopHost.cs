@@ -28,6 +28,7 @@ internal sealed class DesktopHost(HostOptions options, Action buildScene)
                 ScreenCapture.screenReader = window.Renderer.ReadRgb;
                 RenderPipeline.FrameDrawn += window.Renderer.Draw;
             }
+            if (options.Tilt is { } tilt) InputFeed.Acceleration(tilt);
             buildScene();
             RunFrames(window);
             if (options.Screenshot is { } file)

@@ -11,7 +11,7 @@ public sealed record HostOptions
     public const string Usage =
         "Usage: GameHost [--headless] [--frames N] [--app-data DIR] [--size WxH] [--screenshot FILE] [--scene NAME]\n" +
         "               [--debug] [--open-update] [--conf FILE] [--location LAT,LON[,ACCURACY]|fail] [--location-delay SECONDS]\n" +
-        "               [--fixed-dt SECONDS]\n" +
+        "               [--fixed-dt SECONDS] [--tilt X,Y,Z]\n" +
         "  --headless         run without a window\n" +
         "  --frames N         quit after N frames\n" +
         "  --app-data DIR     the application data folder\n" +
@@ -23,7 +23,8 @@ public sealed record HostOptions
         "  --conf FILE        the configuration text's name in the packaged content (default config.json)\n" +
         "  --location L       switch the location service on: LAT,LON[,ACCURACY] (degrees, metres; default 10) or fail\n" +
         "  --location-delay S seconds the location service initialises before it answers (default 1)\n" +
-        "  --fixed-dt S       step every frame by S seconds, as fast as the machine runs (no pacing)";
+        "  --fixed-dt S       step every frame by S seconds, as fast as the machine runs (no pacing)\n" +
+        "  --tilt X,Y,Z       the device's acceleration reading, in units of gravity (default none: 0,0,0)";
 
     public bool Headless { get; init; }
 
@@ -45,6 +46,9 @@ public sealed record HostOptions
     public bool OpenUpdate { get; init; }
 
     public string ConfName { get; init; } = "config.json";
+
+    /// <summary>The acceleration reading the run reports as the device's tilt; none leaves it zero.</summary>
+    public Engine.Vector3? Tilt { get; init; }
 
     public bool ShowHelp { get; init; }
 
@@ -78,6 +82,7 @@ public sealed record HostOptions
                 "--location" => options with { Location = DesktopLocation.Parse(ValueOf(args, ref i)) },
                 "--location-delay" => options with { LocationStartupSeconds = ParseSeconds(arg, ValueOf(args, ref i)) },
                 "--fixed-dt" => options with { FixedDeltaTime = ParseFrameTime(ValueOf(args, ref i)) },
+                "--tilt" => options with { Tilt = ParseTilt(ValueOf(args, ref i)) },
                 _ => throw new ArgumentException($"unknown option '{arg}'"),
             };
         }
@@ -110,6 +115,15 @@ public sealed record HostOptions
 
     private static string ParseNonEmpty(string option, string text) =>
         text.Length > 0 ? text : throw new ArgumentException($"{option} needs a non-empty value");
+
+    private static Engine.Vector3 ParseTilt(string text)
+    {
+        string[] parts = text.Split(',');
+        var values = new float[3];
+        if (parts.Length == 3 && parts.Select((p, i) => float.TryParse(p, NumberStyles.Float, CultureInfo.InvariantCulture, out values[i]) && float.IsFinite(values[i])).All(ok => ok))
+            return new Engine.Vector3(values[0], values[1], values[2]);
+        throw new ArgumentException($"--tilt needs three numbers X,Y,Z, got '{text}'");
+    }
 
     private static HostOptions ParseSize(HostOptions options, string text)
     {

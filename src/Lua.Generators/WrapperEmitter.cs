@@ -357,10 +357,19 @@ internal sealed class WrapperEmitter
             _ when type.TypeKind == TypeKind.Enum => $"s.CheckEnum<{qualified}>(2)",
             _ when qualified is "global::Engine.Vector3" or "global::Engine.Vector2" or "global::Engine.Quaternion" or "global::Engine.Color" =>
                 $"s.Check{type.Name}(2)",
+            _ when IsEngineObject(type) => $"s.CheckEngineObject<{qualified}>(2)!",
             _ when qualified == "global::Lua.LuaFunction" => "s.CheckFunction(2)",
             _ when type.IsReferenceType => $"s.CheckObject<{qualified}>(2)!",
             _ => $"s.CheckValue<{qualified}>(2)",
         };
+    }
+
+    /// <summary>Engine objects are written through the engine-object check, which refuses destroyed ones.</summary>
+    private static bool IsEngineObject(ITypeSymbol type)
+    {
+        for (ITypeSymbol? t = type; t is not null; t = t.BaseType)
+            if (SymbolText.Is(t, "Engine.Object")) return true;
+        return false;
     }
 
     private void WriteRegister(StringBuilder source, string kind)

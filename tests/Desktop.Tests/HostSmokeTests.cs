@@ -60,6 +60,43 @@ public sealed class HostSmokeTests : IDisposable
         Assert.Equal(["[Info] Screenshot written to " + shot], output.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries));
     }
 
+    [XvfbFact]
+    public void The_window_draws_the_flash_the_outline_and_the_particles() => AssertLooks(underXvfb: true);
+
+    [Fact]
+    public void Headless_runs_draw_the_flash_the_outline_and_the_particles() => AssertLooks(underXvfb: false);
+
+    private void AssertLooks(bool underXvfb)
+    {
+        string shot = Path.Combine(_dir, "looks.png");
+        string[] args = ["--frames", "20", "--size", $"{Width}x{Height}", "--screenshot", shot, "--scene", "demo"];
+
+        var (code, output) = HostProcess.Run(underXvfb, underXvfb ? args : ["--headless", .. args]);
+
+        Assert.True(code == 0, output);
+        Texture2D image = Load(shot);
+        float radius = DemoScene.LookRadius(Height);
+        Vector2 Look(int i, float dx) => DemoScene.ScreenPoint(Width, Height, DemoScene.LookRowX[i], DemoScene.LookRowY) + new Vector2(dx, 0f);
+
+        // the flash pulses between half and full white
+        Color32 flashed = image.GetPixel((int)Look(0, -radius * 0.4f).x, (int)Look(0, 0f).y);
+        Color32 plain = DemoScene.LookColor;
+        Assert.True(flashed.r >= plain.r + (255 - plain.r) * 0.45f && flashed.g >= plain.g + (255 - plain.g) * 0.45f && flashed.b >= plain.b + (255 - plain.b) * 0.45f,
+            $"the flashing sprite shows {flashed}");
+        AssertNear(plain, image, Look(1, -radius * 0.4f));
+        AssertNear(DemoScene.OutlineColor, image, Look(1, -radius - DemoScene.OutlineWidth(Height) / 2f));
+        AssertNear(DemoScene.Background, image, Look(1, -radius - DemoScene.OutlineWidth(Height) * 2f));
+        int pink = 0;
+        Vector2 centre = Look(2, 0f);
+        for (int y = (int)(centre.y - radius * 3); y < centre.y + radius * 3; y++)
+            for (int x = (int)(centre.x - radius * 3); x < Math.Min(Width, centre.x + radius * 3); x++)
+            {
+                Color32 c = image.GetPixel(x, y);
+                if (c.r > 200 && c.g < 160 && c.b > 150) pink++;
+            }
+        Assert.True(pink > 20, $"{pink} particle pixels");
+    }
+
     [Theory]
     [InlineData("unknown option '--fast'", "--fast")]
     [InlineData("unknown scene 'level9'", "--headless", "--scene", "level9")]

@@ -4,7 +4,8 @@ namespace Desktop.Scenes;
 
 /// <summary>
 /// The built-in scene shown until the packaged game takes over: a spinning sprite over a wave
-/// line, a title, and a button image whose colour and label answer the mouse.
+/// line, a row of three sprites showing the material looks (a pulsing white flash, an outline,
+/// a particle burst), a title, and a button image whose colour and label answer the mouse.
 /// </summary>
 internal static class DemoScene
 {
@@ -12,12 +13,35 @@ internal static class DemoScene
     public static readonly Color32 SpriteColor = new(255, 140, 0, 255);
     public static readonly Color32 ButtonColor = new(40, 150, 255, 255);
     public static readonly Color32 ButtonHoverColor = new(90, 190, 255, 255);
+    public static readonly Color32 LookColor = new(60, 170, 110, 255);
+    public static readonly Color32 OutlineColor = new(255, 230, 40, 255);
+
+    /// <summary>Texels of the outline around the outlined sprite.</summary>
+    public const float OutlineTexels = 6f;
+
+    /// <summary>World x of the flashing, the outlined and the emitting sprite; all three at <see cref="LookRowY"/>.</summary>
+    public static readonly float[] LookRowX = [-1.8f, 0f, 1.8f];
+
+    public const float LookRowY = 2.8f;
+
+    private const int LookTextureSize = 64;
+    private const float LookPixelsPerUnit = 72f;
 
     /// <summary>Half the view's height in world units.</summary>
     private const float ViewHalfHeight = 5f;
 
     /// <summary>The sprite's centre on a screen of the given size: one unit above the middle.</summary>
     public static Vector2 SpriteCentre(int width, int height) => new(width / 2f, height / 2f + height / (2f * ViewHalfHeight));
+
+    /// <summary>The screen point of a world point of the demo's view.</summary>
+    public static Vector2 ScreenPoint(int width, int height, float x, float y) =>
+        new(width / 2f + x * height / (2f * ViewHalfHeight), height / 2f + y * height / (2f * ViewHalfHeight));
+
+    /// <summary>Screen pixels across the outline of the outlined sprite.</summary>
+    public static float OutlineWidth(int height) => OutlineTexels / LookPixelsPerUnit * height / (2f * ViewHalfHeight);
+
+    /// <summary>Radius of the sprites of the looks row in screen pixels.</summary>
+    public static float LookRadius(int height) => LookTextureSize / 2f / LookPixelsPerUnit * height / (2f * ViewHalfHeight);
 
     /// <summary>The button's centre: the middle of its band at 12–24% of the height.</summary>
     public static Vector2 ButtonCentre(int width, int height) => new(width / 2f, height * 0.18f);
@@ -49,6 +73,8 @@ internal static class DemoScene
         }
         wave.SetPositions(points);
 
+        BuildLooks();
+
         var canvas = new GameObject("Canvas").AddComponent<Canvas>();
         canvas.gameObject.AddComponent<GraphicRaycaster>();
         new GameObject("EventSystem").AddComponent<EventSystem>();
@@ -65,6 +91,33 @@ internal static class DemoScene
         Text label = AddText(button.transform, "Label", font, "Click me", 0.035f);
         RectTransformUtility.StretchOver(label.rectTransform, Vector2.zero, Vector2.one);
         button.AddComponent<DemoButton>().Label = label;
+    }
+
+    private static void BuildLooks()
+    {
+        Sprite disc = Sprite.Create(Disc(LookTextureSize, LookColor), new Rect(0, 0, LookTextureSize, LookTextureSize), new Vector2(0.5f, 0.5f), LookPixelsPerUnit);
+        SpriteRenderer Look(string name, float x, string shader)
+        {
+            var renderer = new GameObject(name).AddComponent<SpriteRenderer>();
+            renderer.sprite = disc;
+            renderer.sharedMaterial = new Material(Shader.Find(shader)!) { name = name };
+            renderer.transform.position = new Vector3(x, LookRowY, 0f);
+            return renderer;
+        }
+
+        Look("Flashing", LookRowX[0], "Sprites/Flash").gameObject.AddComponent<FlashPulse>();
+
+        Material outline = Look("Outlined", LookRowX[1], "Sprites/Outline").sharedMaterial!;
+        outline.SetColor("_OutlineColor", OutlineColor);
+        outline.SetFloat("_OutlineSize", OutlineTexels);
+
+        var burst = Look("Emitting", LookRowX[2], "Sprites/Default").gameObject.AddComponent<ParticleSystem>();
+        burst.startSpeed = 1.6f;
+        burst.startLifetime = 0.7f;
+        burst.startSize = 0.09f;
+        burst.emissionRate = 90f;
+        burst.startColor = new Color(1f, 0.45f, 0.8f, 1f);
+        burst.GetComponent<ParticleSystemRenderer>()!.sortingOrder = 1;
     }
 
     private static Text AddText(Transform parent, string name, Font font, string value, float sizeOfHeight)

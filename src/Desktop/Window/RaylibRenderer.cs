@@ -14,6 +14,7 @@ namespace Desktop.Window;
 internal sealed class RaylibRenderer : IDisposable
 {
     private readonly Dictionary<EngineTexture, (Texture2D Gpu, int Version)> _textures = new(ReferenceEqualityComparer.Instance);
+    private readonly FlashShader _flash = new();
     private RenderTexture2D _target;
 
     public RaylibRenderer(int width, int height)
@@ -51,6 +52,7 @@ internal sealed class RaylibRenderer : IDisposable
                 case DrawKind.Triangles:
                     // raylib keeps a texture across primitives only in quad mode, so each
                     // triangle goes out as a quad whose last corner repeats the third
+                    if (command.flash > 0f) _flash.Begin(command.flash);
                     Rlgl.SetTexture(command.texture is null ? Rlgl.GetTextureIdDefault() : TextureOf(command.texture).Id);
                     Rlgl.Begin((int)DrawMode.Quads);
                     for (int i = command.start; i < command.start + command.count; i += 3)
@@ -62,6 +64,7 @@ internal sealed class RaylibRenderer : IDisposable
                     }
                     Rlgl.End();
                     Rlgl.SetTexture(0);
+                    if (command.flash > 0f) _flash.End();
                     break;
             }
         }
@@ -104,6 +107,7 @@ internal sealed class RaylibRenderer : IDisposable
     {
         foreach (var (gpu, _) in _textures.Values) Raylib.UnloadTexture(gpu);
         _textures.Clear();
+        _flash.Dispose();
         Raylib.UnloadRenderTexture(_target);
     }
 

@@ -187,8 +187,12 @@ public sealed class AssetBundle : Object
         return -1;
     }
 
-    private bool IsOfType(int index, Type type) =>
-        AssetReader.TryGet(_archive.Index.Assets[index].Kind, out var reader) && type.IsAssignableFrom(reader.AssetType);
+    private bool IsOfType(int index, Type type)
+    {
+        if (!AssetReader.TryGet(_archive.Index.Assets[index].Kind, out var reader)) return false;
+        if (type.IsAssignableFrom(reader.AssetType)) return true;
+        return reader.AssetType.IsAssignableFrom(type) && type.IsInstanceOfType(Load(index));
+    }
 
     private Object Load(int index)
     {

@@ -27,6 +27,21 @@ public static class AssetKind
     /// <summary>A scene described as a <see cref="SceneTemplate"/>; a bundle holds scenes only or none.</summary>
     public const string Scene = "scene";
 
+    /// <summary>
+    /// A data asset, stored as JSON: <c>{ "type": "Full.Type.Name", "fields": { "member": value, … } }</c>,
+    /// loaded as that <see cref="ScriptableObject"/> type with the values written as in a component template.
+    /// </summary>
+    public const string Data = "data";
+
+    /// <summary>
+    /// A material, stored as JSON: <c>{ "shader": "name", "colors": { "_Color": [r, g, b, a] }, "floats": { "_FlashAmount": 1 }, "texture": "name" }</c>;
+    /// all but the shader may be left out.
+    /// </summary>
+    public const string Material = "material";
+
+    /// <summary>An animator controller, stored as JSON (see <see cref="AnimatorControllerDescription"/>).</summary>
+    public const string Controller = "controller";
+
     /// <summary>A behaviour tree described as a <see cref="BehaviourTreeDescription"/>, loaded as a <see cref="BehaviourTreeAsset"/>.</summary>
     public const string BehaviourTree = "behaviourtree";
 

@@ -14,7 +14,10 @@ internal sealed class AssetReader
 
     public string Kind { get; }
 
-    /// <summary>The type of object <see cref="Read"/> makes, used to answer typed loads without reading.</summary>
+    /// <summary>
+    /// The type of object <see cref="Read"/> makes, used to answer typed loads without reading; a
+    /// load of a narrower type (a data asset's own class) reads the asset to see.
+    /// </summary>
     public Type AssetType { get; }
 
     /// <param name="bundle">the bundle being read, for assets that refer to other assets of it</param>
@@ -30,6 +33,9 @@ internal sealed class AssetReader
         Of<Sprite>(AssetKind.Sprite, (bundle, name, data) => SpriteDescription.Parse(data).Create(bundle, name)),
         Of<SpriteAtlas>(AssetKind.Atlas, (bundle, name, data) => AtlasDescription.Parse(data).Create(bundle, name)),
         Of<GameObject>(AssetKind.Template, ReadTemplate),
+        Of<ScriptableObject>(AssetKind.Data, (bundle, name, data) => DataAssetDescription.Parse(data).Create(bundle, name)),
+        Of<Material>(AssetKind.Material, (bundle, name, data) => MaterialDescription.Parse(data).Create(bundle, name)),
+        Of<AnimatorController>(AssetKind.Controller, (bundle, name, data) => AnimatorControllerDescription.Parse(data).Create(bundle, name)),
         Of<BehaviourTreeAsset>(AssetKind.BehaviourTree, (bundle, name, data) => new BehaviourTreeAsset(BehaviourTreeDescription.Parse(data), bundle.LoadAsset) { name = name }),
         Of<AssetBundleManifest>(AssetKind.Manifest, (_, name, data) => AssetBundleManifest.FromJson(data, name)),
     }.ToDictionary(r => r.Kind, StringComparer.Ordinal);

@@ -22,7 +22,7 @@ public static class SoftwareRasterizer
                 case DrawKind.Triangles:
                     var sampler = new TextureSampler(command.texture);
                     for (int i = command.start; i < command.start + command.count; i += 3)
-                        FillTriangle(target, list.width, list.height, sampler, list.vertices[i], list.vertices[i + 1], list.vertices[i + 2]);
+                        FillTriangle(target, list.width, list.height, sampler, command.flash, list.vertices[i], list.vertices[i + 1], list.vertices[i + 2]);
                     break;
             }
         }
@@ -41,7 +41,7 @@ public static class SoftwareRasterizer
     }
 
     // Pixel centres inside the triangle are filled (edge function test), so shared edges are not drawn twice.
-    private static void FillTriangle(byte[] target, int width, int height, in TextureSampler sampler, in ScreenVertex a, in ScreenVertex b, in ScreenVertex c)
+    private static void FillTriangle(byte[] target, int width, int height, in TextureSampler sampler, float flash, in ScreenVertex a, in ScreenVertex b, in ScreenVertex c)
     {
         float area = Edge(a.x, a.y, b.x, b.y, c.x, c.y);
         if (MathF.Abs(area) < 1e-6f) return;
@@ -63,6 +63,7 @@ public static class SoftwareRasterizer
                 float u = wa * a.u + wb * b.u + wc * c.u;
                 float v = wa * a.v + wb * b.v + wc * c.v;
                 var (tr, tg, tb, ta) = sampler.Sample(u, v);
+                if (flash > 0f) (tr, tg, tb) = (TowardWhite(tr, flash), TowardWhite(tg, flash), TowardWhite(tb, flash));
                 Blend(target, (y * width + x) * 4,
                     Mul(tr, wa * a.r + wb * b.r + wc * c.r),
                     Mul(tg, wa * a.g + wb * b.g + wc * c.g),
@@ -77,6 +78,8 @@ public static class SoftwareRasterizer
         weight > 0 || to.y > from.y || (to.y == from.y && to.x < from.x);
 
     private static float Edge(float ax, float ay, float bx, float by, float px, float py) => (bx - ax) * (py - ay) - (by - ay) * (px - ax);
+
+    private static byte TowardWhite(byte texel, float amount) => (byte)MathF.Round(texel + (255 - texel) * amount);
 
     private static byte Mul(byte texel, float vertex) => (byte)Math.Clamp((int)MathF.Round(texel * vertex / 255f), 0, 255);
 

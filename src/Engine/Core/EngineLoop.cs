@@ -3,7 +3,7 @@ namespace Engine;
 /// <summary>
 /// Runs frames. Order: posted work and input; fixed steps (FixedUpdate, physics, contact
 /// messages, routines waiting for the fixed step); Update; routines waiting for the next frame
-/// or for time; LateUpdate; layout; rendering; routines waiting for the end of the frame;
+/// or for time; animators and particle systems; LateUpdate; layout; rendering; routines waiting for the end of the frame;
 /// destruction of the objects destroyed during the frame.
 /// </summary>
 public static class EngineLoop
@@ -18,6 +18,9 @@ public static class EngineLoop
 
     /// <summary>Contact messages of the physics step just taken.</summary>
     public static event Action? AfterPhysicsStep;
+
+    /// <summary>Animators and particle systems advance, after Update and its routines, before LateUpdate.</summary>
+    public static event Action? AnimationPhase;
 
     /// <summary>UI layout and mesh rebuild, after LateUpdate.</summary>
     public static event Action? LayoutPhase;
@@ -59,6 +62,7 @@ public static class EngineLoop
         BehaviourLists.PendingStart.ForEach(static b => b.RunStart());
         BehaviourLists.Update.ForEach(static b => b.RunUpdate());
         RoutineScheduler.ResumeAfterUpdate();
+        Raise(AnimationPhase);
         BehaviourLists.LateUpdate.ForEach(static b => b.RunLateUpdate());
 
         Raise(LayoutPhase);

@@ -7,7 +7,8 @@ namespace Engine;
 /// <summary>
 /// Copies a game object with its components and children. Component fields are copied one by
 /// one; references to objects of the copied hierarchy are pointed at their copies, and arrays,
-/// lists, dictionaries and sets are copied so the copy never shares them with the original.
+/// lists, dictionaries, sets, curves and event lists (their persistent calls, not their run-time
+/// listeners) are copied so the copy never shares them with the original.
 /// </summary>
 internal static class ObjectCloner
 {
@@ -75,6 +76,8 @@ internal static class ObjectCloner
             {
                 null => null,
                 Object obj => map.GetValueOrDefault(obj, obj),
+                UnityEventBase list => list.CopyPersistent(target => map.GetValueOrDefault(target, target)),
+                AnimationCurve curve => new AnimationCurve(curve.keys),
                 Array array => CopyArray(array, map),
                 IList list when IsGeneric(list.GetType(), typeof(List<>)) => CopyList(list, map),
                 IDictionary dictionary when IsGeneric(dictionary.GetType(), typeof(Dictionary<,>)) => CopyDictionary(dictionary, map),

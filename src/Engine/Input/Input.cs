@@ -23,6 +23,9 @@ public static class Input
 
     public static Vector2 mouseScrollDelta { get; private set; }
 
+    /// <summary>The device's acceleration in units of gravity, as the platform last reported it; zero where there is no sensor.</summary>
+    public static Vector3 acceleration { get; internal set; }
+
     public static bool mousePresent => true;
 
     public static bool touchSupported => true;
@@ -81,6 +84,7 @@ public static class Input
         mousePosition = Vector3.zero;
         s_previousMouse = Vector2.zero;
         mouseScrollDelta = Vector2.zero;
+        acceleration = Vector3.zero;
     }
 
     private static void Apply(in InputEvent e)

@@ -8,6 +8,7 @@ public static class InputFeed
 {
     private static readonly List<InputEvent> s_pending = [];
     private static readonly List<InputEvent> s_applying = [];
+    private static Vector3? s_pendingAcceleration;
 
     /// <param name="screenPosition">screen pixels, y up from the bottom edge</param>
     public static void MouseMoved(Vector2 screenPosition) => Queue(new InputEvent(InputEventKind.MouseMove, screenPosition, 0, KeyCode.None, false));
@@ -18,8 +19,17 @@ public static class InputFeed
 
     public static void Scrolled(Vector2 amount) => Queue(new InputEvent(InputEventKind.Scroll, amount, 0, KeyCode.None, false));
 
+    /// <summary>The device's tilt reading, in units of gravity; the latest one given before a frame holds from that frame on.</summary>
+    public static void Acceleration(Vector3 reading)
+    {
+        RenderPipeline.EnsureAttached();
+        s_pendingAcceleration = reading;
+    }
+
     internal static void ApplyPending(float deltaTime)
     {
+        if (s_pendingAcceleration is { } reading) Input.acceleration = reading;
+        s_pendingAcceleration = null;
         s_applying.Clear();
         s_applying.AddRange(s_pending);
         s_pending.Clear();
@@ -29,6 +39,7 @@ public static class InputFeed
     internal static void Reset()
     {
         s_pending.Clear();
+        s_pendingAcceleration = null;
         Input.Reset();
     }
 

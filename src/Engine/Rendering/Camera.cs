@@ -139,6 +139,29 @@ public class Camera : Behaviour
 
     public Ray ScreenPointToRay(Vector3 position) => ViewportPointToRay(ScreenToViewportPoint(position));
 
+    /// <summary>Whether any part of the world box may lie in the camera's view: no side of the view has all its corners outside.</summary>
+    internal bool Sees(Bounds box)
+    {
+        Quaternion toLocal = Quaternion.Inverse(transform.rotation);
+        Vector3 origin = transform.position, min = box.min, max = box.max;
+        float slopeY = orthographic ? 0f : MathF.Tan(fieldOfView * 0.5f * Mathf.Deg2Rad), slopeX = slopeY * aspect;
+        float halfY = orthographic ? orthographicSize : 0f, halfX = halfY * aspect;
+        bool near = true, far = true, right = true, left = true, top = true, bottom = true;
+        for (int i = 0; i < 8; i++)
+        {
+            var corner = new Vector3((i & 1) == 0 ? min.x : max.x, (i & 2) == 0 ? min.y : max.y, (i & 4) == 0 ? min.z : max.z);
+            Vector3 c = toLocal * (corner - origin);
+            float reachX = halfX + c.z * slopeX, reachY = halfY + c.z * slopeY;
+            near &= c.z < nearClipPlane;
+            far &= c.z > farClipPlane;
+            right &= c.x > reachX;
+            left &= c.x < -reachX;
+            top &= c.y > reachY;
+            bottom &= c.y < -reachY;
+        }
+        return !(near || far || right || left || top || bottom);
+    }
+
     internal static List<Camera> InDrawingOrder()
     {
         s_cameras.RemoveAll(c => c.IsDestroyed);

@@ -55,13 +55,27 @@ public class LineRenderer : Renderer
         return n;
     }
 
+    /// <summary>The world box around the points, grown by half the widest width.</summary>
+    public override Bounds bounds
+    {
+        get
+        {
+            if (_positions.Count == 0) return base.bounds;
+            var box = new Bounds(WorldPoint(0), Vector3.zero);
+            for (int i = 1; i < _positions.Count; i++) box.Encapsulate(WorldPoint(i));
+            box.Expand(MathF.Max(MathF.Abs(startWidth), MathF.Abs(endWidth)) * MathF.Abs(widthMultiplier));
+            return box;
+        }
+    }
+
+    private Vector3 WorldPoint(int i) => useWorldSpace ? _positions[i] : transform.localToWorldMatrix.MultiplyPoint3x4(_positions[i]);
+
     internal override void Draw(Camera camera, DrawList list)
     {
         int count = _positions.Count;
         if (count < 2) return;
         int segments = loop ? count : count - 1;
-        Matrix4x4 toWorld = transform.localToWorldMatrix;
-        Vector3 World(int i) => useWorldSpace ? _positions[i % count] : toWorld.MultiplyPoint3x4(_positions[i % count]);
+        Vector3 World(int i) => WorldPoint(i % count);
         Vector3 up = camera.transform.up;
         Span<ScreenVertex> quad = stackalloc ScreenVertex[6];
         for (int i = 0; i < segments; i++)

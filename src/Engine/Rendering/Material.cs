@@ -1,6 +1,9 @@
 namespace Engine;
 
-/// <summary>A named shader with its property values; "_Color" and "_MainTex" tint and texture what it draws.</summary>
+/// <summary>
+/// A named shader with its property values; "_Color" and "_MainTex" tint and texture what it
+/// draws, and sprites take the flash and outline properties described at <see cref="SpriteLook"/>.
+/// </summary>
 public class Material : Object
 {
     private const string ColorProperty = "_Color";
@@ -18,6 +21,7 @@ public class Material : Object
         this.shader = shader;
         name = shader.name;
         _colors[ColorProperty] = Color.white;
+        SpriteLook.ApplyDefaults(this);
     }
 
     /// <summary>A copy of another material's shader and values.</summary>

@@ -3,8 +3,10 @@ namespace Engine;
 /// <summary>
 /// Ties input, UI layout and drawing into the frame loop. At input time it applies the queued
 /// input; at layout time it fits root canvases to the screen, places rect transforms in their
-/// parents, runs the layout pass, places them again and rebuilds dirty UI meshes; at render time it builds the frame's draw list — cameras in order
-/// of depth (each clears, then draws its sprites by sorting order, then its line renderers),
+/// parents, runs the layout pass, places them again and rebuilds dirty UI meshes; at render time
+/// it lets virtual cameras drive their cameras, checks which renderers are visible, and builds the
+/// frame's draw list — cameras in order
+/// of depth (each clears, then draws its sprites and particles by sorting order, then its line renderers),
 /// then canvases by sorting order — and hands it to the backend.
 /// </summary>
 public static class RenderPipeline
@@ -41,7 +43,6 @@ public static class RenderPipeline
         list.Begin(Screen.width, Screen.height);
         list.Clear(0, 0, 0, 255);
         var renderers = Renderer.Live();
-        foreach (var r in renderers) r.isVisible = false;
         foreach (Camera camera in Camera.InDrawingOrder())
         {
             if (camera.clearFlags is CameraClearFlags.SolidColor or CameraClearFlags.Skybox)
@@ -50,7 +51,7 @@ public static class RenderPipeline
                 list.Clear(bg.r, bg.g, bg.b, 255);
             }
             var seen = renderers.Where(r => r.IsDrawn && (camera.cullingMask & (1 << r.gameObject.layer)) != 0).ToList();
-            DrawSorted(camera, list, seen.OfType<SpriteRenderer>());
+            DrawSorted(camera, list, seen.Where(r => r is SpriteRenderer or ParticleSystemRenderer));
             DrawSorted(camera, list, seen.OfType<LineRenderer>());
         }
         foreach (Canvas canvas in Canvas.GroupsInDrawingOrder()) CanvasDrawing.Draw(canvas, list);
@@ -63,11 +64,7 @@ public static class RenderPipeline
             .OrderBy(r => r.sortingLayerID)
             .ThenBy(r => r.sortingOrder)
             .ThenByDescending(r => Vector3.Dot(r.transform.position - camera.transform.position, camera.transform.forward));
-        foreach (var r in ordered)
-        {
-            r.Draw(camera, list);
-            r.isVisible = true;
-        }
+        foreach (var r in ordered) r.Draw(camera, list);
     }
 
     private static void Layout()
@@ -116,6 +113,8 @@ public static class RenderPipeline
 
     private static void Render()
     {
+        VirtualCamera.DriveAll();
+        RendererVisibility.Check();
         Build(s_frame);
         framesDrawn++;
         FrameDrawn?.Invoke(s_frame);
@@ -124,6 +123,7 @@ public static class RenderPipeline
     private static void Reset()
     {
         Camera.ForgetAll();
+        VirtualCamera.ForgetAll();
         Renderer.ForgetAll();
         Canvas.ForgetAll();
         LayoutRebuilder.ForgetAll();

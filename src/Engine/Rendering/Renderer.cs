@@ -16,7 +16,7 @@ public abstract class Renderer : Component
 
     public bool enabled { get; set; } = true;
 
-    /// <summary>Whether a camera drew it in the last frame.</summary>
+    /// <summary>Whether its bounds lay in some camera's view at the last check (once per frame, after the late updates).</summary>
     public bool isVisible { get; internal set; }
 
     public int sortingOrder { get; set; }
@@ -72,6 +72,19 @@ public abstract class Renderer : Component
     }
 
     internal bool IsDrawn => enabled && gameObject.activeInHierarchy;
+
+    /// <summary>The world-space box around what the renderer draws; a point at the transform unless a renderer knows better.</summary>
+    public virtual Bounds bounds => new(transform.position, Vector3.zero);
+
+    /// <summary>The world box around a local rectangle in the z = 0 plane.</summary>
+    internal static Bounds WorldBox(Matrix4x4 toWorld, float left, float right, float bottom, float top)
+    {
+        var box = new Bounds(toWorld.MultiplyPoint3x4(new Vector3(left, bottom, 0f)), Vector3.zero);
+        box.Encapsulate(toWorld.MultiplyPoint3x4(new Vector3(left, top, 0f)));
+        box.Encapsulate(toWorld.MultiplyPoint3x4(new Vector3(right, top, 0f)));
+        box.Encapsulate(toWorld.MultiplyPoint3x4(new Vector3(right, bottom, 0f)));
+        return box;
+    }
 
     /// <summary>Adds what the camera sees of this renderer to the frame.</summary>
     internal abstract void Draw(Camera camera, DrawList list);

@@ -1,7 +1,15 @@
 namespace Engine;
 
+/// <summary>
+/// Draws a sprite at its transform. <see cref="flipX"/> and <see cref="flipY"/> mirror it across
+/// its pivot; <see cref="color"/> and the material's look (tint, flash, outline — see
+/// <see cref="SpriteLook"/>) colour it.
+/// </summary>
 public class SpriteRenderer : Renderer
 {
+    private static readonly (float X, float Y)[] s_outlineDirections =
+        [(-1f, 0f), (1f, 0f), (0f, -1f), (0f, 1f), (-0.7071f, -0.7071f), (-0.7071f, 0.7071f), (0.7071f, -0.7071f), (0.7071f, 0.7071f)];
+
     private static Material? s_defaultMaterial;
 
     public SpriteRenderer()
@@ -21,25 +29,56 @@ public class SpriteRenderer : Renderer
     internal static Material DefaultMaterial =>
         s_defaultMaterial.Exists() ? s_defaultMaterial : s_defaultMaterial = new Material(Shader.Find("Sprites/Default")!) { name = "Sprites-Default" };
 
+    /// <summary>The world box around the sprite's rectangle and its outline; an empty box at the transform without a sprite.</summary>
+    public override Bounds bounds
+    {
+        get
+        {
+            if (!sprite.Exists()) return new Bounds(transform.position, Vector3.zero);
+            var (left, right, bottom, top) = LocalEdges(sprite, SpriteLook.Of(sharedMaterial).outlineSize / sprite.pixelsPerUnit);
+            return WorldBox(transform.localToWorldMatrix, left, right, bottom, top);
+        }
+    }
+
     internal override void Draw(Camera camera, DrawList list)
     {
         if (!sprite.Exists()) return;
-        Rect r = sprite.rect;
-        float ppu = sprite.pixelsPerUnit;
-        float left = -sprite.pivot.x / ppu, right = (r.width - sprite.pivot.x) / ppu;
-        float bottom = -sprite.pivot.y / ppu, top = (r.height - sprite.pivot.y) / ppu;
+        SpriteLook look = SpriteLook.Of(sharedMaterial);
+        Matrix4x4 toWorld = transform.localToWorldMatrix;
+        if (look.outlineSize > 0f)
+        {
+            float reach = look.outlineSize / sprite.pixelsPerUnit;
+            Color outline = look.outlineColor;
+            outline.a *= color.a;
+            foreach (var (x, y) in s_outlineDirections)
+                AddQuad(camera, list, toWorld, x * reach, y * reach, outline, 1f);
+        }
+        AddQuad(camera, list, toWorld, 0f, 0f, color * look.tint, look.flash);
+    }
+
+    private void AddQuad(Camera camera, DrawList list, Matrix4x4 toWorld, float offsetX, float offsetY, Color tint, float flash)
+    {
+        Sprite s = sprite!;
+        Rect r = s.rect;
+        var (left, right, bottom, top) = LocalEdges(s, 0f);
         if (flipX) (left, right) = (-left, -right);
         if (flipY) (bottom, top) = (-bottom, -top);
-
-        Texture2D tex = sprite.texture;
+        Texture2D tex = s.texture;
         float u0 = r.xMin / tex.width, u1 = r.xMax / tex.width, v0 = r.yMin / tex.height, v1 = r.yMax / tex.height;
-        var (cr, cg, cb, ca) = Tint(color, sharedMaterial);
-        Matrix4x4 toWorld = transform.localToWorldMatrix;
+        var (cr, cg, cb, ca) = Tint(tint, null);
         ScreenVertex Corner(float x, float y, float u, float v)
         {
-            Vector3 s = camera.WorldToScreenPoint(toWorld.MultiplyPoint3x4(new Vector3(x, y, 0f)));
-            return new ScreenVertex(s.x, s.y, u, v, cr, cg, cb, ca);
+            Vector3 p = camera.WorldToScreenPoint(toWorld.MultiplyPoint3x4(new Vector3(x + offsetX, y + offsetY, 0f)));
+            return new ScreenVertex(p.x, p.y, u, v, cr, cg, cb, ca);
         }
-        list.AddQuad(tex, Corner(left, bottom, u0, v0), Corner(left, top, u0, v1), Corner(right, top, u1, v1), Corner(right, bottom, u1, v0));
+        list.AddQuad(tex, Corner(left, bottom, u0, v0), Corner(left, top, u0, v1), Corner(right, top, u1, v1), Corner(right, bottom, u1, v0), flash);
+    }
+
+    // The rectangle around the pivot in local units, grown by a margin on every side.
+    private static (float Left, float Right, float Bottom, float Top) LocalEdges(Sprite s, float margin)
+    {
+        Rect r = s.rect;
+        float ppu = s.pixelsPerUnit;
+        return (-s.pivot.x / ppu - margin, (r.width - s.pivot.x) / ppu + margin, -s.pivot.y / ppu - margin, (r.height - s.pivot.y) / ppu + margin);
     }
 }

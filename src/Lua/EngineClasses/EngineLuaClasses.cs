@@ -5,9 +5,10 @@ namespace Lua;
 /// <summary>
 /// The engine's own Lua classes (module <c>Engine</c>) and the standard library's (modules
 /// <c>System</c> and <c>System.Collections.Generic</c>), kept to what a game script needs to make,
-/// move and draw objects, use their physics, draw seeded random numbers, read the frame and the input, run
-/// behaviour-tree tasks, handle the assets the resource manager hands out, make web requests, set
-/// UI texts and lay UI out; <c>print</c> goes to the engine's log.
+/// move and draw objects, give them their looks, animators, curves, particles and event lists, use
+/// their physics, draw seeded random numbers, read the frame and the input, run behaviour-tree
+/// tasks, handle the assets the resource manager hands out, make web requests, set UI texts and lay
+/// UI out; <c>print</c> goes to the engine's log.
 /// Host code adds functions to these classes with <see cref="Reopen"/>.
 /// </summary>
 [LuaModule(null, typeof(TypeOfFunction))]
@@ -15,7 +16,9 @@ namespace Lua;
 [LuaModule("System.Collections.Generic", typeof(ListWrap), typeof(DictionaryWrap))]
 [LuaModule("Engine",
     typeof(ObjectWrap), typeof(GameObjectWrap), typeof(ComponentWrap), typeof(BehaviourWrap), typeof(MonoBehaviourWrap),
-    typeof(TransformWrap), typeof(CameraWrap), typeof(SpriteRendererWrap), typeof(SpriteWrap), typeof(Texture2DWrap),
+    typeof(TransformWrap), typeof(CameraWrap), typeof(RendererWrap), typeof(SpriteRendererWrap), typeof(SpriteWrap), typeof(Texture2DWrap),
+    typeof(ShaderWrap), typeof(MaterialWrap), typeof(AnimatorWrap), typeof(AnimationCurveWrap), typeof(KeyframeWrap),
+    typeof(ParticleSystemWrap), typeof(ScriptableObjectWrap), typeof(UnityEventBaseWrap), typeof(UnityEventWrap),
     typeof(TextAssetWrap), typeof(AssetBundleWrap), typeof(AssetBundleManifestWrap), typeof(TimeWrap), typeof(ScreenWrap),
     typeof(ApplicationWrap), typeof(InputWrap), typeof(KeyCodeWrap), typeof(DebugWrap),
     typeof(WebRequestWrap), typeof(DownloadHandlerWrap), typeof(DownloadHandlerBufferWrap), typeof(UploadHandlerRawWrap),

@@ -2,9 +2,9 @@ using Engine;
 
 namespace Lua;
 
-/// <summary>Lua class <c>Engine.Input</c>: the pointer, the mouse buttons, the keys (by <c>Engine.KeyCode</c>) and the touches of this frame.</summary>
+/// <summary>Lua class <c>Engine.Input</c>: the pointer, the mouse buttons, the keys (by <c>Engine.KeyCode</c>), the touches of this frame and the device's tilt.</summary>
 [LuaClass(typeof(Input), "Input", Base = typeof(object))]
-[LuaReadOnly(nameof(Input.mousePosition), nameof(Input.touchCount), nameof(Input.anyKey))]
+[LuaReadOnly(nameof(Input.mousePosition), nameof(Input.touchCount), nameof(Input.anyKey), nameof(Input.acceleration))]
 internal static partial class InputWrap
 {
     [LuaFunction(Count = 1)]

@@ -65,6 +65,9 @@ public sealed class BundlePackerTests : IDisposable
     [Theory]
     [InlineData("Res/A/level.scene", "{ \"roots\": [] }", "scenes")]
     [InlineData("Res/A/button.prefab", "{ \"layer\": ", "button.prefab")]
+    [InlineData("Res/A/ice.mat", "{ \"shader\": \"Sprites/Default\", \"glow\": 1 }", "ice.mat")]
+    [InlineData("Res/A/hero.controller", "{ \"states\": [{ \"name\": 3 }] }", "hero.controller")]
+    [InlineData("Res/A/walk.asset", "[]", "walk.asset")]
     public void A_bad_asset_is_refused_with_its_file(string file, string content, string reason)
     {
         Write("Res/A/bundle.json", "{}");
@@ -74,6 +77,24 @@ public sealed class BundlePackerTests : IDisposable
         var error = Assert.Throws<InvalidDataException>(() => new BundlePacker(Ext, "StreamingAssets.bytes").Pack(_game, _out));
 
         Assert.Contains(reason, error.Message);
+    }
+
+    [Fact]
+    public void Materials_controllers_and_data_assets_are_packed_from_their_json_files()
+    {
+        Write("Res/A/bundle.json", "{}");
+        Write("Res/A/ice.mat", """{ "shader": "Sprites/Outline", "colors": { "_Color": [0.5, 0.8, 1, 1] }, "floats": { "_OutlineSize": 2 } }""");
+        Write("Res/A/hero.controller", """{ "parameters": [{ "name": "die", "type": "Trigger" }], "states": [{ "name": "Move" }] }""");
+        Write("Res/A/walk.asset", """{ "type": "Some.Clip", "fields": {} }""");
+
+        new BundlePacker(Ext, "StreamingAssets.bytes").Pack(_game, _out);
+
+        var bundle = AssetBundle.LoadFromFile(Path.Combine(_out, "res", "a" + Ext))!;
+        var ice = bundle.LoadAsset<Material>("ice")!;
+        Assert.Equal(("Sprites/Outline", new Color(0.5f, 0.8f, 1f, 1f), 2f), (ice.shader.name, ice.color, ice.GetFloat("_OutlineSize")));
+        Assert.Equal("Move", bundle.LoadAsset<AnimatorController>("hero")!.defaultState!.name);
+        Assert.Contains("walk.asset", bundle.GetAllAssetNames());
+        bundle.Unload(true);
     }
 
     [Fact]

@@ -24,6 +24,8 @@ public sealed class SampleGameTests : IDisposable
         BrevintaSDK.ForgetInstance();
         SimulatedBrevintaPlugin.Attach();
         BrevintaCallbackBase.initCallback();
+        // The level's own screen; other tests leave theirs behind.
+        Screen.SetResolution(720, 1280, false);
         Application.logMessageReceived += OnLog;
     }
 
@@ -53,16 +55,9 @@ public sealed class SampleGameTests : IDisposable
     }
 
     [Fact]
-    public void The_star_moves_with_the_arrow_keys_and_follows_the_held_pointer()
+    public void The_star_follows_the_pointer_while_the_button_is_held()
     {
         Transform star = Start();
-        Vector3 before = star.position;
-        InputFeed.Key(KeyCode.RightArrow, true);
-        InputFeed.Key(KeyCode.UpArrow, true);
-        EngineLoop.Step(0.25f);
-        Assert.True(star.position.x > before.x && star.position.y > before.y, $"the star stayed at {star.position}");
-
-        // A moving pointer drags the star only while the button is down.
         var pointer = new Vector2(Screen.width * 0.25f, Screen.height * 0.75f);
         InputFeed.MouseMoved(pointer);
         EngineLoop.Step(0.02f);
@@ -71,6 +66,43 @@ public sealed class SampleGameTests : IDisposable
         EngineLoop.Step(0.02f);
         Assert.Equal(Target(pointer), star.position);
         Assert.Empty(_complaints);
+    }
+
+    [Fact]
+    public void Ten_seconds_of_arrow_keys_move_the_hero_the_slimes_chase_it_apart_and_flash_it_and_the_pet_follows()
+    {
+        Start();
+        Transform hero = GameObject.Find("Hero(Clone)")!.transform;
+        Transform pet = GameObject.Find("Pet(Clone)")!.transform;
+        Transform[] slimes = [.. Engine.Object.FindObjectsOfType<Enemy>().Select(e => e.transform)];
+        Assert.Equal(2, slimes.Length);
+        var heroLook = hero.GetComponent<SpriteRenderer>()!;
+        int flashed = 0;
+        float closestSlimes = float.MaxValue;
+        // Right for 1.5 s, up for 1.5 s, left and down for 1 s, then 6 s without a key, at 60 frames a second.
+        (KeyCode[] Keys, int Until)[] script = [([KeyCode.RightArrow], 90), ([KeyCode.UpArrow], 180), ([KeyCode.LeftArrow, KeyCode.DownArrow], 240), ([], 600)];
+        int frame = 0;
+        foreach (var (keys, until) in script)
+        {
+            foreach (KeyCode key in keys) InputFeed.Key(key, true);
+            for (; frame < until; frame++)
+            {
+                EngineLoop.Step(1f / 60f);
+                if (heroLook.sharedMaterial?.name == "hit") flashed++;
+                if (frame > 240) closestSlimes = Math.Min(closestSlimes, Vector3.Distance(slimes[0].position, slimes[1].position));
+            }
+            foreach (KeyCode key in keys) InputFeed.Key(key, false);
+        }
+
+        // The run is the same every time: the hero where the keys took it, the slimes about it (one of them
+        // knocked back by its latest touch), the pet on its way around it.
+        AssertNear(new Vector2(0.41f, 2.60f), hero.position, 0.05f);
+        AssertNear(new Vector2(-0.88f, 2.47f), slimes[0].position, 0.15f);
+        AssertNear(new Vector2(-0.05f, 0.85f), slimes[1].position, 0.15f);
+        AssertNear(new Vector2(1.53f, 2.90f), pet.position, 0.15f);
+        Assert.True(closestSlimes > 0.6f, $"the slimes came within {closestSlimes} of each other");
+        Assert.True(flashed > 0, "the hero never flashed");
+        Assert.True(_complaints.Count == 0, string.Join("\n", _complaints));
     }
 
     [Fact]
@@ -116,19 +148,26 @@ public sealed class SampleGameTests : IDisposable
         Assert.True(_complaints.Count == 0, string.Join("\n", _complaints));
     }
 
+    private static void AssertNear(Vector2 expected, Vector3 actual, float tolerance) =>
+        Assert.True(Vector2.Distance(expected, actual) <= tolerance, $"expected near {expected}, found {actual}");
+
     private static Vector3 Target(Vector2 pointer)
     {
         Vector3 world = Camera.main!.ScreenToWorldPoint(new Vector3(pointer.x, pointer.y, 0f));
         return new Vector3(world.x, world.y, 0f);
     }
 
-    /// <summary>Packs the real game, builds the first scene and steps until the star is shown.</summary>
+    /// <summary>
+    /// Packs the real game, builds the first scene and steps until every bundle of the level has come.
+    /// The bundles open on worker threads, their answers arrive in later frames; the frames waited are
+    /// of no length, so nothing moves meanwhile and the level starts the same way every time.
+    /// </summary>
     private Transform Start()
     {
         new GamePacker(scramble: true).Pack(RepositoryGame(), Path.Combine(Application.dataPath, AppConst.AssetDir));
         FirstScene.Build(new StartupSettings());
-        // The bundle opens on a worker thread; its answer arrives in a later frame.
-        Frames.StepUntil(() => GameObject.Find("Star(Clone)") is not null || _complaints.Count > 0, "the sample game showed nothing", 0.05f);
+        string[] level = ["Star(Clone)", "Critter(Clone)", "Pet(Clone)"];
+        Frames.StepUntil(() => level.All(name => GameObject.Find(name) is not null) || _complaints.Count > 0, "the sample game showed nothing", 0f);
         Assert.Empty(_complaints);
         return GameObject.Find("Star(Clone)")!.transform;
     }

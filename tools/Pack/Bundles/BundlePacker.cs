@@ -17,6 +17,16 @@ public sealed class BundlePacker(string extension, string manifestBundleName)
 
     private static readonly HashSet<string> s_imageExtensions = new(StringComparer.OrdinalIgnoreCase) { ".png", ".jpg", ".jpeg" };
 
+    private static readonly Dictionary<string, string> s_jsonKinds = new(StringComparer.OrdinalIgnoreCase)
+    {
+        [".prefab"] = AssetKind.Template,
+        [".tree"] = AssetKind.BehaviourTree,
+        [".scene"] = AssetKind.Scene,
+        [".asset"] = AssetKind.Data,
+        [".mat"] = AssetKind.Material,
+        [".controller"] = AssetKind.Controller,
+    };
+
     /// <summary>Writes the bundles and the manifest bundle under <paramref name="outDir"/>; returns the bundle names.</summary>
     public IReadOnlyList<string> Pack(string gameDir, string outDir)
     {
@@ -78,6 +88,9 @@ public sealed class BundlePacker(string extension, string manifestBundleName)
             {
                 if (kind == AssetKind.Template) ObjectTemplate.Parse(data);
                 if (kind == AssetKind.Scene) SceneTemplate.Parse(data);
+                if (kind == AssetKind.Data) DataAssetDescription.Parse(data);
+                if (kind == AssetKind.Material) MaterialDescription.Parse(data);
+                if (kind == AssetKind.Controller) AnimatorControllerDescription.Parse(data);
                 if (kind == AssetKind.BehaviourTree) BehaviourTreeDescription.Parse(data);
                 builder.Add(name, kind, data);
                 if (kind != AssetKind.Texture) continue;
@@ -99,15 +112,17 @@ public sealed class BundlePacker(string extension, string manifestBundleName)
         return builder;
     }
 
-    /// <summary>Templates (".prefab"), behaviour trees (".tree") and scenes (".scene") are JSON; a bundle of scenes may hold nothing else.</summary>
+    /// <summary>
+    /// Templates (".prefab"), behaviour trees (".tree"), scenes (".scene"), data assets (".asset"),
+    /// materials (".mat") and animator controllers (".controller") are JSON; a bundle of scenes may
+    /// hold nothing else.
+    /// </summary>
     private static string KindOf(string file)
     {
         string extension = Path.GetExtension(file);
         if (s_textExtensions.Contains(extension)) return AssetKind.Text;
         if (s_imageExtensions.Contains(extension)) return AssetKind.Texture;
-        if (extension.Equals(".prefab", StringComparison.OrdinalIgnoreCase)) return AssetKind.Template;
-        if (extension.Equals(".tree", StringComparison.OrdinalIgnoreCase)) return AssetKind.BehaviourTree;
-        return extension.Equals(".scene", StringComparison.OrdinalIgnoreCase) ? AssetKind.Scene : AssetKind.Bytes;
+        return s_jsonKinds.TryGetValue(extension, out string? kind) ? kind : AssetKind.Bytes;
     }
 
     private static IEnumerable<string> AssetFiles(string bundleFolder, string folder, HashSet<string> bundleFolders)

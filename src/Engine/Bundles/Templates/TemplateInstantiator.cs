@@ -17,11 +17,12 @@ internal static class TemplateInstantiator
             if (template.Position is { } p) go.transform.localPosition = Vector(p, "position");
             if (template.Rotation is { } r) go.transform.localEulerAngles = Vector(r, "rotation");
             if (template.Scale is { } s) go.transform.localScale = Vector(s, "scale");
-            foreach (var componentTemplate in template.Components)
+            // every component first, so values may refer to components listed after their own
+            var components = template.Components.Select(c => go.AddComponent(ComponentType(c.Type))).ToList();
+            for (int i = 0; i < components.Count; i++)
             {
-                var component = go.AddComponent(ComponentType(componentTemplate.Type));
-                foreach (var (member, value) in componentTemplate.Fields)
-                    TemplateValues.Assign(component, member, value, findAsset);
+                foreach (var (member, value) in template.Components[i].Fields)
+                    TemplateValues.Assign(components[i], member, value, findAsset);
             }
             foreach (var child in template.Children) Build(child, go.transform, findAsset);
             go.SetActive(template.Active);

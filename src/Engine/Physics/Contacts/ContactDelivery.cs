@@ -3,16 +3,8 @@ namespace Engine;
 /// <summary>Sends one contact message to every behaviour of an object, enabled or not: unlike the frame steps, contacts reach disabled behaviours.</summary>
 internal static class ContactDelivery
 {
-    public static void Send(GameObject target, ContactEvent message, object argument)
-    {
-        if (!target.Exists()) return;
-        List<Component> components = target.ComponentList;
-        // By index: a receiver may add or remove components; those added meanwhile hear it too.
-        for (int i = 0; i < components.Count; i++)
-        {
-            if (components[i] is MonoBehaviour behaviour && !behaviour.IsDestroyed) behaviour.RunContactMessage(message, argument);
-        }
-    }
+    public static void Send(GameObject target, ContactEvent message, object argument) =>
+        MonoBehaviour.SendToAll(target, (message, argument), static (b, m) => b.RunContactMessage(m.message, m.argument));
 
     /// <summary>The message of a phase: the events run in groups of enter, stay and exit, triggers before collisions, 2D before 3D.</summary>
     public static ContactEvent Of(ContactPhase phase, bool isTrigger, bool is2D)

@@ -1,0 +1,90 @@
+using Engine;
+
+namespace Lua;
+
+/// <summary>
+/// Lua classes of the event lists without argument and with one integer, boolean, float, text or
+/// engine-object argument: Lua functions added as listeners, removed again, and invoking by hand.
+/// A listener's Lua error is logged and the other listeners still run.
+/// </summary>
+[LuaClass(typeof(UnityEvent), "UnityEvent", Base = typeof(UnityEventBase))]
+[LuaClass(typeof(UnityEvent<int>), "UnityEvent_int", Base = typeof(UnityEventBase))]
+[LuaClass(typeof(UnityEvent<bool>), "UnityEvent_bool", Base = typeof(UnityEventBase))]
+[LuaClass(typeof(UnityEvent<float>), "UnityEvent_float", Base = typeof(UnityEventBase))]
+[LuaClass(typeof(UnityEvent<string>), "UnityEvent_string", Base = typeof(UnityEventBase))]
+[LuaClass(typeof(UnityEvent<Engine.Object>), "UnityEvent_Object", Base = typeof(UnityEventBase))]
+internal static partial class UnityEventWrap
+{
+    [LuaFunction(Count = 2)]
+    private static void AddListener(in LuaStack s)
+    {
+        UnityEventBase self = Self(s);
+        LuaFunction function = s.CheckFunction(2) ?? throw new ArgumentNullException("call");
+        switch (self)
+        {
+            case UnityEvent e: e.AddListener(LuaEventListeners.Add(self, function, Listener)); break;
+            case UnityEvent<int> e: e.AddListener(LuaEventListeners.Add(self, function, Listener<int>)); break;
+            case UnityEvent<bool> e: e.AddListener(LuaEventListeners.Add(self, function, Listener<bool>)); break;
+            case UnityEvent<float> e: e.AddListener(LuaEventListeners.Add(self, function, Listener<float>)); break;
+            case UnityEvent<string> e: e.AddListener(LuaEventListeners.Add(self, function, Listener<string>)); break;
+            case UnityEvent<Engine.Object> e: e.AddListener(LuaEventListeners.Add(self, function, Listener<Engine.Object>)); break;
+            default: throw LuaStack.NoObjectError(function);
+        }
+    }
+
+    /// <summary>Removes the listener that the function was added as; nothing happens when it was not.</summary>
+    [LuaFunction(Count = 2)]
+    private static void RemoveListener(in LuaStack s)
+    {
+        UnityEventBase self = Self(s);
+        LuaFunction function = s.CheckFunction(2) ?? throw new ArgumentNullException("call");
+        switch (self)
+        {
+            case UnityEvent e: Remove<Action>(self, function, s, e.RemoveListener); break;
+            case UnityEvent<int> e: Remove<Action<int>>(self, function, s, e.RemoveListener); break;
+            case UnityEvent<bool> e: Remove<Action<bool>>(self, function, s, e.RemoveListener); break;
+            case UnityEvent<float> e: Remove<Action<float>>(self, function, s, e.RemoveListener); break;
+            case UnityEvent<string> e: Remove<Action<string>>(self, function, s, e.RemoveListener); break;
+            case UnityEvent<Engine.Object> e: Remove<Action<Engine.Object>>(self, function, s, e.RemoveListener); break;
+        }
+    }
+
+    /// <summary>Invoke() on an event without argument, Invoke(value) on one with.</summary>
+    [LuaFunction]
+    private static void Invoke(in LuaStack s)
+    {
+        UnityEventBase self = Self(s);
+        int expected = self is UnityEvent ? 1 : 2;
+        if (s.Count != expected) throw LuaStack.CountError(s.Count);
+        switch (self)
+        {
+            case UnityEvent e: e.Invoke(); break;
+            case UnityEvent<int> e: e.Invoke(s.CheckInt(2)); break;
+            case UnityEvent<bool> e: e.Invoke(s.CheckBoolean(2)); break;
+            case UnityEvent<float> e: e.Invoke(s.CheckFloat(2)); break;
+            case UnityEvent<string> e: e.Invoke(s.CheckString(2)!); break;
+            case UnityEvent<Engine.Object> e: e.Invoke(s.CheckEngineObject<Engine.Object>(2)!); break;
+        }
+    }
+
+    private static UnityEventBase Self(in LuaStack s) =>
+        s.ReadObject(1) as UnityEventBase ?? throw new NullReferenceException("Object reference not set to an instance of an object.");
+
+    private static void Remove<TDelegate>(UnityEventBase self, LuaFunction function, in LuaStack s, Action<TDelegate> remove) where TDelegate : Delegate
+    {
+        if (LuaEventListeners.Remove<TDelegate>(self, function, s.State) is { } listener) remove(listener);
+    }
+
+    // The call logs a Lua error itself; the event list then only goes on with the next listener.
+    private static Action Listener(LuaCallback callback) => () =>
+    {
+        try { callback.Invoke(); }
+        catch (LuaException) { }
+    };
+
+    private static Action<T> Listener<T>(LuaCallback callback) => value =>
+    {
+        try { callback.Invoke(value); }
+        catch (LuaException) { }
+    };
+}
