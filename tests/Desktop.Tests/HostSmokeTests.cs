@@ -36,8 +36,8 @@ public sealed class HostSmokeTests : IDisposable
         Texture2D image = Load(shot);
         Assert.Equal((Width, Height), (image.width, image.height));
         AssertNear(DemoScene.SpriteColor, image, DemoScene.SpriteCentre(Width, Height));
-        Color32 button = image.GetPixel((int)DemoScene.ButtonCentre(Width, Height).x + 40, (int)DemoScene.ButtonCentre(Width, Height).y);
-        Assert.True(button.Equals(DemoScene.ButtonColor) || button.Equals(DemoScene.ButtonHoverColor), $"button pixel is {button}");
+        AssertNear(DemoScene.ButtonColor, image, DemoScene.ButtonCentre(Width, Height) + new Vector2(40f, 0f));
+        AssertNear(DemoScene.Background, image, DemoScene.BelowTheList(Width, Height)); // the list's view clips its later buttons
         AssertNear(DemoScene.Background, image, new Vector2(5f, Height / 2f));
         Assert.Contains("[Info] Screenshot written to " + shot, output);
     }
@@ -57,6 +57,8 @@ public sealed class HostSmokeTests : IDisposable
         Color32 sprite = image.GetPixel((int)DemoScene.SpriteCentre(Width, Height).x, (int)DemoScene.SpriteCentre(Width, Height).y);
         Assert.InRange(sprite.r, 235, 255); // JPEG is lossy: near the sprite's orange
         Assert.InRange(sprite.b, 0, 30);
+        Color32 below = image.GetPixel((int)DemoScene.BelowTheList(Width, Height).x, (int)DemoScene.BelowTheList(Width, Height).y);
+        Assert.InRange(below.b, 30, 70); // the background's blue, not a clipped button's
         Assert.Equal(["[Info] Screenshot written to " + shot], output.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries));
     }
 

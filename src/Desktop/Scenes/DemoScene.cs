@@ -5,14 +5,14 @@ namespace Desktop.Scenes;
 /// <summary>
 /// The built-in scene shown until the packaged game takes over: a spinning sprite over a wave
 /// line, a row of three sprites showing the material looks (a pulsing white flash, an outline,
-/// a particle burst), a title, and a button image whose colour and label answer the mouse.
+/// a particle burst), a title, an input field, and a scroll view of buttons (clipped to its
+/// view, with a scroll bar) whose labels count their clicks.
 /// </summary>
 internal static class DemoScene
 {
     public static readonly Color32 Background = new(24, 32, 48, 255);
     public static readonly Color32 SpriteColor = new(255, 140, 0, 255);
     public static readonly Color32 ButtonColor = new(40, 150, 255, 255);
-    public static readonly Color32 ButtonHoverColor = new(90, 190, 255, 255);
     public static readonly Color32 LookColor = new(60, 170, 110, 255);
     public static readonly Color32 OutlineColor = new(255, 230, 40, 255);
 
@@ -26,6 +26,18 @@ internal static class DemoScene
 
     private const int LookTextureSize = 64;
     private const float LookPixelsPerUnit = 72f;
+    private const int ListButtons = 10;
+
+    /// <summary>Buttons the list view shows at once.</summary>
+    private const int ButtonsInView = 4;
+
+    private static readonly Color32 s_listColor = new(16, 22, 34, 255);
+    private static readonly Color32 s_fieldColor = new(235, 238, 245, 255);
+    private static readonly Color32 s_trackColor = new(40, 48, 64, 255);
+    private static readonly Color32 s_handleColor = new(120, 130, 150, 255);
+
+    /// <summary>The list's view: 10–84% of the width, 4–28% of the height.</summary>
+    private static readonly Vector2 s_listMin = new(0.1f, 0.04f), s_listMax = new(0.84f, 0.28f);
 
     /// <summary>Half the view's height in world units.</summary>
     private const float ViewHalfHeight = 5f;
@@ -43,8 +55,12 @@ internal static class DemoScene
     /// <summary>Radius of the sprites of the looks row in screen pixels.</summary>
     public static float LookRadius(int height) => LookTextureSize / 2f / LookPixelsPerUnit * height / (2f * ViewHalfHeight);
 
-    /// <summary>The button's centre: the middle of its band at 12–24% of the height.</summary>
-    public static Vector2 ButtonCentre(int width, int height) => new(width / 2f, height * 0.18f);
+    /// <summary>The centre of the list's first button, at the top of the list's view.</summary>
+    public static Vector2 ButtonCentre(int width, int height) =>
+        new(width * (s_listMin.x + s_listMax.x) / 2f, height * (s_listMax.y - (s_listMax.y - s_listMin.y) / ButtonsInView / 2f));
+
+    /// <summary>A point under the list's view where the list's later buttons would be, were they not clipped.</summary>
+    public static Vector2 BelowTheList(int width, int height) => new(ButtonCentre(width, height).x, height * s_listMin.y / 2f);
 
     public static void Build()
     {
@@ -80,17 +96,12 @@ internal static class DemoScene
         new GameObject("EventSystem").AddComponent<EventSystem>();
         Font font = Font.GetDefault();
 
-        Text title = AddText(canvas.transform, "Title", font, "GameHost desktop shell", 0.045f);
+        Text title = AddText(canvas.transform, "Title", font, "GameHost desktop shell", 0.045f, Color.white);
         RectTransformUtility.StretchOver(title.rectTransform, new Vector2(0f, 0.86f), new Vector2(1f, 0.96f));
 
-        var button = new GameObject("Button");
-        button.transform.SetParent(canvas.transform, false);
-        var image = button.AddComponent<Image>();
-        image.color = ButtonColor;
-        RectTransformUtility.StretchOver(image.rectTransform, new Vector2(0.2f, 0.12f), new Vector2(0.8f, 0.24f));
-        Text label = AddText(button.transform, "Label", font, "Click me", 0.035f);
-        RectTransformUtility.StretchOver(label.rectTransform, Vector2.zero, Vector2.one);
-        button.AddComponent<DemoButton>().Label = label;
+        AddInputField(canvas.transform, font);
+        ScrollRect list = AddList(canvas.transform, font);
+        list.verticalScrollbar = AddScrollbar(canvas.transform);
     }
 
     private static void BuildLooks()
@@ -120,14 +131,98 @@ internal static class DemoScene
         burst.GetComponent<ParticleSystemRenderer>()!.sortingOrder = 1;
     }
 
-    private static Text AddText(Transform parent, string name, Font font, string value, float sizeOfHeight)
+    private static void AddInputField(Transform parent, Font font)
+    {
+        Image box = AddImage(parent, "Input", s_fieldColor, new Vector2(0.1f, 0.4f), new Vector2(0.9f, 0.47f));
+        var field = box.gameObject.AddComponent<InputField>();
+        field.characterLimit = 40;
+        Text typed = AddText(box.transform, "Text", font, "", 0.03f, new Color32(30, 30, 40, 255));
+        Text hint = AddText(box.transform, "Placeholder", font, "Type here", 0.03f, new Color32(140, 140, 150, 255));
+        foreach (Text t in (Text[])[typed, hint])
+        {
+            t.alignment = TextAnchor.MiddleLeft;
+            RectTransformUtility.StretchOver(t.rectTransform, new Vector2(0.04f, 0f), new Vector2(0.96f, 1f));
+        }
+        hint.fontStyle = FontStyle.Italic;
+        field.textComponent = typed;
+        field.placeholder = hint;
+        field.onEndEdit.AddListener(text => Debug.Log($"Typed: {text}"));
+    }
+
+    // A view over a column of buttons taller than it; the view clips the column.
+    private static ScrollRect AddList(Transform parent, Font font)
+    {
+        Image view = AddImage(parent, "List", s_listColor, s_listMin, s_listMax);
+        view.gameObject.AddComponent<RectMask2D>();
+        var scroll = view.gameObject.AddComponent<ScrollRect>();
+        float buttonHeight = Screen.height * (s_listMax.y - s_listMin.y) / ButtonsInView;
+        float gap = buttonHeight * 0.1f;
+        scroll.horizontal = false;
+        scroll.scrollSensitivity = buttonHeight / 2f;
+
+        var content = new GameObject("Content").AddComponent<RectTransform>();
+        content.SetParent(view.transform, false);
+        TopAligned(content, new Vector2(0f, ListButtons * buttonHeight), 0f);
+        scroll.content = content;
+
+        for (int i = 1; i <= ListButtons; i++)
+        {
+            var go = new GameObject($"Button {i}");
+            go.transform.SetParent(content, false);
+            var image = go.AddComponent<Image>();
+            image.color = ButtonColor;
+            TopAligned(image.rectTransform, new Vector2(-2f * gap, buttonHeight - gap), -(i - 1) * buttonHeight - gap / 2f);
+            Text label = AddText(go.transform, "Label", font, $"Button {i}", 0.03f, Color.white);
+            RectTransformUtility.StretchOver(label.rectTransform, Vector2.zero, Vector2.one);
+            var button = go.AddComponent<Button>();
+            int clicks = 0;
+            button.onClick.AddListener(() =>
+            {
+                clicks++;
+                label.text = clicks == 1 ? "Clicked once" : $"Clicked {clicks} times";
+                Debug.Log($"{go.name} clicked");
+            });
+        }
+        return scroll;
+    }
+
+    private static Scrollbar AddScrollbar(Transform parent)
+    {
+        Image track = AddImage(parent, "Scrollbar", s_trackColor, new Vector2(s_listMax.x + 0.02f, s_listMin.y), new Vector2(s_listMax.x + 0.06f, s_listMax.y));
+        Image handle = AddImage(track.transform, "Handle", s_handleColor, Vector2.zero, Vector2.one);
+        var bar = track.gameObject.AddComponent<Scrollbar>();
+        bar.direction = Scrollbar.Direction.BottomToTop;
+        bar.handleRect = handle.rectTransform;
+        return bar;
+    }
+
+    private static void TopAligned(RectTransform rect, Vector2 sizeDelta, float y)
+    {
+        rect.anchorMin = new Vector2(0f, 1f);
+        rect.anchorMax = new Vector2(1f, 1f);
+        rect.pivot = new Vector2(0.5f, 1f);
+        rect.sizeDelta = sizeDelta;
+        rect.anchoredPosition = new Vector2(0f, y);
+    }
+
+    private static Image AddImage(Transform parent, string name, Color32 color, Vector2 anchorMin, Vector2 anchorMax)
+    {
+        var go = new GameObject(name);
+        go.transform.SetParent(parent, false);
+        var image = go.AddComponent<Image>();
+        image.color = color;
+        RectTransformUtility.StretchOver(image.rectTransform, anchorMin, anchorMax);
+        return image;
+    }
+
+    private static Text AddText(Transform parent, string name, Font font, string value, float sizeOfHeight, Color color)
     {
         var go = new GameObject(name);
         go.transform.SetParent(parent, false);
         var text = go.AddComponent<Text>();
         text.font = font;
         text.fontSize = Math.Max(8, (int)(Screen.height * sizeOfHeight));
-        text.color = Color.white;
+        text.color = color;
         text.alignment = TextAnchor.MiddleCenter;
         text.raycastTarget = false;
         text.text = value;

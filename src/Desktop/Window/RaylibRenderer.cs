@@ -16,6 +16,7 @@ internal sealed class RaylibRenderer : IDisposable
     private readonly Dictionary<EngineTexture, (Texture2D Gpu, int Version)> _textures = new(ReferenceEqualityComparer.Instance);
     private readonly FlashShader _flash = new();
     private RenderTexture2D _target;
+    private Engine.Rect? _clip;
 
     public RaylibRenderer(int width, int height)
     {
@@ -44,6 +45,7 @@ internal sealed class RaylibRenderer : IDisposable
         int h = Height;
         foreach (var command in list.commands)
         {
+            Clip(command.clip);
             switch (command.kind)
             {
                 case DrawKind.Clear:
@@ -68,9 +70,26 @@ internal sealed class RaylibRenderer : IDisposable
                     break;
             }
         }
+        Clip(null);
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableBackfaceCulling();
         Raylib.EndTextureMode();
+    }
+
+    // The target keeps the engine's orientation (rows from the bottom), so a clip in screen
+    // pixels is the scissor box as it stands; a change flushes what was batched under the last one.
+    private void Clip(Engine.Rect? clip)
+    {
+        if (clip == _clip) return;
+        Rlgl.DrawRenderBatchActive();
+        _clip = clip;
+        if (clip is not { } c)
+        {
+            Rlgl.DisableScissorTest();
+            return;
+        }
+        Rlgl.EnableScissorTest();
+        Rlgl.Scissor((int)c.xMin, (int)c.yMin, (int)c.width, (int)c.height);
     }
 
     private static void Emit(in Engine.ScreenVertex v, int screenHeight)

@@ -53,7 +53,7 @@ internal sealed class RaylibWindow : IDisposable
         }
     }
 
-    /// <summary>Hands this frame's mouse, wheel and key changes to the engine.</summary>
+    /// <summary>Hands this frame's mouse, wheel and key changes and the typed text to the engine.</summary>
     public void FeedInput()
     {
         Vector2 mouse = MouseOnScreen;
@@ -74,6 +74,16 @@ internal sealed class RaylibWindow : IDisposable
             if (Raylib.IsKeyPressed(key)) InputFeed.Key(code, true);
             if (Raylib.IsKeyReleased(key)) InputFeed.Key(code, false);
         }
+        FeedTypedText();
+    }
+
+    // Characters in the order typed; a held backspace repeats, as text boxes expect.
+    private static void FeedTypedText()
+    {
+        for (int codepoint = Raylib.GetCharPressed(); codepoint != 0; codepoint = Raylib.GetCharPressed())
+            InputFeed.Typed(TypedText.FromCodepoint(codepoint));
+        if (Raylib.IsKeyPressed(KeyboardKey.Backspace) || Raylib.IsKeyPressedRepeat(KeyboardKey.Backspace)) InputFeed.Typed("\b");
+        if (Raylib.IsKeyPressed(KeyboardKey.Enter) || Raylib.IsKeyPressed(KeyboardKey.KpEnter)) InputFeed.Typed("\n");
     }
 
     public void Present()

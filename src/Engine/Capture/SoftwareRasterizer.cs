@@ -3,7 +3,8 @@ namespace Engine;
 /// <summary>
 /// Draws a frame's draw list into memory without a GPU, so that headless runs and tests can
 /// capture the screen. Textures are sampled nearest-texel, so text, drawn from its font's glyph
-/// texture one texel per pixel, shows the same glyphs as in a window.
+/// texture one texel per pixel, shows the same glyphs as in a window;
+/// a command's clip keeps it to its pixels.
 /// </summary>
 public static class SoftwareRasterizer
 {
@@ -21,8 +22,9 @@ public static class SoftwareRasterizer
                     break;
                 case DrawKind.Triangles:
                     var sampler = new TextureSampler(command.texture);
+                    var triangleArea = PixelArea.Of(command, list);
                     for (int i = command.start; i < command.start + command.count; i += 3)
-                        FillTriangle(target, list.width, list.height, sampler, command.flash, list.vertices[i], list.vertices[i + 1], list.vertices[i + 2]);
+                        FillTriangle(target, list.width, triangleArea, sampler, command.flash, list.vertices[i], list.vertices[i + 1], list.vertices[i + 2]);
                     break;
             }
         }
@@ -41,14 +43,14 @@ public static class SoftwareRasterizer
     }
 
     // Pixel centres inside the triangle are filled (edge function test), so shared edges are not drawn twice.
-    private static void FillTriangle(byte[] target, int width, int height, in TextureSampler sampler, float flash, in ScreenVertex a, in ScreenVertex b, in ScreenVertex c)
+    private static void FillTriangle(byte[] target, int width, in PixelArea pixels, in TextureSampler sampler, float flash, in ScreenVertex a, in ScreenVertex b, in ScreenVertex c)
     {
         float area = Edge(a.x, a.y, b.x, b.y, c.x, c.y);
         if (MathF.Abs(area) < 1e-6f) return;
-        int x0 = Math.Max(0, (int)MathF.Floor(MathF.Min(a.x, MathF.Min(b.x, c.x))));
-        int x1 = Math.Min(width - 1, (int)MathF.Ceiling(MathF.Max(a.x, MathF.Max(b.x, c.x))));
-        int y0 = Math.Max(0, (int)MathF.Floor(MathF.Min(a.y, MathF.Min(b.y, c.y))));
-        int y1 = Math.Min(height - 1, (int)MathF.Ceiling(MathF.Max(a.y, MathF.Max(b.y, c.y))));
+        int x0 = Math.Max(pixels.x0, (int)MathF.Floor(MathF.Min(a.x, MathF.Min(b.x, c.x))));
+        int x1 = Math.Min(pixels.x1, (int)MathF.Ceiling(MathF.Max(a.x, MathF.Max(b.x, c.x))));
+        int y0 = Math.Max(pixels.y0, (int)MathF.Floor(MathF.Min(a.y, MathF.Min(b.y, c.y))));
+        int y1 = Math.Min(pixels.y1, (int)MathF.Ceiling(MathF.Max(a.y, MathF.Max(b.y, c.y))));
         for (int y = y0; y <= y1; y++)
         {
             float py = y + 0.5f;
@@ -99,6 +101,17 @@ public static class SoftwareRasterizer
         target[at + 1] = (byte)((g * a + target[at + 1] * inv + 127) / 255);
         target[at + 2] = (byte)((b * a + target[at + 2] * inv + 127) / 255);
         target[at + 3] = (byte)Math.Min(255, a + target[at + 3] * inv / 255);
+    }
+
+    /// <summary>The pixels a command may touch, inclusive: the screen, narrowed by the command's clip.</summary>
+    private readonly record struct PixelArea(int x0, int y0, int x1, int y1)
+    {
+        public static PixelArea Of(in DrawCommand command, DrawList list)
+        {
+            var screen = new PixelArea(0, 0, list.width - 1, list.height - 1);
+            if (command.clip is not { } c) return screen;
+            return new PixelArea(Math.Max(0, (int)c.xMin), Math.Max(0, (int)c.yMin), Math.Min(screen.x1, (int)c.xMax - 1), Math.Min(screen.y1, (int)c.yMax - 1));
+        }
     }
 
     private readonly struct TextureSampler(Texture2D? texture)

@@ -17,11 +17,15 @@ public static class Input
     private static readonly HashSet<KeyCode> s_keysDown = [];
     private static readonly HashSet<KeyCode> s_keysUp = [];
     private static readonly List<Touch> s_touches = [];
+    private static readonly System.Text.StringBuilder s_typed = new();
     private static Vector2 s_previousMouse;
 
     public static Vector3 mousePosition { get; private set; }
 
     public static Vector2 mouseScrollDelta { get; private set; }
+
+    /// <summary>The text typed this frame as UTF-16 code units; '\b' stands for a backspace and '\n' for the enter key.</summary>
+    public static string inputString { get; private set; } = "";
 
     /// <summary>The device's acceleration in units of gravity, as the platform last reported it; zero where there is no sensor.</summary>
     public static Vector3 acceleration { get; internal set; }
@@ -67,7 +71,9 @@ public static class Input
         s_keysDown.Clear();
         s_keysUp.Clear();
         mouseScrollDelta = Vector2.zero;
+        s_typed.Clear();
         foreach (var e in events) Apply(e);
+        inputString = s_typed.Length == 0 ? "" : s_typed.ToString();
         UpdateTouch(deltaTime);
         s_previousMouse = mousePosition;
     }
@@ -84,6 +90,8 @@ public static class Input
         mousePosition = Vector3.zero;
         s_previousMouse = Vector2.zero;
         mouseScrollDelta = Vector2.zero;
+        s_typed.Clear();
+        inputString = "";
         acceleration = Vector3.zero;
     }
 
@@ -105,6 +113,9 @@ public static class Input
                 break;
             case InputEventKind.Scroll:
                 mouseScrollDelta += e.position;
+                break;
+            case InputEventKind.Character:
+                s_typed.Append(e.character);
                 break;
         }
     }

@@ -6,4 +6,5 @@ public enum InputEventKind
     MouseButton,
     Key,
     Scroll,
+    Character,
 }

@@ -19,6 +19,16 @@ public static class InputFeed
 
     public static void Scrolled(Vector2 amount) => Queue(new InputEvent(InputEventKind.Scroll, amount, 0, KeyCode.None, false));
 
+    /// <summary>
+    /// Text typed, one UTF-16 code unit per event (a character outside the basic plane comes as
+    /// its two surrogates); a backspace is '\b' and the enter key '\n'.
+    /// </summary>
+    public static void Typed(string text)
+    {
+        ArgumentNullException.ThrowIfNull(text);
+        foreach (char unit in text) Queue(new InputEvent(InputEventKind.Character, Vector2.zero, 0, KeyCode.None, false, unit));
+    }
+
     /// <summary>The device's tilt reading, in units of gravity; the latest one given before a frame holds from that frame on.</summary>
     public static void Acceleration(Vector3 reading)
     {

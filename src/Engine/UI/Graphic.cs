@@ -14,6 +14,7 @@ public abstract class Graphic : MonoBehaviour
     private Material? _material;
     private bool _verticesDirty = true;
     private Rect _builtRect;
+    private ColorFade _fade = ColorFade.Still(Color.white);
     private Action? _onDirtyLayout;
     private Action? _onDirtyVertices;
     private Action? _onDirtyMaterial;
@@ -121,6 +122,27 @@ public abstract class Graphic : MonoBehaviour
     public virtual void SetNativeSize()
     {
     }
+
+    /// <summary>
+    /// Fades the tint the graphic is drawn with (its own colour times the tint) to the target
+    /// over the given seconds; the colour itself is not changed.
+    /// </summary>
+    public virtual void CrossFadeColor(Color targetColor, float duration, bool ignoreTimeScale, bool useAlpha) =>
+        CrossFadeColor(targetColor, duration, ignoreTimeScale, useAlpha, useRGB: true);
+
+    public virtual void CrossFadeColor(Color targetColor, float duration, bool ignoreTimeScale, bool useAlpha, bool useRGB)
+    {
+        if (!useRGB && !useAlpha) return;
+        Color now = _fade.target;
+        Color target = new(useRGB ? targetColor.r : now.r, useRGB ? targetColor.g : now.g, useRGB ? targetColor.b : now.b, useAlpha ? targetColor.a : now.a);
+        _fade = _fade.Toward(target, duration, ignoreTimeScale);
+    }
+
+    public virtual void CrossFadeAlpha(float alpha, float duration, bool ignoreTimeScale) =>
+        CrossFadeColor(new Color(1f, 1f, 1f, alpha), duration, ignoreTimeScale, useAlpha: true, useRGB: false);
+
+    /// <summary>The tint of the cross fade at this moment.</summary>
+    internal Color RendererColor => _fade.Current;
 
     /// <summary>Whether a screen point inside the rectangle counts as a hit: every ray-cast filter at or above this object must agree.</summary>
     public virtual bool Raycast(Vector2 sp, Camera? eventCamera)

@@ -20,6 +20,8 @@ public sealed class TextGenerator
     private readonly List<UIVertex> _verts = [];
     private bool _vertsMade;
     private readonly List<CharInfo> _chars = [];
+    private readonly List<UICharInfo> _characters = [];
+    private readonly List<UILineInfo> _lineInfos = [];
     private readonly List<(int Start, int End)> _lines = [];
     private readonly RichTextMarkup _markup = new();
     private string? _cachedString;
@@ -42,6 +44,12 @@ public sealed class TextGenerator
             return _verts;
         }
     }
+
+    /// <summary>The pen position of every laid-out code unit, and of the text's end, in generator units.</summary>
+    public IList<UICharInfo> characters => _characters;
+
+    /// <summary>The lines laid out, in generator units.</summary>
+    public IList<UILineInfo> lines => _lineInfos;
 
     /// <summary>The quads of the layout, for the text that draws them.</summary>
     internal ReadOnlySpan<TextQuad> Quads => CollectionsMarshal.AsSpan(_quads);
@@ -80,6 +88,8 @@ public sealed class TextGenerator
         _cached = false;
         _quads.Clear();
         _verts.Clear();
+        _characters.Clear();
+        _lineInfos.Clear();
         _vertsMade = false;
         lineCount = 0;
         if (!font.Exists()) return false;
@@ -161,19 +171,27 @@ public sealed class TextGenerator
         CollectionsMarshal.SetCount(_quads, quadCount);
         Span<TextQuad> quads = CollectionsMarshal.AsSpan(_quads);
         ReadOnlySpan<CharInfo> chars = CollectionsMarshal.AsSpan(_chars);
+        CollectionsMarshal.SetCount(_characters, quadCount);
+        Span<UICharInfo> cursors = CollectionsMarshal.AsSpan(_characters);
+        float endTop = lineTop;
         for (int l = 0; l < shown; l++)
         {
             var (start, end) = _lines[l];
+            float height = LineHeight(font, l, pixelSize, settings.lineSpacing);
+            _lineInfos.Add(new UILineInfo { startCharIdx = start, height = height, topY = lineTop });
+            endTop = lineTop;
             baseline = lineTop - font.GetAscent(LineSize(l, pixelSize));
-            lineTop -= LineHeight(font, l, pixelSize, settings.lineSpacing);
+            lineTop -= height;
             if (l > 0) penX = left + (boxWidth - LineWidth(str, start, end)) * ax;
             for (int i = start; i < end; i++)
             {
                 quads[i] = QuadOf(penX, baseline, chars[i], perTexel);
+                cursors[i] = new UICharInfo { cursorPos = new Vector2(penX, endTop), charWidth = chars[i].Advance };
                 penX += chars[i].Advance;
             }
         }
         quads[^1] = QuadOf(penX, baseline, new CharInfo(CharKind.Hidden, 0, 0f, pixelSize, settings.color, false, false), perTexel);
+        cursors[^1] = new UICharInfo { cursorPos = new Vector2(penX, endTop), charWidth = 0f };
     }
 
     // The largest size from the minimum to the maximum whose lines fit the box; the minimum when none does.

@@ -7,8 +7,9 @@ namespace Lua;
 /// <c>System</c> and <c>System.Collections.Generic</c>), kept to what a game script needs to make,
 /// move and draw objects, give them their looks, animators, curves, particles and event lists, use
 /// their physics, draw seeded random numbers, read the frame and the input, run behaviour-tree
-/// tasks, handle the assets the resource manager hands out, make web requests, set UI texts and lay
-/// UI out; <c>print</c> goes to the engine's log.
+/// tasks, handle the assets the resource manager hands out, make web requests, set UI texts, lay
+/// UI out and drive the UI controls, scroll views and input fields; <c>print</c> goes to the
+/// engine's log.
 /// Host code adds functions to these classes with <see cref="Reopen"/>.
 /// </summary>
 [LuaModule(null, typeof(TypeOfFunction))]
@@ -31,8 +32,16 @@ namespace Lua;
     typeof(RigidbodyType2DWrap), typeof(Rigidbody2DWrap), typeof(Collider2DWrap), typeof(BoxCollider2DWrap), typeof(CircleCollider2DWrap),
     typeof(PolygonCollider2DWrap), typeof(Collision2DWrap), typeof(ContactPoint2DWrap), typeof(Physics2DWrap),
     typeof(RigidbodyWrap), typeof(ColliderWrap), typeof(BoxColliderWrap), typeof(SphereColliderWrap), typeof(CollisionWrap),
-    typeof(ContactPointWrap), typeof(PhysicsWrap))]
+    typeof(ContactPointWrap), typeof(PhysicsWrap),
+    typeof(SelectableWrap), typeof(ButtonWrap), typeof(ToggleWrap), typeof(SliderWrap), typeof(ScrollbarWrap), typeof(ScrollRectWrap),
+    typeof(InputFieldWrap))]
 [LuaModule("Engine.ContentSizeFitter", typeof(ContentSizeFitterFitModeWrap))]
+[LuaModule("Engine.Button", typeof(ButtonClickedEventWrap))]
+[LuaModule("Engine.Toggle", typeof(ToggleEventWrap))]
+[LuaModule("Engine.Slider", typeof(SliderEventWrap))]
+[LuaModule("Engine.Scrollbar", typeof(ScrollEventWrap))]
+[LuaModule("Engine.ScrollRect", typeof(ScrollRectEventWrap))]
+[LuaModule("Engine.InputField", typeof(OnChangeEventWrap), typeof(SubmitEventWrap))]
 [LuaModule("Engine.GridLayoutGroup", typeof(GridLayoutGroupCornerWrap), typeof(GridLayoutGroupAxisWrap), typeof(GridLayoutGroupConstraintWrap))]
 public static unsafe partial class EngineLuaClasses
 {

@@ -3,8 +3,8 @@ using Engine;
 namespace Lua;
 
 /// <summary>
-/// Lua classes of the event lists without argument and with one integer, boolean, float, text or
-/// engine-object argument: Lua functions added as listeners, removed again, and invoking by hand.
+/// Lua classes of the event lists without argument and with one integer, boolean, float, text,
+/// engine-object or two-component vector argument: Lua functions added as listeners, removed again, and invoking by hand.
 /// A listener's Lua error is logged and the other listeners still run.
 /// </summary>
 [LuaClass(typeof(UnityEvent), "UnityEvent", Base = typeof(UnityEventBase))]
@@ -13,6 +13,7 @@ namespace Lua;
 [LuaClass(typeof(UnityEvent<float>), "UnityEvent_float", Base = typeof(UnityEventBase))]
 [LuaClass(typeof(UnityEvent<string>), "UnityEvent_string", Base = typeof(UnityEventBase))]
 [LuaClass(typeof(UnityEvent<Engine.Object>), "UnityEvent_Object", Base = typeof(UnityEventBase))]
+[LuaClass(typeof(UnityEvent<Vector2>), "UnityEvent_Vector2", Base = typeof(UnityEventBase))]
 internal static partial class UnityEventWrap
 {
     [LuaFunction(Count = 2)]
@@ -28,6 +29,7 @@ internal static partial class UnityEventWrap
             case UnityEvent<float> e: e.AddListener(LuaEventListeners.Add(self, function, Listener<float>)); break;
             case UnityEvent<string> e: e.AddListener(LuaEventListeners.Add(self, function, Listener<string>)); break;
             case UnityEvent<Engine.Object> e: e.AddListener(LuaEventListeners.Add(self, function, Listener<Engine.Object>)); break;
+            case UnityEvent<Vector2> e: e.AddListener(LuaEventListeners.Add(self, function, Listener<Vector2>)); break;
             default: throw LuaStack.NoObjectError(function);
         }
     }
@@ -46,6 +48,7 @@ internal static partial class UnityEventWrap
             case UnityEvent<float> e: Remove<Action<float>>(self, function, s, e.RemoveListener); break;
             case UnityEvent<string> e: Remove<Action<string>>(self, function, s, e.RemoveListener); break;
             case UnityEvent<Engine.Object> e: Remove<Action<Engine.Object>>(self, function, s, e.RemoveListener); break;
+            case UnityEvent<Vector2> e: Remove<Action<Vector2>>(self, function, s, e.RemoveListener); break;
         }
     }
 
@@ -64,6 +67,7 @@ internal static partial class UnityEventWrap
             case UnityEvent<float> e: e.Invoke(s.CheckFloat(2)); break;
             case UnityEvent<string> e: e.Invoke(s.CheckString(2)!); break;
             case UnityEvent<Engine.Object> e: e.Invoke(s.CheckEngineObject<Engine.Object>(2)!); break;
+            case UnityEvent<Vector2> e: e.Invoke(s.CheckVector2(2)); break;
         }
     }
 

@@ -1,4 +1,5 @@
 using Engine;
+using static Engine.Tests.UI.UiScene;
 
 namespace Engine.Tests.UI;
 
@@ -31,18 +32,6 @@ public class PointerEventTests : EngineTest
         public int Clicks { get; private set; }
 
         public void OnPointerClick(PointerEventData e) => Clicks++;
-    }
-
-    private static void MoveTo(float x, float y)
-    {
-        InputFeed.MouseMoved(new Vector2(x, y));
-        Step();
-    }
-
-    private static void Button(bool down)
-    {
-        InputFeed.MouseButton(0, down);
-        Step();
     }
 
     [Fact]

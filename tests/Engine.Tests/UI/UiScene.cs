@@ -11,6 +11,7 @@ internal sealed class UiScene
         Canvas = new GameObject("Canvas").AddComponent<Canvas>();
         Raycaster = Canvas.gameObject.AddComponent<GraphicRaycaster>();
         Events = new GameObject("EventSystem").AddComponent<EventSystem>();
+        InputFeed.MouseMoved(new Vector2(-50f, -50f)); // off the screen until a test moves it
     }
 
     public Canvas Canvas { get; }
@@ -32,6 +33,47 @@ internal sealed class UiScene
         rt.sizeDelta = new Vector2(width, height);
         rt.position = new Vector3(x, y, 0f);
         return graphic;
+    }
+
+    /// <summary>A bottom-to-top scroll bar over the given screen pixels, its handle a child of the track.</summary>
+    public Scrollbar AddVerticalScrollbar(float x, float y, float width, float height)
+    {
+        var track = Add<Image>("track", x, y, width, height);
+        var handle = Add<Image>("handle", 0f, 0f, 0f, 0f, track.transform);
+        var bar = track.gameObject.AddComponent<Scrollbar>();
+        bar.handleRect = handle.rectTransform;
+        bar.direction = Scrollbar.Direction.BottomToTop;
+        return bar;
+    }
+
+    /// <summary>Moves the mouse and runs a frame.</summary>
+    public static void MoveTo(float x, float y)
+    {
+        InputFeed.MouseMoved(new Vector2(x, y));
+        EngineLoop.Step(0.01f);
+    }
+
+    /// <summary>Presses (or releases) the left button and runs a frame.</summary>
+    public static void Button(bool down)
+    {
+        InputFeed.MouseButton(0, down);
+        EngineLoop.Step(0.01f);
+    }
+
+    /// <summary>Moves, presses, moves through the points in turn (a frame each) and releases.</summary>
+    public static void Drag(params (float X, float Y)[] points)
+    {
+        MoveTo(points[0].X, points[0].Y);
+        Button(true);
+        foreach (var (x, y) in points.Skip(1)) MoveTo(x, y);
+        Button(false);
+    }
+
+    public static void Click(float x, float y)
+    {
+        MoveTo(x, y);
+        Button(true);
+        Button(false);
     }
 
     public List<GameObject> HitsAt(float x, float y)

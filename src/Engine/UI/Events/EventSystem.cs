@@ -4,8 +4,9 @@ namespace Engine;
 /// Turns the mouse (and so the first finger) into pointer events on UI objects every frame:
 /// enter and exit as the pointer moves over objects; down, up and click for a press; begin
 /// drag, drag and end drag once the pointer moves more than <see cref="pixelDragThreshold"/>
-/// pixels from where it was pressed. The enabled event system that was enabled last is the
-/// one that works.
+/// pixels from where it was pressed; scroll for the mouse wheel. The selected object hears once
+/// a frame that it is selected, and a press on anything else deselects it. The enabled event
+/// system that was enabled last is the one that works.
 /// </summary>
 public class EventSystem : MonoBehaviour
 {
@@ -18,6 +19,7 @@ public class EventSystem : MonoBehaviour
 
     private PointerEventData? _pointer;
     private bool _pointerSeen;
+    private GameObject? _selected;
 
     public EventSystem()
     {
@@ -35,9 +37,35 @@ public class EventSystem : MonoBehaviour
 
     public int pixelDragThreshold { get; set; } = 10;
 
-    public GameObject? currentSelectedGameObject { get; private set; }
+    public GameObject? currentSelectedGameObject => _selected.Exists() ? _selected : null;
 
-    public void SetSelectedGameObject(GameObject? selected) => currentSelectedGameObject = selected;
+    /// <summary>Whether a change of selection is under way; a second change asked for meanwhile is ignored.</summary>
+    public bool alreadySelecting { get; private set; }
+
+    public void SetSelectedGameObject(GameObject? selected) => SetSelectedGameObject(selected, new BaseEventData(this));
+
+    /// <summary>Tells the old selection it is deselected, then the new one it is selected.</summary>
+    public void SetSelectedGameObject(GameObject? selected, BaseEventData pointer)
+    {
+        ArgumentNullException.ThrowIfNull(pointer);
+        if (alreadySelecting)
+        {
+            Debug.LogError($"Attempting to select {(selected.Exists() ? selected.name : "nothing")} while already selecting an object.");
+            return;
+        }
+        if (selected == currentSelectedGameObject) return;
+        alreadySelecting = true;
+        try
+        {
+            ExecuteEvents.Execute(currentSelectedGameObject, pointer, ExecuteEvents.deselectHandler);
+            _selected = selected;
+            ExecuteEvents.Execute(currentSelectedGameObject, pointer, ExecuteEvents.selectHandler);
+        }
+        finally
+        {
+            alreadySelecting = false;
+        }
+    }
 
     /// <summary>Whether the mouse pointer is over a UI object.</summary>
     public bool IsPointerOverGameObject() => IsPointerOverGameObject(MousePointerId);
@@ -71,6 +99,8 @@ public class EventSystem : MonoBehaviour
     protected override void Update()
     {
         if (current != this) return;
+        if (currentSelectedGameObject is { } selected)
+            ExecuteEvents.Execute(selected, new BaseEventData(this), ExecuteEvents.updateSelectedHandler);
         ProcessMouse();
     }
 
@@ -96,9 +126,10 @@ public class EventSystem : MonoBehaviour
         if (Input.GetMouseButtonUp(0)) Release(data, over);
         HandlePointerExitAndEnter(data, over);
         Drag(data);
+        if (data.IsScrolling()) ExecuteEvents.ExecuteHierarchy(over, data, ExecuteEvents.scrollHandler);
     }
 
-    private static void Press(PointerEventData data, GameObject? over)
+    private void Press(PointerEventData data, GameObject? over)
     {
         data.eligibleForClick = true;
         data.delta = Vector2.zero;
@@ -107,6 +138,8 @@ public class EventSystem : MonoBehaviour
         data.pressPosition = data.position;
         data.pointerPressRaycast = data.pointerCurrentRaycast;
         HandlePointerExitAndEnter(data, over);
+        // a press on anything that does not take the selection drops it
+        if (ExecuteEvents.GetEventHandler<ISelectHandler>(over) != currentSelectedGameObject) SetSelectedGameObject(null, data);
 
         GameObject? pressed = ExecuteEvents.ExecuteHierarchy(over, data, ExecuteEvents.pointerDownHandler)
             ?? ExecuteEvents.GetEventHandler<IPointerClickHandler>(over);

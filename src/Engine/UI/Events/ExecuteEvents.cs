@@ -25,6 +25,14 @@ public static class ExecuteEvents
 
     public static EventFunction<IDropHandler> dropHandler { get; } = (h, d) => h.OnDrop(ValidateEventData<PointerEventData>(d));
 
+    public static EventFunction<IScrollHandler> scrollHandler { get; } = (h, d) => h.OnScroll(ValidateEventData<PointerEventData>(d));
+
+    public static EventFunction<ISelectHandler> selectHandler { get; } = (h, d) => h.OnSelect(d);
+
+    public static EventFunction<IDeselectHandler> deselectHandler { get; } = (h, d) => h.OnDeselect(d);
+
+    public static EventFunction<IUpdateSelectedHandler> updateSelectedHandler { get; } = (h, d) => h.OnUpdateSelected(d);
+
     public static T ValidateEventData<T>(BaseEventData data) where T : class =>
         data as T ?? throw new ArgumentException($"Invalid type: {data?.GetType().Name ?? "null"} passed to event expecting {typeof(T).Name}.", nameof(data));
 

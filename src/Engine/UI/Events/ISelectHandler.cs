@@ -1,0 +1,7 @@
+namespace Engine;
+
+/// <summary>Told when the object becomes the event system's selected object.</summary>
+public interface ISelectHandler : IEventSystemHandler
+{
+    void OnSelect(BaseEventData eventData);
+}

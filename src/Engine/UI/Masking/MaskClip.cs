@@ -1,0 +1,31 @@
+namespace Engine;
+
+/// <summary>
+/// Where the masks above each graphic let it show, worked out once per object for one drawing
+/// of the frame.
+/// </summary>
+internal sealed class MaskClip
+{
+    private readonly Dictionary<Transform, Rect?> _below = [];
+
+    /// <summary>Whether the graphic is a mask's own graphic that the mask hides.</summary>
+    public static bool IsHiddenMaskGraphic(Graphic graphic) =>
+        graphic.TryGetComponent(out Mask mask) && mask.MaskEnabled() && !mask.showMaskGraphic && mask.graphic == graphic;
+
+    /// <summary>The screen area a maskable graphic is clipped to, or none when nothing clips it.</summary>
+    public Rect? For(Graphic graphic) =>
+        graphic is MaskableGraphic { maskable: true } && graphic.transform.parent is { } parent ? Below(parent) : null;
+
+    // The clip that the masks on this object and above it give what lies below it.
+    private Rect? Below(Transform t)
+    {
+        if (_below.TryGetValue(t, out Rect? known)) return known;
+        Rect? clip = t.parent is { } parent ? Below(parent) : null;
+        if (t.TryGetComponent(out RectMask2D rectMask) && rectMask.isActiveAndEnabled) clip = Narrow(clip, rectMask.canvasRect);
+        if (t.TryGetComponent(out Mask mask) && mask.MaskEnabled()) clip = Narrow(clip, mask.ClipArea);
+        _below[t] = clip;
+        return clip;
+    }
+
+    private static Rect Narrow(Rect? clip, Rect area) => clip is { } c ? ScreenArea.Intersect(c, area) : area;
+}

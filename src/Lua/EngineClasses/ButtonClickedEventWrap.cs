@@ -1,0 +1,7 @@
+using Engine;
+
+namespace Lua;
+
+/// <summary>Lua class <c>Engine.Button.ButtonClickedEvent</c>: the button's click notification; its members are the event list's.</summary>
+[LuaClass(typeof(Button.ButtonClickedEvent), "ButtonClickedEvent", Base = typeof(UnityEvent))]
+internal static partial class ButtonClickedEventWrap;

@@ -1,0 +1,7 @@
+using Engine;
+
+namespace Lua;
+
+/// <summary>Lua class <c>Engine.InputField.OnChangeEvent</c>: the input field's value-changed notification; its members are the event list's.</summary>
+[LuaClass(typeof(InputField.OnChangeEvent), "OnChangeEvent", Base = typeof(UnityEvent<string>))]
+internal static partial class OnChangeEventWrap;
