@@ -21,7 +21,20 @@ public class FrameBenchmarks
         local Mover = {}
         Mover.__index = Mover
         function Mover:Move(deltaTime) local t = self.transform t.position = t.position + self.step end
-        function spawn(transform) UpdateEvent:Add(Mover.Move, setmetatable({ transform = transform, step = Vector3(0.001, 0, 0) }, Mover)) end
+        function step() return Vector3(0.001, 0, 0) end
+        """ + "\n" + Spawning;
+
+    // Add copies the listener array, so thousands of single adds would outlast the benchmark: the
+    // set-up gathers the objects and puts the listeners in place in one go, as Add would leave them.
+    private const string Spawning = """
+        local pending = {}
+        function spawn(transform) pending[#pending + 1] = transform end
+        function spawnall()
+            local listeners = {}
+            for i = 1, #pending do listeners[i] = { func = Mover.Move, obj = setmetatable({ transform = pending[i], step = step() }, Mover) } end
+            UpdateEvent.listeners = listeners
+            pending = {}
+        end
         """;
 
     // NLua hands out the host's Vector3 as a host object: the sum in Lua reads its fields and builds a new one.
@@ -33,8 +46,8 @@ public class FrameBenchmarks
             local p = t.position
             t.position = Vector3(p.x + s.x, p.y + s.y, p.z + s.z)
         end
-        function spawn(transform) UpdateEvent:Add(Mover.Move, setmetatable({ transform = transform, step = { x = 0.001, y = 0, z = 0 } }, Mover)) end
-        """;
+        function step() return { x = 0.001, y = 0, z = 0 } end
+        """ + "\n" + Spawning;
 
     private const string Frame = "function frame(n) for i = 1, n do Update(1 / 60, 1 / 60) end end";
 
@@ -58,11 +71,12 @@ public class FrameBenchmarks
         _ours.DoString(string.Join("\n", Movers, Frame, LuaHeap.MeasureFunction));
         LuaFunction spawn = _ours.GetFunction("spawn")!;
         for (int i = 0; i < N; i++) spawn.Call(new GameObject("mover").transform);
+        _ours.DoString("spawnall()");
 
         _floor = new LuaState();
         _floor.Start();
         _floor.DoString(string.Join("\n", Movers, Frame, LuaHeap.MeasureFunction));
-        _floor.DoString($"for i = 1, {N} do spawn({{ position = Vector3(0, 0, 0) }}) end");
+        _floor.DoString($"for i = 1, {N} do spawn({{ position = Vector3(0, 0, 0) }}) end spawnall()");
 
         _nlua = new NLua.Lua();
         _nlua.LoadCLRPackage();
@@ -71,6 +85,7 @@ public class FrameBenchmarks
         _nlua.DoString(string.Join("\n", NLuaMovers, Frame, LuaHeap.MeasureFunction));
         NLua.LuaFunction nluaSpawn = _nlua.GetFunction("spawn");
         for (int i = 0; i < N; i++) nluaSpawn.Call(new BenchTarget());
+        _nlua.DoString("spawnall()");
         _nluaUpdate = _nlua.GetFunction("Update");
 
         _moon = MoonSharpVectors.NewScript();
@@ -78,6 +93,7 @@ public class FrameBenchmarks
         _moon.DoString(Movers);
         DynValue moonSpawn = _moon.Globals.Get("spawn");
         for (int i = 0; i < N; i++) _moon.Call(moonSpawn, new BenchTarget());
+        _moon.DoString("spawnall()");
         _moonUpdate = _moon.Globals.Get("Update");
 
         string parameters = N.ToString(System.Globalization.CultureInfo.InvariantCulture);

@@ -87,7 +87,7 @@ public static unsafe partial class LuaNative
     [LibraryImport(BridgeLibrary)] public static partial void bridge_pushfunction(IntPtr l, delegate* unmanaged<IntPtr, int> fn);
     [LibraryImport(BridgeLibrary)] public static partial void bridge_pushboundfunction(IntPtr l, delegate* unmanaged<IntPtr, int> fn);
     [LibraryImport(BridgeLibrary)] public static partial void bridge_pushtraceback(IntPtr l);
-    [LibraryImport(BridgeLibrary)] public static partial void* bridge_tracebackkey();
+    [LibraryImport(BridgeLibrary), SuppressGCTransition] public static partial void* bridge_tracebackkey();
     [LibraryImport(BridgeLibrary)] public static partial int bridge_gc(IntPtr l, int what, int arg);
     [LibraryImport(BridgeLibrary)] public static partial void bridge_newclass(IntPtr l, delegate* unmanaged<IntPtr, int> gc);
     [LibraryImport(BridgeLibrary)] public static partial void bridge_setbase(IntPtr l);
