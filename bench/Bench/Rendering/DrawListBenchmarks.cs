@@ -4,7 +4,7 @@ using Engine;
 namespace Bench.Rendering;
 
 /// <summary>Building the frame's draw list of 10,000 sprites: sorting, projecting and writing their quads.</summary>
-[MemoryDiagnoser]
+[Config(typeof(Bench.Measure.SteadyConfig))]
 public class DrawListBenchmarks
 {
     private readonly DrawList _list = new();

@@ -4,7 +4,7 @@ using Engine;
 namespace Bench.Rendering;
 
 /// <summary>The headless capture's cost: the software rasteriser drawing 1,000 sprites of 128x128 pixels at 720x1280.</summary>
-[MemoryDiagnoser]
+[Config(typeof(Bench.Measure.SteadyConfig))]
 public class RasterizerBenchmarks
 {
     private readonly DrawList _list = new();
