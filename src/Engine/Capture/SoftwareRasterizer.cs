@@ -62,6 +62,7 @@ public static class SoftwareRasterizer
         float dr = dwa * (a.r - c.r) + dwb * (b.r - c.r), dg = dwa * (a.g - c.g) + dwb * (b.g - c.g);
         float db = dwa * (a.b - c.b) + dwb * (b.b - c.b), da = dwa * (a.a - c.a) + dwb * (b.a - c.a);
         float texW = sampler.width, texH = sampler.height;
+        bool plain = flashed.IsEmpty && IsWhite(a) && IsWhite(b) && IsWhite(c);
         for (int y = y0; y <= y1; y++)
         {
             float py = y + 0.5f;
@@ -76,6 +77,18 @@ public static class SoftwareRasterizer
             float bl = (wa * a.b + wb * b.b + wc * c.b) * Inv255, al = (wa * a.a + wb * b.a + wc * c.a) * Inv255;
             float su = du * texW, sv = dv * texH, sr = dr * Inv255, sg = dg * Inv255, sb = db * Inv255, sa = da * Inv255;
             int at = (y * width + from) * 4;
+            if (plain)
+            {
+                // White corners and no flash, the common sprite: each pixel is its texel.
+                for (int x = from; x <= to; x++, at += 4)
+                {
+                    sampler.Sample((int)u, (int)v, out int tr, out int tg, out int tb, out int ta);
+                    Blend(target, at, (byte)tr, (byte)tg, (byte)tb, (byte)ta);
+                    u += su;
+                    v += sv;
+                }
+                continue;
+            }
             for (int x = from; x <= to; x++, at += 4)
             {
                 sampler.Sample((int)u, (int)v, out int tr, out int tg, out int tb, out int ta);
@@ -97,6 +110,8 @@ public static class SoftwareRasterizer
     }
 
     private const float Inv255 = 1f / 255f;
+
+    private static bool IsWhite(in ScreenVertex v) => (v.r & v.g & v.b & v.a) == 255;
 
     private static float Edge(float ax, float ay, float bx, float by, float px, float py) => (bx - ax) * (py - ay) - (by - ay) * (px - ax);
 
