@@ -177,22 +177,16 @@ public static class SoftwareRasterizer
     private static bool OwnsEdge(float weight, in ScreenVertex from, in ScreenVertex to) =>
         weight > 0 || to.y > from.y || (to.y == from.y && to.x < from.x);
 
+    // One formula for every alpha, so the pixel loop has no branch to mispredict: an opaque texel
+    // comes out as itself and a clear one leaves the pixel as it was.
     private static void Blend(byte[] target, int at, byte r, byte g, byte b, byte a)
     {
-        if (a == 0) return;
-        if (a == 255)
-        {
-            target[at] = r;
-            target[at + 1] = g;
-            target[at + 2] = b;
-            target[at + 3] = 255;
-            return;
-        }
+        Span<byte> pixel = target.AsSpan(at, 4);
         int inv = 255 - a;
-        target[at] = (byte)((r * a + target[at] * inv + 127) / 255);
-        target[at + 1] = (byte)((g * a + target[at + 1] * inv + 127) / 255);
-        target[at + 2] = (byte)((b * a + target[at + 2] * inv + 127) / 255);
-        target[at + 3] = (byte)Math.Min(255, a + target[at + 3] * inv / 255);
+        pixel[0] = (byte)((r * a + pixel[0] * inv + 127) / 255);
+        pixel[1] = (byte)((g * a + pixel[1] * inv + 127) / 255);
+        pixel[2] = (byte)((b * a + pixel[2] * inv + 127) / 255);
+        pixel[3] = (byte)Math.Min(255, a + pixel[3] * inv / 255);
     }
 
     /// <summary>The pixels a command may touch, inclusive: the screen, narrowed by the command's clip.</summary>

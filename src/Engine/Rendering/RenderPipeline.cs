@@ -13,6 +13,7 @@ public static class RenderPipeline
 {
     private static readonly DrawList s_frame = new();
     private static readonly List<Camera> s_cameras = [];
+    private static readonly List<Canvas> s_canvases = [];
     private static readonly RendererQueue s_sprites = new(), s_lines = new();
     private static bool s_attached;
 
@@ -65,7 +66,8 @@ public static class RenderPipeline
             s_sprites.Draw(view, list);
             s_lines.Draw(view, list);
         }
-        foreach (Canvas canvas in Canvas.GroupsInDrawingOrder()) CanvasDrawing.Draw(canvas, list);
+        Canvas.GroupsInDrawingOrder(s_canvases);
+        foreach (Canvas canvas in s_canvases) CanvasDrawing.Draw(canvas, list);
     }
 
     private static void Layout()
