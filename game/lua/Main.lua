@@ -3,7 +3,11 @@
 -- the pointer while the mouse button is held. A critter from the bundle "critter" wanders about,
 -- driven by its behaviour tree (critter.lua). Below them sits a rewarded-video button
 -- (rewardbutton.lua). From the bundle "characters" come the hero that the arrow keys move
--- (player.lua), two slimes that chase it (enemies.lua) and a pet that follows it (pet.lua).
+-- (player.lua), two slimes that chase it (enemies.lua) and a pet that follows it (pet.lua). A click
+-- on the HOME button (button.lua) sends the star back to where it started. The bundle "arena" adds a
+-- map grid that marks the cells the hero crosses (mapgrid.lua), a laser the hero fires at the pointer
+-- (laser.lua), and the coins a slime it kills bursts into (coins.lua). The bundle "hud" holds the
+-- score line and the name field (hud.lua). A coin flies along a Bezier path to the score (flyingcoin.lua).
 
 local Input, Camera, Screen = Engine.Input, Engine.Camera, Engine.Screen
 local Object = Engine.Object
@@ -11,6 +15,12 @@ local ResourceManager = AppFramework.ResourceManager
 local resources = ResourceManager.Instanse
 local rewardbutton = require("rewardbutton")
 local player, enemies, pet = require("player"), require("enemies"), require("pet")
+local mapgrid, laser, coins = require("mapgrid"), require("laser"), require("coins")
+local button = require("button")
+local hud = require("hud")
+local flyingcoin = require("flyingcoin")
+
+local HOME = Vector3(0, -1, 0)
 
 -- Loaded templates wait switched off; Instantiate makes a live copy of one at the scene root.
 local function spawn(template, x, y)
@@ -28,8 +38,12 @@ end
 
 local function start(assets)
     spawn(assets[0], 0, 3)
-    local star = spawn(assets[1], 0, -1)
+    local star = spawn(assets[1], HOME.x, HOME.y)
     rewardbutton.start(assets[2], 0, -4)
+    button(assets[3], function(clicks)
+        star.position = HOME
+        print("Main: the star went home, click " .. clicks)
+    end)
 
     UpdateEvent:Add(function()
         if Input.GetMouseButton(0) then
@@ -44,11 +58,17 @@ Engine.Random.InitState(1230)
 
 -- The manifest tells the manager which bundles each bundle needs.
 resources.assetBundleManifest = ResourceManager.StaticLoadAsset("StreamingAssets.bytes", "AssetBundleManifest")
-resources:LoadAsset("sample", { "Title", "Star", "AdButton" }, start)
+resources:LoadAsset("sample", { "Title", "Star", "AdButton", "Button" }, start)
 resources:LoadAsset("critter", { "Critter" }, function(assets) spawn(assets[0], 2, -3) end)
 resources:LoadAsset("characters", { "Hero", "Slime", "Pet" }, function(assets)
     local hero = player.start(spawn(assets[0], -1, 0.5))
-    enemies.start(hero, spawn(assets[1], -2.2, 4.5), spawn(assets[1], 2.2, 4.5))
+    local slimes = enemies.start(hero, spawn(assets[1], -2.2, 4.5), spawn(assets[1], 2.2, 4.5))
     pet.start(hero, spawn(assets[2], -1.8, 0))
+    resources:LoadAsset("arena", { "Grid", "CellMark", "Laser", "Pop", "Coin" }, function(arena)
+        mapgrid.start(arena[0], arena[1], hero.transform)
+        laser.start(arena[2], arena[3], hero.transform, coins.start(slimes, arena[4], arena[3]))
+        flyingcoin.start(arena[4])
+    end)
 end)
+resources:LoadAsset("hud", { "HUD" }, function(assets) hud.start(assets[0]) end)
 print("Main: loading the sample bundle")

@@ -29,7 +29,7 @@ internal sealed class DesktopHost(HostOptions options, Action buildScene)
                 RenderPipeline.FrameDrawn += window.Renderer.Draw;
             }
             if (options.Tilt is { } tilt) InputFeed.Acceleration(tilt);
-            buildScene();
+            SceneManager.BuildFirstScene(options.Scene, buildScene);
             RunFrames(window);
             if (options.Screenshot is { } file)
             {

@@ -17,7 +17,8 @@ public sealed record HostOptions
         "  --app-data DIR     the application data folder\n" +
         "  --size WxH         screen size in pixels (default 720x1280, window scaled to fit the display)\n" +
         "  --screenshot FILE  capture the last frame to FILE (.jpg gives JPEG, anything else PNG)\n" +
-        "  --scene NAME       the first scene: game (default, the packaged game) or demo (the shell's own)\n" +
+        "  --scene NAME       the first scene: game (default, the packaged game), demo (the shell's own)\n" +
+        "                     or sdk-demo (the SDK's test screen over the simulated plugin)\n" +
         "  --debug            debug mode: run the scripts from <app data>/GameRes/lua/, unpack nothing\n" +
         "  --open-update      switch the update flag on for the scripts\n" +
         "  --conf FILE        the configuration text's name in the packaged content (default config.json)\n" +

@@ -15,6 +15,7 @@ internal static class AttributeNames
     public const string ElementGetter = "Lua.LuaElementGetterAttribute";
     public const string ElementSetter = "Lua.LuaElementSetterAttribute";
     public const string Entry = "Lua.LuaEntryAttribute";
+    public const string Forward = "Lua.LuaForwardAttribute";
     public const string ReadOnly = "Lua.LuaReadOnlyAttribute";
     public const string ReadWrite = "Lua.LuaReadWriteAttribute";
     public const string Module = "Lua.LuaModuleAttribute";

@@ -51,7 +51,11 @@ internal sealed class WrapperEmitter
     private GeneratedFile Write(string? kind)
     {
         if (_wrapper.IsGenericType) Report(Diagnostics.BadWrapper, _wrapper, $"{_wrapper.Name}: a wrapper cannot be generic");
-        if (kind == AttributeNames.Class) ReadClasses();
+        if (kind == AttributeNames.Class)
+        {
+            ReadClasses();
+            AddForwards();
+        }
         foreach (IMethodSymbol method in DeclaredMethods()) AddMember(method, kind);
         if (kind == AttributeNames.Class) AddDeclaredVariables();
         else if (SymbolText.Attribute(_wrapper, AttributeNames.ReadOnly) is not null || SymbolText.Attribute(_wrapper, AttributeNames.ReadWrite) is not null)
@@ -96,6 +100,63 @@ internal sealed class WrapperEmitter
             _classes.Add(new ClassTarget(type, SymbolText.Named<ITypeSymbol>(attribute, "Base"), luaName,
                 SymbolText.NamedBool(attribute, "EngineEquality")));
         }
+    }
+
+    /// <summary>The rows of [LuaForward]: entry points that read the arguments by their kinds and call the target's method.</summary>
+    private void AddForwards()
+    {
+        foreach (AttributeData row in _wrapper.GetAttributes().Where(a => SymbolText.Is(a.AttributeClass, AttributeNames.Forward)))
+        {
+            if (row.ConstructorArguments.Length != 4 || row.ConstructorArguments[0].Value is not INamedTypeSymbol target
+                || row.ConstructorArguments[1].Value is not string name || row.ConstructorArguments[2].Value is not int count)
+                continue;
+            int[] kinds = [.. row.ConstructorArguments[3].Values.Select(v => v.Value is int k ? k : -1)];
+            IMethodSymbol? method = target.GetMembers(name).OfType<IMethodSymbol>()
+                .FirstOrDefault(m => m.IsStatic && m.Parameters.Length == count);
+            if (method is null || kinds.Length != count - 1)
+            {
+                Report(Diagnostics.BadEntry, _wrapper, $"{_wrapper.Name}: {name} forwards to no static {target.Name}.{name} with {count} parameters and {count - 1} argument kinds");
+                continue;
+            }
+            WriteForward(target, method, kinds);
+            Register(EntryKind.Function, name, $"&Thunks.{SymbolText.Identifier(name)}", _wrapper);
+        }
+    }
+
+    private void WriteForward(INamedTypeSymbol target, IMethodSymbol method, int[] kinds)
+    {
+        var body = new List<string> { $"s.CheckCount({method.Parameters.Length});", $"var self = s.CheckObject<{SymbolText.Qualified(method.Parameters[0].Type)}>(1);" };
+        var arguments = new List<string> { "self!" };
+        string? firstReference = null;
+        for (int i = 0; i < kinds.Length; i++)
+        {
+            int position = i + 2;
+            string read = kinds[i] switch
+            {
+                0 => $"s.CheckEngineObject<{SymbolText.Qualified(method.Parameters[position - 1].Type)}>({position})",
+                1 => $"s.CheckFunction({position})",
+                2 => $"s.CheckTable({position})",
+                3 => $"s.CheckString({position})",
+                4 => $"s.CheckBoolean({position})",
+                5 => $"s.CheckFloat({position})",
+                _ => $"s.CheckInt({position})",
+            };
+            body.Add($"var a{position} = {read};");
+            // nil reaches a parameter that takes no null as null; the operation then fails on it
+            bool notNullable = method.Parameters[position - 1].Type.IsReferenceType && method.Parameters[position - 1].NullableAnnotation != NullableAnnotation.Annotated;
+            arguments.Add($"a{position}" + (notNullable ? "!" : ""));
+            if (kinds[i] is 1 or 2) firstReference ??= $"a{position}";
+        }
+        // A reference read for a call on no object gives its count back before the failure.
+        if (firstReference is not null) body.Add($"if (self is null) throw {Stack}.NoObjectError({firstReference});");
+        string call = $"{SymbolText.Qualified(target)}.{SymbolText.Identifier(method.Name)}({string.Join(", ", arguments)})";
+        if (method.ReturnsVoid)
+        {
+            body.Add(call + ";");
+            body.Add("return 0;");
+        }
+        else body.Add($"return s.Push({call});");
+        WriteFrame(SymbolText.Identifier(method.Name), body, null);
     }
 
     private void AddMember(IMethodSymbol method, string? wrapperKind)

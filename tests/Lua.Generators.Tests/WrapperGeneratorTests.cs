@@ -78,6 +78,43 @@ public class WrapperGeneratorTests
         Assert.True(read >= 0 && store > read, run.Generated);
     }
 
+    [Fact]
+    public void Forwarded_rows_check_by_kind_call_the_target_and_register_before_the_entries()
+    {
+        var run = new GeneratorRun(Host + """
+            public static class HostExt
+            {
+                public static void Set(this Host host, LuaFunction? f, float x) { }
+                public static int Read(this Host host, string name) => 0;
+            }
+
+            [LuaClass(typeof(Host), "Host")]
+            [LuaForward(typeof(HostExt), nameof(HostExt.Set), 3, LuaArg.Function, LuaArg.Float)]
+            [LuaForward(typeof(HostExt), nameof(HostExt.Read), 2, LuaArg.String)]
+            public static partial class HostWrap
+            {
+                [LuaFunction] private static int Own(in LuaStack s) => 0;
+            }
+            """);
+
+        Assert.Empty(run.GeneratorDiagnostics);
+        Assert.Empty(run.Errors);
+        Assert.Equal(["Set", "Read", "Own", "__tostring"], Regex.Matches(run.Generated, "RegFunction\\(\"(\\w+)\"").Select(m => m.Groups[1].Value));
+        Assert.Contains("var a2 = s.CheckFunction(2);", run.Generated);
+        Assert.Contains("if (self is null) throw global::Lua.LuaStack.NoObjectError(a2);", run.Generated);
+        Assert.Contains("return s.Push(global::HostExt.Read(self!, a2!));", run.Generated);
+    }
+
+    [Theory]
+    [InlineData("[LuaForward(typeof(Host), \"Twice\", 2, LuaArg.Integer)]")]
+    [InlineData("[LuaForward(typeof(Host), \"Missing\", 1)]")]
+    public void A_forwarded_row_that_matches_no_static_method_is_reported(string row) =>
+        AssertReported(Host + $$"""
+            [LuaClass(typeof(Host), "Host")]
+            {{row}}
+            public static partial class HostWrap;
+            """, "LUAW002", "forwards to no static");
+
     [Theory]
     [InlineData("[LuaGetter] private static int Count(Host self, in LuaStack s) => 0;", "LUAW002", "a getter is named get_")]
     [InlineData("[LuaFunction] private static string Text(in LuaStack s) => \"\";", "LUAW002", "returns the count of results")]

@@ -5,8 +5,10 @@ namespace Desktop.Scenes;
 /// <summary>
 /// The built-in scene shown until the packaged game takes over: a spinning sprite over a wave
 /// line, a row of three sprites showing the material looks (a pulsing white flash, an outline,
-/// a particle burst), a title, an input field, and a scroll view of buttons (clipped to its
-/// view, with a scroll bar) whose labels count their clicks.
+/// a particle burst), a title, a rich text with inline icons, an input field that drops emoji,
+/// and a scroll view of buttons (clipped to its
+/// view, with a scroll bar) whose labels count their clicks; beside the sprite a page view of
+/// lists and a mirrored arrow (<see cref="NestedScrollDemo"/>).
 /// </summary>
 internal static class DemoScene
 {
@@ -102,6 +104,9 @@ internal static class DemoScene
         AddInputField(canvas.transform, font);
         ScrollRect list = AddList(canvas.transform, font);
         list.verticalScrollbar = AddScrollbar(canvas.transform);
+
+        WidgetsDemo.Build(canvas.transform, font);
+        NestedScrollDemo.Build(canvas.transform, font);
     }
 
     private static void BuildLooks()
@@ -136,6 +141,7 @@ internal static class DemoScene
         Image box = AddImage(parent, "Input", s_fieldColor, new Vector2(0.1f, 0.4f), new Vector2(0.9f, 0.47f));
         var field = box.gameObject.AddComponent<InputField>();
         field.characterLimit = 40;
+        box.gameObject.AddComponent<replaceEmoji>();
         Text typed = AddText(box.transform, "Text", font, "", 0.03f, new Color32(30, 30, 40, 255));
         Text hint = AddText(box.transform, "Placeholder", font, "Type here", 0.03f, new Color32(140, 140, 150, 255));
         foreach (Text t in (Text[])[typed, hint])
@@ -231,7 +237,7 @@ internal static class DemoScene
 
     // A filled circle with a one-pixel soft edge on a transparent square, and a white spot
     // near its rim that shows the turning.
-    private static Texture2D Disc(int size, Color32 color)
+    internal static Texture2D Disc(int size, Color32 color)
     {
         var tex = new Texture2D(size, size, TextureFormat.RGBA32, false) { name = "Disc" };
         var pixels = new Color32[size * size];

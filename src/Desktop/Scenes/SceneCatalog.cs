@@ -17,5 +17,6 @@ internal static class SceneCatalog
             ConfName = options.ConfName,
         }),
         ["demo"] = DemoScene.Build,
+        ["sdk-demo"] = () => BrevintaDemo.SdkDemoScene.Build(),
     };
 }

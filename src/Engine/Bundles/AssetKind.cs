@@ -12,6 +12,9 @@ public static class AssetKind
     /// <summary>A PNG or JPEG image, loaded as a <see cref="Texture2D"/>.</summary>
     public const string Texture = "texture";
 
+    /// <summary>A TrueType font file, loaded as a <see cref="Font"/>.</summary>
+    public const string Font = "font";
+
     /// <summary>
     /// A sprite, stored as JSON: <c>{ "texture": "name", "rect": [x, y, w, h], "pivot": [x, y], "pixelsPerUnit": n }</c>;
     /// the rectangle defaults to the whole texture, the pivot to its centre, pixels per unit to 100.

@@ -30,6 +30,7 @@ internal sealed class AssetReader
         Of<TextAsset>(AssetKind.Text, (_, name, data) => new TextAsset(data) { name = name }),
         Of<TextAsset>(AssetKind.Bytes, (_, name, data) => new TextAsset(data) { name = name }),
         Of<Texture2D>(AssetKind.Texture, ReadTexture),
+        Of<Font>(AssetKind.Font, ReadFont),
         Of<Sprite>(AssetKind.Sprite, (bundle, name, data) => SpriteDescription.Parse(data).Create(bundle, name)),
         Of<SpriteAtlas>(AssetKind.Atlas, (bundle, name, data) => AtlasDescription.Parse(data).Create(bundle, name)),
         Of<GameObject>(AssetKind.Template, ReadTemplate),
@@ -51,6 +52,18 @@ internal sealed class AssetReader
         if (!texture.LoadImage(data))
             throw new InvalidDataException($"The texture '{name}' of the bundle '{bundle.name}' is no PNG or JPEG image.");
         return texture;
+    }
+
+    private static Font ReadFont(AssetBundle bundle, string name, byte[] data)
+    {
+        try
+        {
+            return Font.LoadFromBytes(data, name);
+        }
+        catch (FormatException e)
+        {
+            throw new InvalidDataException($"The font '{name}' of the bundle '{bundle.name}' cannot be read: {e.Message}", e);
+        }
     }
 
     /// <summary>Templates wait, dormant, on the shelf; copies made from them come alive.</summary>

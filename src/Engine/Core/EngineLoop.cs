@@ -3,7 +3,7 @@ namespace Engine;
 /// <summary>
 /// Runs frames. Order: posted work and input; fixed steps (FixedUpdate, physics, contact
 /// messages, routines waiting for the fixed step); Update; routines waiting for the next frame
-/// or for time; animators and particle systems; LateUpdate; layout; rendering; routines waiting for the end of the frame;
+/// or for time; tweens; animators and particle systems; LateUpdate; layout; rendering; routines waiting for the end of the frame;
 /// destruction of the objects destroyed during the frame.
 /// </summary>
 public static class EngineLoop
@@ -62,6 +62,7 @@ public static class EngineLoop
         BehaviourLists.PendingStart.ForEach(static b => b.RunStart());
         BehaviourLists.Update.ForEach(static b => b.RunUpdate());
         RoutineScheduler.ResumeAfterUpdate();
+        Tweening.Tweens.Step(Time.deltaTime);
         Raise(AnimationPhase);
         BehaviourLists.LateUpdate.ForEach(static b => b.RunLateUpdate());
 
@@ -97,6 +98,7 @@ public static class EngineLoop
         Destruction.Reset();
         BehaviourLists.Clear();
         RoutineScheduler.Reset();
+        Tweening.Tweens.Reset();
         MainThread.Clear();
         Time.Reset();
         SceneManager.Reset();

@@ -48,6 +48,9 @@ public class ParticleSystem : Component
     /// <summary>Particles emitted per second of playback.</summary>
     public float emissionRate { get; set; } = 10f;
 
+    /// <summary>The emission switch: off, no new particles come while the system plays on and those emitted live out their lives.</summary>
+    public bool emissionEnabled { get; set; } = true;
+
     public int maxParticles { get; set; } = 1000;
 
     /// <summary>
@@ -199,7 +202,7 @@ public class ParticleSystem : Component
         // a cycle that does not loop emits up to its end, then plays on until its particles are gone
         float emitting = loop ? deltaTime : Math.Clamp(duration - time, 0f, deltaTime);
         time = loop && duration > 0f ? (time + deltaTime) % duration : Math.Min(time + deltaTime, duration);
-        _emissionDebt += emitting * emissionRate;
+        if (emissionEnabled) _emissionDebt += emitting * emissionRate;
         // a hair of slack, so frame times that add up to a whole particle in decimal emit it
         int due = (int)(_emissionDebt + 1e-4f);
         _emissionDebt -= due;

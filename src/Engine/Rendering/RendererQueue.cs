@@ -2,7 +2,7 @@ namespace Engine;
 
 /// <summary>
 /// The renderers one camera draws in one group, in drawing order: by sorting layer, then sorting
-/// order, then farther first (so nearer ones cover them), equal keys in the order they came.
+/// order (their sorting group's, when they are in one), then farther first (so nearer ones cover them), equal keys in the order they came.
 /// Reused frame after frame, so sorting allocates nothing once it has grown to the scene.
 /// </summary>
 internal sealed class RendererQueue
@@ -22,7 +22,7 @@ internal sealed class RendererQueue
     {
         if (_count == _entries.Length) Array.Resize(ref _entries, _count * 2);
         float depth = Vector3.Dot(renderer.transform.position - camera.position, camera.forward);
-        _entries[_count] = new Entry(renderer.sortingLayerID, renderer.sortingOrder, depth, _count, renderer);
+        _entries[_count] = new Entry(renderer.sortingLayerID, SortingGroup.SortingOrderOf(renderer), depth, _count, renderer);
         _count++;
     }
 

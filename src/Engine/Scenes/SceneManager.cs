@@ -34,6 +34,16 @@ public static class SceneManager
 
     public static Scene GetActiveScene() => new(ActiveSceneHandle);
 
+    /// <summary>
+    /// Adds the scene and loads it now, as a host builds its first scene, so that the first scene
+    /// has its name and can be loaded again by it.
+    /// </summary>
+    public static void BuildFirstScene(string name, Action build)
+    {
+        AddScene(name, build);
+        Load(IndexOf(name));
+    }
+
     /// <summary>Replaces the loaded scene at the start of the next frame.</summary>
     public static void LoadScene(string name)
     {

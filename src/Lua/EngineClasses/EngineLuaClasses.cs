@@ -6,9 +6,9 @@ namespace Lua;
 /// The engine's own Lua classes (module <c>Engine</c>) and the standard library's (modules
 /// <c>System</c> and <c>System.Collections.Generic</c>), kept to what a game script needs to make,
 /// move and draw objects, give them their looks, animators, curves, particles and event lists, use
-/// their physics, draw seeded random numbers, read the frame and the input, run behaviour-tree
-/// tasks, handle the assets the resource manager hands out, make web requests, set UI texts, lay
-/// UI out and drive the UI controls, scroll views and input fields; <c>print</c> goes to the
+/// their physics, draw seeded random numbers, read the frame, the input and the pointer events, run
+/// behaviour-tree tasks, handle the assets the resource manager hands out, make web requests, set UI texts, lay
+/// UI out and drive the UI controls, scroll views and input fields, and chain tweens (module <c>Tweening</c>, after the engine's); <c>print</c> goes to the
 /// engine's log.
 /// Host code adds functions to these classes with <see cref="Reopen"/>.
 /// </summary>
@@ -17,15 +17,15 @@ namespace Lua;
 [LuaModule("System.Collections.Generic", typeof(ListWrap), typeof(DictionaryWrap))]
 [LuaModule("Engine",
     typeof(ObjectWrap), typeof(GameObjectWrap), typeof(ComponentWrap), typeof(BehaviourWrap), typeof(MonoBehaviourWrap),
-    typeof(TransformWrap), typeof(CameraWrap), typeof(RendererWrap), typeof(SpriteRendererWrap), typeof(SpriteWrap), typeof(Texture2DWrap),
+    typeof(TransformWrap), typeof(RectTransformWrap), typeof(CameraWrap), typeof(RendererWrap), typeof(SpriteRendererWrap), typeof(SpriteWrap), typeof(Texture2DWrap),
     typeof(ShaderWrap), typeof(MaterialWrap), typeof(AnimatorWrap), typeof(AnimationCurveWrap), typeof(KeyframeWrap),
     typeof(ParticleSystemWrap), typeof(ScriptableObjectWrap), typeof(UnityEventBaseWrap), typeof(UnityEventWrap),
     typeof(TextAssetWrap), typeof(AssetBundleWrap), typeof(AssetBundleManifestWrap), typeof(TimeWrap), typeof(ScreenWrap),
     typeof(ApplicationWrap), typeof(InputWrap), typeof(KeyCodeWrap), typeof(DebugWrap),
     typeof(WebRequestWrap), typeof(DownloadHandlerWrap), typeof(DownloadHandlerBufferWrap), typeof(UploadHandlerRawWrap),
-    typeof(LocationInfoWrap), typeof(RandomWrap),
+    typeof(LocationInfoWrap), typeof(RandomWrap), typeof(PointerEventDataWrap),
     typeof(TaskStatusWrap), typeof(BehaviourTaskWrap), typeof(ActionTaskWrap), typeof(ConditionalTaskWrap), typeof(SharedVariableWrap),
-    typeof(TextAnchorWrap), typeof(FontStyleWrap), typeof(HorizontalWrapModeWrap), typeof(VerticalWrapModeWrap), typeof(TextWrap),
+    typeof(TextAnchorWrap), typeof(FontStyleWrap), typeof(HorizontalWrapModeWrap), typeof(VerticalWrapModeWrap), typeof(FontWrap), typeof(TextWrap),
     typeof(RectOffsetWrap), typeof(LayoutElementWrap), typeof(ContentSizeFitterWrap),
     typeof(LayoutGroupWrap), typeof(HorizontalOrVerticalLayoutGroupWrap), typeof(HorizontalLayoutGroupWrap), typeof(VerticalLayoutGroupWrap),
     typeof(GridLayoutGroupWrap), typeof(LayoutRebuilderWrap),
@@ -43,6 +43,7 @@ namespace Lua;
 [LuaModule("Engine.ScrollRect", typeof(ScrollRectEventWrap))]
 [LuaModule("Engine.InputField", typeof(OnChangeEventWrap), typeof(SubmitEventWrap))]
 [LuaModule("Engine.GridLayoutGroup", typeof(GridLayoutGroupCornerWrap), typeof(GridLayoutGroupAxisWrap), typeof(GridLayoutGroupConstraintWrap))]
+[LuaModule("Tweening", typeof(TweenWrap), typeof(FloatTweenWrap), typeof(PathTweenWrap), typeof(EaseWrap), typeof(LoopTypeWrap), typeof(PathTypeWrap), typeof(PathModeWrap), typeof(TweensWrap))]
 public static unsafe partial class EngineLuaClasses
 {
     private const string PrintToLog = """

@@ -43,6 +43,21 @@ public class ParticleSystemTests : EngineTest
     }
 
     [Fact]
+    public void With_emission_off_it_plays_on_and_its_particles_live_out_their_lives()
+    {
+        ParticleSystem system = System();
+        Step(5, 0.1f);
+        system.emissionEnabled = false;
+        Step(3, 0.1f);
+        Assert.Equal((true, 5), (system.isPlaying, system.particleCount));
+        Step(10, 0.1f);
+        Assert.Equal((true, 0), (system.isPlaying, system.particleCount));
+        system.emissionEnabled = true;
+        Step(2, 0.1f);
+        Assert.Equal(2, system.particleCount);
+    }
+
+    [Fact]
     public void Stop_ends_emission_clear_removes_particles_and_emit_adds_at_once()
     {
         ParticleSystem system = System(s => s.playOnAwake = false);

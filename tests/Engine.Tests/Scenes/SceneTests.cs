@@ -50,6 +50,20 @@ public class SceneTests : EngineTest
     }
 
     [Fact]
+    public void The_first_scene_is_built_at_once_under_its_name_and_loads_again_by_it()
+    {
+        int builds = 0;
+        SceneManager.BuildFirstScene("game", () => new GameObject($"game-root {++builds}"));
+        Assert.Equal("game", SceneManager.GetActiveScene().name);
+        Assert.True(GameObject.Find("game-root 1").Exists());
+
+        SceneManager.LoadScene("game");
+        Step();
+        Assert.False(GameObject.Find("game-root 1").Exists());
+        Assert.Equal(["game-root 2"], SceneManager.GetActiveScene().GetRootGameObjects().Select(g => g.name));
+    }
+
+    [Fact]
     public void Async_load_completes_on_a_later_frame_and_reports_once()
     {
         var loads = new List<string>();

@@ -68,6 +68,7 @@ public sealed class BundlePackerTests : IDisposable
     [InlineData("Res/A/ice.mat", "{ \"shader\": \"Sprites/Default\", \"glow\": 1 }", "ice.mat")]
     [InlineData("Res/A/hero.controller", "{ \"states\": [{ \"name\": 3 }] }", "hero.controller")]
     [InlineData("Res/A/walk.asset", "[]", "walk.asset")]
+    [InlineData("Res/A/title.ttf", "no font", "title.ttf")]
     public void A_bad_asset_is_refused_with_its_file(string file, string content, string reason)
     {
         Write("Res/A/bundle.json", "{}");
@@ -94,6 +95,21 @@ public sealed class BundlePackerTests : IDisposable
         Assert.Equal(("Sprites/Outline", new Color(0.5f, 0.8f, 1f, 1f), 2f), (ice.shader.name, ice.color, ice.GetFloat("_OutlineSize")));
         Assert.Equal("Move", bundle.LoadAsset<AnimatorController>("hero")!.defaultState!.name);
         Assert.Contains("walk.asset", bundle.GetAllAssetNames());
+        bundle.Unload(true);
+    }
+
+    [Fact]
+    public void A_TrueType_file_is_packed_as_a_font_that_loads_by_name()
+    {
+        Write("Res/A/bundle.json", "{}");
+        File.Copy(Font.DefaultFontPath, Path.Combine(_game, "Res/A/Body.ttf"));
+
+        new BundlePacker(Ext, "StreamingAssets.bytes").Pack(_game, _out);
+
+        var bundle = AssetBundle.LoadFromFile(Path.Combine(_out, "res", "a" + Ext))!;
+        Font font = bundle.LoadAsset<Font>("Body")!;
+        Assert.Equal(("body", Font.GetDefault().unitsPerEm), (font.name, font.unitsPerEm));
+        Assert.True(font.HasCharacter('A'));
         bundle.Unload(true);
     }
 

@@ -69,6 +69,30 @@ public sealed class SampleGameTests : IDisposable
     }
 
     [Fact]
+    public void A_click_on_the_home_button_reaches_Lua_through_the_pointer_forwarder_and_sends_the_star_home()
+    {
+        Transform star = Start();
+        Vector3 home = star.position;
+        // The held pointer takes the star away first.
+        InputFeed.MouseMoved(new Vector2(Screen.width * 0.25f, Screen.height * 0.5f));
+        InputFeed.MouseButton(0, true);
+        EngineLoop.Step(0.02f);
+        InputFeed.MouseButton(0, false);
+        EngineLoop.Step(0.02f);
+        Assert.NotEqual(home, star.position);
+
+        InputFeed.MouseMoved(new Vector2(Screen.width - 120f, Screen.height - 90f)); // the button's middle
+        EngineLoop.Step(0.02f);
+        InputFeed.MouseButton(0, true);
+        EngineLoop.Step(0.02f);
+        InputFeed.MouseButton(0, false);
+        EngineLoop.Step(0.02f);
+        Assert.Equal(home, star.position);
+        Assert.Contains("Main: the star went home, click 1", _lines);
+        Assert.Empty(_complaints);
+    }
+
+    [Fact]
     public void Ten_seconds_of_arrow_keys_move_the_hero_the_slimes_chase_it_apart_and_flash_it_and_the_pet_follows()
     {
         Start();
@@ -146,6 +170,110 @@ public sealed class SampleGameTests : IDisposable
         Assert.Equal(["critter_rest", "critter_walk"], looks.Order());
         Assert.True(spots.Count > 100, "the critter hardly moved");
         Assert.True(_complaints.Count == 0, string.Join("\n", _complaints));
+    }
+
+    [Fact]
+    public void The_hero_marks_each_grid_cell_it_crosses_once()
+    {
+        Start();
+        MapGrids grid = Arena("Grid(Clone)").GetComponent<MapGrids>()!;
+        Transform hero = GameObject.Find("Hero(Clone)")!.transform;
+        var crossed = new HashSet<int> { grid.WorldPoint2GridIndex(hero.position.x, hero.position.y) };
+        InputFeed.Key(KeyCode.RightArrow, true);
+        InputFeed.Key(KeyCode.UpArrow, true);
+        for (int frame = 0; frame < 40; frame++)
+        {
+            EngineLoop.Step(0.02f);
+            crossed.Add(grid.WorldPoint2GridIndex(hero.position.x, hero.position.y));
+        }
+        crossed.Remove(MapGrids.NoCell);
+        Assert.True(crossed.Count >= 4, $"the hero crossed only {crossed.Count} cells");
+        Assert.Equal(crossed.Order(), Enumerable.Range(0, grid.grids!.Length).Where(i => grid.grids[i] == 1));
+        Assert.Equal(crossed.Count, Engine.Object.FindObjectsOfType<SpriteRenderer>().Count(r => r.name == "CellMark(Clone)"));
+        Assert.Empty(_complaints);
+    }
+
+    [Fact]
+    public void The_laser_fired_at_a_slime_kills_it_and_its_coins_burst_to_the_score()
+    {
+        Start();
+        Arena("Grid(Clone)");
+        Enemy slime = Engine.Object.FindObjectsOfType<Enemy>()[0];
+        Vector3 aim = Camera.main!.WorldToScreenPoint(slime.transform.position);
+        InputFeed.MouseMoved(new Vector2(aim.x, aim.y));
+        InputFeed.Key(KeyCode.F, true);
+        for (int frame = 0; frame < 10; frame++) EngineLoop.Step(0.02f);
+        InputFeed.Key(KeyCode.F, false);
+
+        Assert.Equal(Enemy.EnemyState.Die, slime.nowState);
+        for (int frame = 0; frame < 20; frame++) EngineLoop.Step(0.02f); // the coins come out 0.04 s apart
+        Transform bank = GameObject.Find("Bank")!.transform;
+        Assert.Equal(8, bank.Find("parentOfCurrency")!.Cast<Transform>().Count(t => t.name == "Coin(Clone)(Clone)"));
+        for (int frame = 0; frame < 200; frame++) EngineLoop.Step(0.02f);
+
+        Assert.Equal(["Score: 8"], _lines.Where(l => l.StartsWith("Score", StringComparison.Ordinal)));
+        Assert.Contains(">8 <icon name=coin", Arena("Score").GetComponent<Text>()!.text, StringComparison.Ordinal);
+        Assert.Equal(Enemy.EnemyState.Move, slime.nowState); // back, chasing again
+        Assert.Empty(bank.Cast<Transform>());
+        Assert.Empty(_complaints);
+    }
+
+    [Fact]
+    public void A_coin_flies_along_its_Bezier_curve_to_the_score_and_starts_over()
+    {
+        Start();
+        Arena("Grid(Clone)");
+        Transform coin = GameObject.Find("Coin(Clone)")!.transform;
+        Vector3 from = new(2.6f, -2.2f, 0f), score = new(-2.3f, 4.4f, 0f);
+        Vector3 middle = 0.125f * from + 0.375f * new Vector3(4.5f, 1.5f, 0f) + 0.375f * new Vector3(1f, 5.5f, 0f) + 0.125f * score;
+        var seen = new List<Vector3>();
+        for (int frame = 0; frame < 400; frame++)
+        {
+            EngineLoop.Step(0.01f);
+            seen.Add(coin.position);
+        }
+        Assert.Equal(from, seen[0]);
+        Assert.Contains(seen, p => (p - middle).magnitude < 0.15f);
+        int arrived = seen.FindIndex(p => (p - score).magnitude < 0.15f);
+        Assert.True(arrived > 0, "the coin never reached the score");
+        Assert.Contains(seen.Skip(arrived), p => (p - from).magnitude < 0.15f);
+        Assert.Empty(_complaints);
+    }
+
+    [Fact]
+    public void The_score_line_shows_its_coin_icon_and_the_name_field_drops_the_emoji_typed_into_it()
+    {
+        Start();
+        var score = (UnderLineText)Arena("Score").GetComponent<Text>()!;
+        var field = GameObject.Find("Name")!.GetComponentInChildren<InputField>()!;
+        Assert.Same(score.font, field.textComponent!.font); // one font, from the bundle
+        Assert.Equal("dejavusans", score.font!.name); // bundles keep names in lower case
+
+        InputFeed.MouseMoved(new Vector2(290f, Screen.height - 120f)); // the field's middle
+        EngineLoop.Step(0.02f);
+        InputFeed.MouseButton(0, true);
+        EngineLoop.Step(0.02f);
+        InputFeed.MouseButton(0, false);
+        InputFeed.Typed("Ann\U0001F600 \u2764Lee\n");
+        EngineLoop.Step(0.02f);
+        Assert.Equal("Ann Lee", field.text);
+
+        Engine.Object.FindObjectOfType<LuaManager>()!.state!.DoString("require('hud').addScore(8)");
+        EngineLoop.Step(0.02f);
+        EngineLoop.Step(0.02f); // the icons come the frame after the glyphs
+        Assert.Equal("Ann Lee: <material=underline c=#FFD040 h=3>8 <icon name=coin w=2 h=2/></material>", score.text);
+        Image icon = Assert.Single(score.GetComponentsInChildren<Image>(), i => i.sprite?.name == "coin");
+        Assert.True(icon.rectTransform.sizeDelta.x > 0, "the coin icon has no size");
+        Assert.Contains(score.GetComponentsInChildren<Image>(), i => i.sprite is null); // the underline bar
+        Assert.Empty(_complaints);
+    }
+
+    /// <summary>An object of a bundle that opens after the sample bundle.</summary>
+    private GameObject Arena(string name)
+    {
+        Frames.StepUntil(() => GameObject.Find(name) is not null || _complaints.Count > 0, $"{name} did not come", 0.02f);
+        Assert.Empty(_complaints);
+        return GameObject.Find(name)!;
     }
 
     private static void AssertNear(Vector2 expected, Vector3 actual, float tolerance) =>

@@ -33,6 +33,8 @@ public class UiTextLayoutTests : IDisposable
     [InlineData("(function() text.color = Color(1, 0, 0, 1); return text.color.r end)()", 1.0)]
     [InlineData("(function() text.resizeTextForBestFit = true; text.resizeTextMaxSize = 50; return text.resizeTextMaxSize == 50 end)()", true)]
     [InlineData("(function() text.supportRichText = false; text.raycastTarget = false; return text.supportRichText or text.raycastTarget end)()", false)]
+    [InlineData("text.font.name", "DejaVuSans")]
+    [InlineData("(function() local f = text.font; text.font = nil; local cleared = text.font == nil; text.font = f; return cleared and text.font == f end)()", true)]
     public void Scripts_set_a_text_and_read_its_preferred_size(string expression, object expected) =>
         Assert.Equal(expected, _lua.Eval(expression));
 
@@ -77,6 +79,7 @@ public class UiTextLayoutTests : IDisposable
 
     [Theory]
     [InlineData("text.fontSize = 'big'", "bad argument #2 to 'fontSize' (number expected, got string)")]
+    [InlineData("text.font = 'DejaVuSans'", "bad argument #2 to 'font' (Engine.Font expected, got string)")]
     [InlineData("text.preferredWidth = 3", "field or property preferredWidth is read-only")]
     [InlineData("E.LayoutRebuilder.ForceRebuildLayoutImmediate(nil)", "bad argument #1 to 'ForceRebuildLayoutImmediate' (Engine.RectTransform expected, got nil)")]
     [InlineData("grid = row:AddComponent(E.GridLayoutGroup); grid.cellSize = Color(1, 2, 3)", "bad argument #2 to 'cellSize' (Engine.Vector2 expected, got table)")]

@@ -17,6 +17,8 @@ public sealed class BundlePacker(string extension, string manifestBundleName)
 
     private static readonly HashSet<string> s_imageExtensions = new(StringComparer.OrdinalIgnoreCase) { ".png", ".jpg", ".jpeg" };
 
+    private static readonly HashSet<string> s_fontExtensions = new(StringComparer.OrdinalIgnoreCase) { ".ttf" };
+
     private static readonly Dictionary<string, string> s_jsonKinds = new(StringComparer.OrdinalIgnoreCase)
     {
         [".prefab"] = AssetKind.Template,
@@ -92,6 +94,7 @@ public sealed class BundlePacker(string extension, string manifestBundleName)
                 if (kind == AssetKind.Material) MaterialDescription.Parse(data);
                 if (kind == AssetKind.Controller) AnimatorControllerDescription.Parse(data);
                 if (kind == AssetKind.BehaviourTree) BehaviourTreeDescription.Parse(data);
+                if (kind == AssetKind.Font) Font.LoadFromBytes(data, name);
                 builder.Add(name, kind, data);
                 if (kind != AssetKind.Texture) continue;
                 var sprite = description.Sprites.FirstOrDefault(p => p.Key.Equals(name, StringComparison.OrdinalIgnoreCase)).Value ?? new SpriteDescription();
@@ -99,7 +102,7 @@ public sealed class BundlePacker(string extension, string manifestBundleName)
                 builder.AddSprite(name, sprite);
                 images.Add(name);
             }
-            catch (Exception e) when (e is InvalidDataException or ArgumentException)
+            catch (Exception e) when (e is InvalidDataException or ArgumentException or FormatException)
             {
                 throw new InvalidDataException($"{file}: {e.Message}", e);
             }
@@ -115,13 +118,14 @@ public sealed class BundlePacker(string extension, string manifestBundleName)
     /// <summary>
     /// Templates (".prefab"), behaviour trees (".tree"), scenes (".scene"), data assets (".asset"),
     /// materials (".mat") and animator controllers (".controller") are JSON; a bundle of scenes may
-    /// hold nothing else.
+    /// hold nothing else. A ".ttf" file is a font.
     /// </summary>
     private static string KindOf(string file)
     {
         string extension = Path.GetExtension(file);
         if (s_textExtensions.Contains(extension)) return AssetKind.Text;
         if (s_imageExtensions.Contains(extension)) return AssetKind.Texture;
+        if (s_fontExtensions.Contains(extension)) return AssetKind.Font;
         return s_jsonKinds.TryGetValue(extension, out string? kind) ? kind : AssetKind.Bytes;
     }
 

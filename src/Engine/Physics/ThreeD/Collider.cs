@@ -6,9 +6,8 @@ namespace Engine;
 /// either side makes it a trigger contact. Switching a collider off, deactivating or
 /// destroying it ends its contacts at once with exit messages.
 /// </summary>
-public abstract class Collider : Behaviour
+public abstract class Collider : ColliderBehaviour
 {
-    private bool _inWorld;
     private bool _isTrigger;
 
     public bool isTrigger
@@ -18,68 +17,25 @@ public abstract class Collider : Behaviour
         {
             if (_isTrigger == value) return;
             _isTrigger = value;
-            if (_inWorld) PhysicsWorld3D.Contacts.EndContactsOf(this);
+            if (InWorld) PhysicsWorld3D.Contacts.EndContactsOf(this);
         }
     }
 
     /// <summary>The body the collider moves with: the nearest on its object or above it.</summary>
-    public Rigidbody? attachedRigidbody
-    {
-        get
-        {
-            if (IsDestroyed) return null;
-            for (Transform? t = transform; t is not null; t = t.parent)
-            {
-                Rigidbody? found = t.gameObject.GetComponent<Rigidbody>();
-                if (found.Exists() && !found.IsBeingDestroyed) return found;
-            }
-            return null;
-        }
-    }
+    public Rigidbody? attachedRigidbody => NearestLiveInParents<Rigidbody>();
 
     /// <summary>The world box around the shape; empty while the collider takes no part.</summary>
-    public Bounds bounds => _inWorld ? WorldShape().WorldBounds() : default;
+    public Bounds bounds => InWorld ? WorldShape().WorldBounds() : default;
 
     /// <summary>The point of the shape nearest to the given one (the point itself when inside).</summary>
     public Vector3 ClosestPoint(Vector3 position) => WorldShape().ClosestPoint(position);
 
     internal abstract Shape3D WorldShape();
 
-    internal override void OnHierarchyActivated()
-    {
-        if (enabled) Join();
-    }
-
-    internal override void OnHierarchyDeactivated() => Leave();
-
-    internal override void OnEnabledChanged()
-    {
-        if (enabled && gameObject.activeInHierarchy && !IsBeingDestroyed) Join();
-        else if (!enabled) Leave();
-    }
-
-    internal override void RunDisableForDestruction() => Leave();
-
-    internal override void ResetCopiedState()
-    {
-        base.ResetCopiedState();
-        _inWorld = false;
-    }
-
     /// <summary>The largest of the scale's magnitudes, which sizes round shapes.</summary>
     protected static float LargestScale(Vector3 scale) => MathF.Max(MathF.Abs(scale.x), MathF.Max(MathF.Abs(scale.y), MathF.Abs(scale.z)));
 
-    private void Join()
-    {
-        if (_inWorld || IsBeingDestroyed) return;
-        _inWorld = true;
-        PhysicsWorld3D.Add(this);
-    }
+    private protected override void JoinWorld() => PhysicsWorld3D.Add(this);
 
-    private void Leave()
-    {
-        if (!_inWorld) return;
-        _inWorld = false;
-        PhysicsWorld3D.Remove(this);
-    }
+    private protected override void LeaveWorld() => PhysicsWorld3D.Remove(this);
 }

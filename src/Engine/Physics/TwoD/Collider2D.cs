@@ -11,13 +11,12 @@ namespace Engine;
 /// at once with exit messages. Its shapes follow the object's scale and, below the body's
 /// object, its place on the body, as the next step or query finds them.
 /// </summary>
-public abstract class Collider2D : Behaviour
+public abstract class Collider2D : ColliderBehaviour
 {
     internal const float DefaultFriction = 0.4f;
 
     private List<Fixture> _fixtures = [];
     private Body? _ownBody;
-    private bool _inWorld;
     private bool _isTrigger;
     private Vector2 _offset;
     private int _filteredLayer;
@@ -32,7 +31,7 @@ public abstract class Collider2D : Behaviour
         {
             if (_isTrigger == value) return;
             _isTrigger = value;
-            if (!_inWorld) return;
+            if (!InWorld) return;
             // A trigger and a solid shape report different messages: contacts of the old kind end
             // here, and the new shapes begin theirs afresh.
             PhysicsWorld2D.Contacts.EndContactsOf(this);
@@ -52,7 +51,7 @@ public abstract class Collider2D : Behaviour
     }
 
     /// <summary>The body the collider moves with, or none when it stands on its own.</summary>
-    public Rigidbody2D? attachedRigidbody => FindRigidbody();
+    public Rigidbody2D? attachedRigidbody => NearestLiveInParents<Rigidbody2D>();
 
     /// <summary>The world box around the shape; empty while the collider takes no part.</summary>
     public Bounds bounds
@@ -84,45 +83,27 @@ public abstract class Collider2D : Behaviour
         return false;
     }
 
-    internal bool InWorld => _inWorld;
-
     /// <summary>The shapes of the collider in the body's space.</summary>
     internal abstract void BuildShapes(ShapeSpace2D space, List<Shape> into);
 
     /// <summary>A shape setting changed: the shapes are built again, keeping the contacts they still make.</summary>
     protected void ShapeChanged()
     {
-        if (_inWorld) Rebuild();
+        if (InWorld) Rebuild();
     }
-
-    internal override void OnHierarchyActivated()
-    {
-        if (enabled) Join();
-    }
-
-    internal override void OnHierarchyDeactivated() => Leave();
-
-    internal override void OnEnabledChanged()
-    {
-        if (enabled && gameObject.activeInHierarchy && !IsBeingDestroyed) Join();
-        else if (!enabled) Leave();
-    }
-
-    internal override void RunDisableForDestruction() => Leave();
 
     internal override void ResetCopiedState()
     {
         base.ResetCopiedState();
         _fixtures = [];
         _ownBody = null;
-        _inWorld = false;
     }
 
     /// <summary>Puts the shapes on the body they belong to now, or on a still body of their own.</summary>
     internal void Rebuild()
     {
         RemoveFixtures();
-        Rigidbody2D? rigidbody = FindRigidbody();
+        Rigidbody2D? rigidbody = NearestLiveInParents<Rigidbody2D>();
         Body? body;
         Transform bodyTransform;
         if (rigidbody is not null)
@@ -178,33 +159,18 @@ public abstract class Collider2D : Behaviour
     /// <summary>The shapes leave their body, which has left the world or is about to.</summary>
     internal void DetachFromBody() => _fixtures.Clear();
 
-    private void Join()
+    private protected override void JoinWorld()
     {
-        if (_inWorld || IsBeingDestroyed) return;
-        _inWorld = true;
         PhysicsWorld2D.Add(this);
         Rebuild();
     }
 
-    private void Leave()
+    private protected override void LeaveWorld()
     {
-        if (!_inWorld) return;
-        _inWorld = false;
         RemoveFixtures();
         RemoveOwnBody();
         // Last, as an exit message may switch the collider back on.
         PhysicsWorld2D.Remove(this);
-    }
-
-    private Rigidbody2D? FindRigidbody()
-    {
-        if (IsDestroyed) return null;
-        for (Transform? t = transform; t is not null; t = t.parent)
-        {
-            Rigidbody2D? found = t.gameObject.GetComponent<Rigidbody2D>();
-            if (found.Exists() && !found.IsBeingDestroyed) return found;
-        }
-        return null;
     }
 
     private Body NewOwnBody()

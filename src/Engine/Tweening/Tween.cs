@@ -1,0 +1,143 @@
+namespace Engine.Tweening;
+
+/// <summary>
+/// A running tween: after its delay it drives a progress from 0 to 1 over its duration, shaped by its
+/// ease, loop after loop, then completes. Settings chain; the handle stays valid after the end.
+/// </summary>
+public abstract class Tween
+{
+    private Action? _onComplete;
+    private float _elapsed;
+    private bool _started;
+    private bool _applying;
+
+    protected Tween(float duration) => Duration = duration;
+
+    public float Duration { get; }
+
+    public float Delay { get; private set; }
+
+    /// <summary>How many times the tween runs; -1 runs it for ever.</summary>
+    public int Loops { get; private set; } = 1;
+
+    public LoopType LoopType { get; private set; }
+
+    public Ease Ease { get; private set; } = Ease.Linear;
+
+    /// <summary>What the tween moves, so that <see cref="Tweens.Kill"/> of that object ends it.</summary>
+    public object? Target { get; private set; }
+
+    public bool IsSnapping { get; private set; }
+
+    /// <summary>True until the tween completes or is killed.</summary>
+    public bool IsActive { get; private set; } = true;
+
+    public bool IsComplete { get; private set; }
+
+    public Tween SetEase(Ease ease)
+    {
+        Ease = ease;
+        return this;
+    }
+
+    public Tween SetDelay(float delay)
+    {
+        Delay = delay;
+        return this;
+    }
+
+    public Tween SetLoops(int loops, LoopType loopType = LoopType.Restart)
+    {
+        Loops = loops < 0 ? -1 : Math.Max(loops, 1);
+        LoopType = loopType;
+        return this;
+    }
+
+    public Tween SetTarget(object? target)
+    {
+        Target = target;
+        return this;
+    }
+
+    /// <summary>Rounds every value the tween applies to whole numbers.</summary>
+    public Tween SetSnapping(bool snapping)
+    {
+        IsSnapping = snapping;
+        return this;
+    }
+
+    public Tween OnComplete(Action? action)
+    {
+        _onComplete = action;
+        return this;
+    }
+
+    /// <summary>
+    /// Ends the tween. With completion it first takes its end value (unless it is being applied right
+    /// now, as when its own step kills it) and runs the completion callback.
+    /// </summary>
+    public void Kill(bool complete = false)
+    {
+        if (!IsActive) return;
+        IsActive = false;
+        if (!complete) return;
+        if (!_applying) ApplyEnd();
+        IsComplete = true;
+        _onComplete?.Invoke();
+    }
+
+    /// <summary>Reads what the tween starts from, once, when its delay is over.</summary>
+    protected abstract void Begin();
+
+    /// <summary>Applies a shaped progress; overshooting eases give values outside 0…1.</summary>
+    protected abstract void Apply(float progress);
+
+    internal void Advance(float deltaTime)
+    {
+        if (!IsActive) return;
+        _elapsed += deltaTime;
+        if (_elapsed < Delay) return;
+        EnsureStarted();
+        if (!IsActive) return;
+
+        float running = _elapsed - Delay;
+        int loop = Duration > 0f ? (int)(running / Duration) : int.MaxValue;
+        if (Loops >= 0 && loop >= Loops)
+        {
+            ApplyEnd();
+            if (!IsActive) return;
+            IsActive = false;
+            IsComplete = true;
+            _onComplete?.Invoke();
+            return;
+        }
+        ApplyAt(loop, (running - loop * Duration) / Duration);
+    }
+
+    private void EnsureStarted()
+    {
+        if (_started) return;
+        _started = true;
+        Begin();
+    }
+
+    private void ApplyEnd()
+    {
+        EnsureStarted();
+        ApplyAt(Loops > 0 ? Loops - 1 : 0, 1f);
+    }
+
+    private void ApplyAt(int loop, float fraction)
+    {
+        bool backwards = LoopType == LoopType.Yoyo && loop % 2 == 1;
+        _applying = true;
+        try
+        {
+            Apply(EaseCurve.Evaluate(Ease, backwards ? 1f - fraction : fraction));
+        }
+        finally
+        {
+            _applying = false;
+        }
+    }
+}

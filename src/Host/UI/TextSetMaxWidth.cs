@@ -1,0 +1,47 @@
+using Engine;
+
+/// <summary>
+/// Caps the width of a text that a content-size fitter sizes to its preferred width: once per
+/// enabling, at the end of the frame, a text wider than <see cref="maxwidth"/> gets the layout
+/// element whose preferred width is the cap switched on (and wraps inside it); a narrower one
+/// gets it switched off. Then the component switches itself off.
+/// </summary>
+public sealed class TextSetMaxWidth : MonoBehaviour
+{
+    /// <summary>The cap in local units; 0 sets none.</summary>
+    public float maxwidth;
+
+    // the fitter that sizes the text: the cap works through it
+    private ContentSizeFitter? sizeFitter;
+    private LayoutElement? layoutElement;
+    private Text? text;
+
+    protected override void Awake()
+    {
+        sizeFitter = GetComponent<ContentSizeFitter>();
+        layoutElement = GetComponent<LayoutElement>();
+        text = GetComponent<Text>();
+        layoutElement!.enabled = false;
+    }
+
+    protected override void Start()
+    {
+        if (maxwidth != 0f) layoutElement!.preferredWidth = maxwidth;
+    }
+
+    protected override void LateUpdate()
+    {
+        resetLayOutElement();
+        enabled = false;
+    }
+
+    /// <summary>
+    /// Compares the text's own preferred width with the cap. The rectangle is not measured:
+    /// while the cap is in force it is exactly the cap wide, which would switch the cap off.
+    /// </summary>
+    public void resetLayOutElement()
+    {
+        if (maxwidth == 0f) return;
+        layoutElement!.enabled = text!.preferredWidth > maxwidth;
+    }
+}

@@ -1,0 +1,5 @@
+public enum TextTagType
+{
+    None = 0,
+    Underline = 1,
+}

@@ -1,0 +1,138 @@
+using Engine.Tweening;
+
+namespace Engine.Tests.Tweening;
+
+public sealed class TweenTimingTests : EngineTest
+{
+    private float _value;
+    private int _completions;
+
+    private FloatTween ToTen(float duration = 1f)
+    {
+        FloatTween tween = Tweens.To(() => _value, v => _value = v, 10f, duration);
+        tween.OnComplete(() => _completions++);
+        return tween;
+    }
+
+    [Fact]
+    public void A_tween_starts_on_the_next_frame_and_runs_its_duration_on_scaled_time()
+    {
+        Tween tween = ToTen();
+        Step(1, 0.25f);
+        Assert.Equal(0f, _value);
+        Step(1, 0.25f);
+        Assert.Equal(2.5f, _value, 4);
+        Time.timeScale = 0f;
+        Step(10, 0.25f);
+        Assert.Equal(2.5f, _value, 4);
+        Time.timeScale = 1f;
+        Step(3, 0.25f);
+        Assert.Equal(10f, _value);
+        Assert.True(tween.IsComplete);
+        Assert.False(tween.IsActive);
+        Assert.Equal(1, _completions);
+        Step(4, 0.25f);
+        Assert.Equal(1, _completions);
+    }
+
+    [Fact]
+    public void A_delay_holds_the_start_and_the_start_value_is_read_when_it_ends()
+    {
+        ToTen().SetDelay(0.5f);
+        Step(1, 0.25f);
+        Step(1, 0.25f);
+        Assert.Equal(0f, _value);
+        _value = 5f;
+        Step(1, 0.25f);
+        Step(1, 0.25f);
+        Assert.Equal(6.25f, _value, 3);
+    }
+
+    [Theory]
+    [InlineData(Ease.Linear, 0.5f, 5f)]
+    [InlineData(Ease.InQuad, 0.5f, 2.5f)]
+    [InlineData(Ease.OutQuad, 0.5f, 7.5f)]
+    [InlineData(Ease.InOutCubic, 0.5f, 5f)]
+    [InlineData(Ease.OutBack, 1f, 10f)]
+    public void Eases_shape_the_progress(Ease ease, float at, float expected)
+    {
+        ToTen().SetEase(ease);
+        Step(1, 0f);
+        Step((int)(at * 8), 0.125f);
+        Assert.Equal(expected, _value, 3);
+    }
+
+    [Fact]
+    public void Overshooting_eases_go_beyond_the_end_value()
+    {
+        ToTen().SetEase(Ease.OutBack);
+        Step(1, 0f);
+        Step(5, 0.125f);
+        Assert.True(_value > 10f, $"value {_value}");
+        Assert.True(EaseCurve.Evaluate(Ease.InBack, 0.3f) < 0f);
+    }
+
+    [Theory]
+    [InlineData(LoopType.Restart, 1.25f, 2.5f)]
+    [InlineData(LoopType.Yoyo, 1.25f, 7.5f)]
+    public void Loops_restart_or_run_backwards(LoopType type, float at, float expected)
+    {
+        ToTen().SetLoops(3, type);
+        Step(1, 0f);
+        Step((int)(at * 8), 0.125f);
+        Assert.Equal(expected, _value, 3);
+        Assert.Equal(0, _completions);
+        Step(8, 0.25f);
+        Assert.Equal(10f, _value);
+        Assert.Equal(1, _completions);
+    }
+
+    [Fact]
+    public void Endless_loops_never_complete()
+    {
+        Tween tween = ToTen().SetLoops(-1);
+        Step(100, 0.37f);
+        Assert.True(tween.IsActive);
+        Assert.Equal(0, _completions);
+    }
+
+    [Fact]
+    public void Kill_stops_where_it_is_or_completes_to_the_end()
+    {
+        Tween stopped = ToTen();
+        Step(1, 0f);
+        Step(2, 0.25f);
+        stopped.Kill();
+        Step(1, 0.2f);
+        Assert.Equal(5f, _value, 3);
+        Assert.Equal(0, _completions);
+
+        Tween completed = ToTen();
+        completed.Kill(true);
+        Assert.Equal(10f, _value);
+        Assert.Equal(1, _completions);
+        completed.Kill(true);
+        Assert.Equal(1, _completions);
+    }
+
+    [Fact]
+    public void Killing_by_target_ends_only_that_targets_tweens()
+    {
+        var mover = new GameObject("mover");
+        Tween mine = ToTen().SetTarget(mover.transform);
+        Tween other = Tweens.To(() => 0f, _ => { }, 1f, 1f);
+        Assert.Equal(1, Tweens.Kill(mover.transform, complete: true));
+        Assert.False(mine.IsActive);
+        Assert.Equal(1, _completions);
+        Assert.True(other.IsActive);
+    }
+
+    [Fact]
+    public void Snapping_rounds_the_values()
+    {
+        ToTen().SetSnapping(true);
+        Step(1, 0f);
+        Step(3, 0.125f);
+        Assert.Equal(4f, _value);
+    }
+}
