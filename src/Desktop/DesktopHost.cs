@@ -73,9 +73,9 @@ internal sealed class DesktopHost(HostOptions options, Action buildScene)
             }
             if (options.Frames is int limit && frame >= limit) Application.Quit();
             if (Application.IsQuitRequested) return;
-            EngineLoop.Step(pacer.NextDelta());
+            EngineLoop.Step(options.FixedDeltaTime ?? pacer.NextDelta());
             window?.Present();
-            pacer.WaitForNextFrame();
+            if (options.FixedDeltaTime is null) pacer.WaitForNextFrame();
         }
     }
 }

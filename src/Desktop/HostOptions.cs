@@ -11,7 +11,7 @@ public sealed record HostOptions
     public const string Usage =
         "Usage: GameHost [--headless] [--frames N] [--app-data DIR] [--size WxH] [--screenshot FILE] [--scene NAME]\n" +
         "               [--debug] [--open-update] [--conf FILE] [--location LAT,LON[,ACCURACY]|fail] [--location-delay SECONDS]\n" +
-        "               [--tilt X,Y,Z]\n" +
+        "               [--fixed-dt SECONDS] [--tilt X,Y,Z]\n" +
         "  --headless         run without a window\n" +
         "  --frames N         quit after N frames\n" +
         "  --app-data DIR     the application data folder\n" +
@@ -24,6 +24,7 @@ public sealed record HostOptions
         "  --conf FILE        the configuration text's name in the packaged content (default config.json)\n" +
         "  --location L       switch the location service on: LAT,LON[,ACCURACY] (degrees, metres; default 10) or fail\n" +
         "  --location-delay S seconds the location service initialises before it answers (default 1)\n" +
+        "  --fixed-dt S       step every frame by S seconds, as fast as the machine runs (no pacing)\n" +
         "  --tilt X,Y,Z       the device's acceleration reading, in units of gravity (default none: 0,0,0)";
 
     public bool Headless { get; init; }
@@ -57,6 +58,9 @@ public sealed record HostOptions
 
     public float LocationStartupSeconds { get; init; } = DesktopLocation.DefaultStartupSeconds;
 
+    /// <summary>The frame time of a deterministic run, stepped unpaced; null measures real frame times.</summary>
+    public float? FixedDeltaTime { get; init; }
+
     /// <exception cref="ArgumentException">an unknown option, a missing value or a value out of range</exception>
     public static HostOptions Parse(IReadOnlyList<string> args)
     {
@@ -78,6 +82,7 @@ public sealed record HostOptions
                 "--conf" => options with { ConfName = ParseNonEmpty(arg, ValueOf(args, ref i)) },
                 "--location" => options with { Location = DesktopLocation.Parse(ValueOf(args, ref i)) },
                 "--location-delay" => options with { LocationStartupSeconds = ParseSeconds(arg, ValueOf(args, ref i)) },
+                "--fixed-dt" => options with { FixedDeltaTime = ParseFrameTime(ValueOf(args, ref i)) },
                 "--tilt" => options with { Tilt = ParseTilt(ValueOf(args, ref i)) },
                 _ => throw new ArgumentException($"unknown option '{arg}'"),
             };
@@ -103,6 +108,11 @@ public sealed record HostOptions
         float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out float seconds) && seconds >= 0f && float.IsFinite(seconds)
             ? seconds
             : throw new ArgumentException($"{option} needs a number of seconds of at least 0, got '{text}'");
+
+    private static float ParseFrameTime(string text) =>
+        float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out float seconds) && seconds > 0f && float.IsFinite(seconds)
+            ? seconds
+            : throw new ArgumentException($"--fixed-dt needs a number of seconds above 0, got '{text}'");
 
     private static string ParseNonEmpty(string option, string text) =>
         text.Length > 0 ? text : throw new ArgumentException($"{option} needs a non-empty value");

@@ -63,4 +63,23 @@ public class DesktopHostTests : IDisposable
 
         Assert.Equal(1, counter!.Quits);
     }
+
+    private sealed class FrameTimeRecorder : MonoBehaviour
+    {
+        public List<float> Deltas { get; } = [];
+
+        protected override void Update() => Deltas.Add(Time.deltaTime);
+    }
+
+    [Fact]
+    public void A_fixed_frame_time_steps_every_frame_by_exactly_that_time()
+    {
+        FrameTimeRecorder? recorder = null;
+        var host = new DesktopHost(new HostOptions { Headless = true, Frames = 3, Width = 32, Height = 32, FixedDeltaTime = 0.25f },
+            () => recorder = new GameObject("t").AddComponent<FrameTimeRecorder>());
+
+        Assert.Equal(0, host.Run());
+
+        Assert.Equal([0.25f, 0.25f, 0.25f], recorder!.Deltas);
+    }
 }

@@ -16,8 +16,8 @@ public class HostOptionsTests
     [Fact]
     public void Every_option_is_read()
     {
-        var options = HostOptions.Parse(["--headless", "--frames", "3", "--app-data", "/tmp/a b", "--size", "320x480", "--screenshot", "shot.jpg", "--debug", "--open-update", "--conf", "test.json", "--tilt", "0.5,-1,1e-1"]);
-        Assert.Equal(new HostOptions { Headless = true, Frames = 3, AppData = "/tmp/a b", Width = 320, Height = 480, Screenshot = "shot.jpg", DebugMode = true, OpenUpdate = true, ConfName = "test.json", Tilt = new Engine.Vector3(0.5f, -1f, 0.1f) }, options);
+        var options = HostOptions.Parse(["--headless", "--frames", "3", "--app-data", "/tmp/a b", "--size", "320x480", "--screenshot", "shot.jpg", "--debug", "--open-update", "--conf", "test.json", "--tilt", "0.5,-1,1e-1", "--fixed-dt", "0.02"]);
+        Assert.Equal(new HostOptions { Headless = true, Frames = 3, AppData = "/tmp/a b", Width = 320, Height = 480, Screenshot = "shot.jpg", DebugMode = true, OpenUpdate = true, ConfName = "test.json", Tilt = new Engine.Vector3(0.5f, -1f, 0.1f), FixedDeltaTime = 0.02f }, options);
     }
 
     [Theory]
@@ -30,6 +30,9 @@ public class HostOptionsTests
     [InlineData("--size needs WIDTHxHEIGHT with sides from 1 to 16384, got '0x10'", "--size", "0x10")]
     [InlineData("--size needs WIDTHxHEIGHT with sides from 1 to 16384, got '20000x10'", "--size", "20000x10")]
     [InlineData("--app-data needs a non-empty value", "--app-data", "")]
+    [InlineData("--fixed-dt needs a number of seconds above 0, got '0'", "--fixed-dt", "0")]
+    [InlineData("--fixed-dt needs a number of seconds above 0, got 'NaN'", "--fixed-dt", "NaN")]
+    [InlineData("--fixed-dt needs a number of seconds above 0, got 'fast'", "--fixed-dt", "fast")]
     [InlineData("--tilt needs three numbers X,Y,Z, got '1,2'", "--tilt", "1,2")]
     [InlineData("--tilt needs three numbers X,Y,Z, got '1,x,2'", "--tilt", "1,x,2")]
     public void Bad_command_lines_are_refused_with_a_clear_message(string message, params string[] args)

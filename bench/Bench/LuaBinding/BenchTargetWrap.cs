@@ -1,4 +1,3 @@
-using Engine;
 using Lua;
 
 namespace Bench.LuaBinding;
@@ -10,11 +9,4 @@ public static partial class BenchTargetWrap
 {
     [LuaFunction(Count = 2)]
     private static int Add(BenchTarget self, in LuaStack s) => s.Push(self.Add(s.CheckNumber(2)));
-
-    [LuaGetter]
-    private static int get_position(BenchTarget self, in LuaStack s) => s.Push(self.position);
-
-    // The plain read, as the peers take the table they are given.
-    [LuaSetter]
-    private static void set_position(BenchTarget self, in LuaStack s) => self.position = s.ReadVector3(2);
 }

@@ -77,7 +77,8 @@ public class Transform : Component, IEnumerable
 
     public Vector3 position
     {
-        get => localToWorldMatrix.GetPosition();
+        // A root's world position is its local one, exactly what the matrix would give, without building the matrix.
+        get => _parent is null ? _localPosition : localToWorldMatrix.GetPosition();
         set => localPosition = _parent is null ? value : _parent.InverseTransformPoint(value);
     }
 

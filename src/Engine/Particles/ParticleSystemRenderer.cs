@@ -25,12 +25,12 @@ public class ParticleSystemRenderer : Renderer
         }
     }
 
-    internal override void Draw(Camera camera, DrawList list)
+    internal override void Draw(CameraProjection camera, DrawList list)
     {
         if (GetComponent<ParticleSystem>() is not { particleCount: > 0 } system) return;
         SpriteLook look = SpriteLook.Of(sharedMaterial);
         Texture2D? texture = sharedMaterial.Exists() ? sharedMaterial.mainTexture : null;
-        Vector3 right = camera.transform.right, up = camera.transform.up;
+        Vector3 right = camera.right, up = camera.up;
         foreach (Particle p in system.Particles)
         {
             Vector3 halfRight = right * (p.startSize * 0.5f), halfUp = up * (p.startSize * 0.5f);

@@ -99,25 +99,11 @@ public class Camera : Behaviour
         }
     }
 
-    public Vector3 WorldToViewportPoint(Vector3 position)
-    {
-        Vector3 local = Quaternion.Inverse(transform.rotation) * (position - transform.position);
-        var (halfWidth, halfHeight) = HalfExtentsAt(local.z);
-        return new Vector3(local.x / (2f * halfWidth) + 0.5f, local.y / (2f * halfHeight) + 0.5f, local.z);
-    }
+    public Vector3 WorldToViewportPoint(Vector3 position) => new CameraProjection(this).WorldToViewportPoint(position);
 
-    public Vector3 ViewportToWorldPoint(Vector3 position)
-    {
-        var (halfWidth, halfHeight) = HalfExtentsAt(position.z);
-        var local = new Vector3((position.x - 0.5f) * 2f * halfWidth, (position.y - 0.5f) * 2f * halfHeight, position.z);
-        return transform.position + transform.rotation * local;
-    }
+    public Vector3 ViewportToWorldPoint(Vector3 position) => new CameraProjection(this).ViewportToWorldPoint(position);
 
-    public Vector3 ViewportToScreenPoint(Vector3 position)
-    {
-        Rect r = pixelRect;
-        return new Vector3(r.x + position.x * r.width, r.y + position.y * r.height, position.z);
-    }
+    public Vector3 ViewportToScreenPoint(Vector3 position) => CameraProjection.ViewportToScreenPoint(pixelRect, position);
 
     public Vector3 ScreenToViewportPoint(Vector3 position)
     {
@@ -125,7 +111,7 @@ public class Camera : Behaviour
         return new Vector3((position.x - r.x) / r.width, (position.y - r.y) / r.height, position.z);
     }
 
-    public Vector3 WorldToScreenPoint(Vector3 position) => ViewportToScreenPoint(WorldToViewportPoint(position));
+    public Vector3 WorldToScreenPoint(Vector3 position) => new CameraProjection(this).WorldToScreenPoint(position);
 
     public Vector3 ScreenToWorldPoint(Vector3 position) => ViewportToWorldPoint(ScreenToViewportPoint(position));
 
@@ -164,16 +150,25 @@ public class Camera : Behaviour
 
     internal static List<Camera> InDrawingOrder()
     {
-        s_cameras.RemoveAll(c => c.IsDestroyed);
-        return [.. s_cameras.Where(c => c.isActiveAndEnabled).OrderBy(c => c.depth)];
+        var cameras = new List<Camera>();
+        InDrawingOrder(cameras);
+        return cameras;
+    }
+
+    /// <summary>Fills the list with the enabled cameras by depth, equal depths in the order they were made; allocates nothing once the list has grown.</summary>
+    internal static void InDrawingOrder(List<Camera> into)
+    {
+        s_cameras.RemoveAll(static c => c.IsDestroyed);
+        into.Clear();
+        foreach (Camera camera in s_cameras)
+        {
+            if (!camera.isActiveAndEnabled) continue;
+            int at = into.Count;
+            while (at > 0 && into[at - 1].depth > camera.depth) at--;
+            into.Insert(at, camera);
+        }
     }
 
     internal static void ForgetAll() => s_cameras.Clear();
 
-    // Half the view's width and height at a distance in front of the camera.
-    private (float HalfWidth, float HalfHeight) HalfExtentsAt(float distance)
-    {
-        float halfHeight = orthographic ? orthographicSize : distance * MathF.Tan(fieldOfView * 0.5f * Mathf.Deg2Rad);
-        return (halfHeight * aspect, halfHeight);
-    }
 }

@@ -70,13 +70,13 @@ public class LineRenderer : Renderer
 
     private Vector3 WorldPoint(int i) => useWorldSpace ? _positions[i] : transform.localToWorldMatrix.MultiplyPoint3x4(_positions[i]);
 
-    internal override void Draw(Camera camera, DrawList list)
+    internal override void Draw(CameraProjection camera, DrawList list)
     {
         int count = _positions.Count;
         if (count < 2) return;
         int segments = loop ? count : count - 1;
         Vector3 World(int i) => WorldPoint(i % count);
-        Vector3 up = camera.transform.up;
+        Vector3 up = camera.up;
         Span<ScreenVertex> quad = stackalloc ScreenVertex[6];
         for (int i = 0; i < segments; i++)
         {
@@ -98,7 +98,7 @@ public class LineRenderer : Renderer
         }
     }
 
-    private float HalfWidthOnScreen(Camera camera, Vector3 world, Vector3 screen, Vector3 up, float t)
+    private float HalfWidthOnScreen(CameraProjection camera, Vector3 world, Vector3 screen, Vector3 up, float t)
     {
         float width = Mathf.Lerp(startWidth, endWidth, t) * widthMultiplier;
         Vector3 edge = camera.WorldToScreenPoint(world + up * (width * 0.5f));

@@ -12,6 +12,9 @@ namespace Engine;
 public static class RenderPipeline
 {
     private static readonly DrawList s_frame = new();
+    private static readonly List<Camera> s_cameras = [];
+    private static readonly List<Canvas> s_canvases = [];
+    private static readonly RendererQueue s_sprites = new(), s_lines = new();
     private static bool s_attached;
 
     /// <summary>Raised with each frame's draw list once it is built; the window backend draws it.</summary>
@@ -36,35 +39,35 @@ public static class RenderPipeline
         EngineLoop.Resetting += Reset;
     }
 
-    /// <summary>Builds the draw list of what is on the screen now.</summary>
+    /// <summary>Builds the draw list of what is on the screen now; allocates nothing once its lists have grown to the scene.</summary>
     public static void Build(DrawList list)
     {
         ArgumentNullException.ThrowIfNull(list);
         list.Begin(Screen.width, Screen.height);
         list.Clear(0, 0, 0, 255);
-        var renderers = Renderer.Live();
-        foreach (Camera camera in Camera.InDrawingOrder())
+        List<Renderer> renderers = Renderer.Live();
+        Camera.InDrawingOrder(s_cameras);
+        foreach (Camera camera in s_cameras)
         {
             if (camera.clearFlags is CameraClearFlags.SolidColor or CameraClearFlags.Skybox)
             {
                 Color32 bg = camera.backgroundColor;
                 list.Clear(bg.r, bg.g, bg.b, 255);
             }
-            var seen = renderers.Where(r => r.IsDrawn && (camera.cullingMask & (1 << r.gameObject.layer)) != 0).ToList();
-            DrawSorted(camera, list, seen.Where(r => r is SpriteRenderer or ParticleSystemRenderer));
-            DrawSorted(camera, list, seen.OfType<LineRenderer>());
+            var view = new CameraProjection(camera);
+            s_sprites.Clear();
+            s_lines.Clear();
+            foreach (Renderer r in renderers)
+            {
+                if (!r.IsDrawn || (camera.cullingMask & (1 << r.gameObject.layer)) == 0) continue;
+                if (r is SpriteRenderer or ParticleSystemRenderer) s_sprites.Add(view, r);
+                else if (r is LineRenderer) s_lines.Add(view, r);
+            }
+            s_sprites.Draw(view, list);
+            s_lines.Draw(view, list);
         }
-        foreach (Canvas canvas in Canvas.GroupsInDrawingOrder()) CanvasDrawing.Draw(canvas, list);
-    }
-
-    private static void DrawSorted(Camera camera, DrawList list, IEnumerable<Renderer> renderers)
-    {
-        // farther renderers first among equals, so nearer ones cover them
-        var ordered = renderers
-            .OrderBy(r => r.sortingLayerID)
-            .ThenBy(SortingGroup.SortingOrderOf)
-            .ThenByDescending(r => Vector3.Dot(r.transform.position - camera.transform.position, camera.transform.forward));
-        foreach (var r in ordered) r.Draw(camera, list);
+        Canvas.GroupsInDrawingOrder(s_canvases);
+        foreach (Canvas canvas in s_canvases) CanvasDrawing.Draw(canvas, list);
     }
 
     private static void Layout()

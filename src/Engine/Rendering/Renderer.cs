@@ -87,7 +87,7 @@ public abstract class Renderer : Component
     }
 
     /// <summary>Adds what the camera sees of this renderer to the frame.</summary>
-    internal abstract void Draw(Camera camera, DrawList list);
+    internal abstract void Draw(CameraProjection camera, DrawList list);
 
     internal static List<Renderer> Live()
     {

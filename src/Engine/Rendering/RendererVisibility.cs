@@ -8,10 +8,18 @@ namespace Engine;
 /// </summary>
 internal static class RendererVisibility
 {
+    private static readonly List<Camera> s_cameras = [];
+
+    // The behaviours told may make or destroy renderers, so the check walks a copy, reused frame after frame.
+    private static readonly List<Renderer> s_renderers = [];
+
     public static void Check()
     {
-        List<Camera> cameras = Camera.InDrawingOrder();
-        foreach (Renderer renderer in Renderer.Live().ToArray())
+        List<Camera> cameras = s_cameras;
+        Camera.InDrawingOrder(cameras);
+        s_renderers.Clear();
+        s_renderers.AddRange(Renderer.Live());
+        foreach (Renderer renderer in s_renderers)
         {
             if (!renderer.Exists()) continue;
             bool visible = renderer.IsDrawn && SeenByAny(renderer, cameras);
@@ -19,6 +27,7 @@ internal static class RendererVisibility
             renderer.isVisible = visible;
             MonoBehaviour.SendToAll(renderer.gameObject, visible, static (b, seen) => b.RunVisibilityChange(seen));
         }
+        s_renderers.Clear();
     }
 
     private static bool SeenByAny(Renderer renderer, List<Camera> cameras)

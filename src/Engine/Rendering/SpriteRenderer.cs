@@ -40,7 +40,7 @@ public class SpriteRenderer : Renderer
         }
     }
 
-    internal override void Draw(Camera camera, DrawList list)
+    internal override void Draw(CameraProjection camera, DrawList list)
     {
         if (!sprite.Exists()) return;
         SpriteLook look = SpriteLook.Of(sharedMaterial);
@@ -56,7 +56,7 @@ public class SpriteRenderer : Renderer
         AddQuad(camera, list, toWorld, 0f, 0f, color * look.tint, look.flash);
     }
 
-    private void AddQuad(Camera camera, DrawList list, Matrix4x4 toWorld, float offsetX, float offsetY, Color tint, float flash)
+    private void AddQuad(CameraProjection camera, DrawList list, Matrix4x4 toWorld, float offsetX, float offsetY, Color tint, float flash)
     {
         Sprite s = sprite!;
         Rect r = s.rect;

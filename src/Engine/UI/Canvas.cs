@@ -75,8 +75,25 @@ public class Canvas : Behaviour
     }
 
     /// <summary>Drawing groups in order: lowest sorting order first, ties in creation order.</summary>
-    internal static List<Canvas> GroupsInDrawingOrder() =>
-        [.. Live().Where(c => c.isActiveAndEnabled && c.DrawsAsGroup).OrderBy(c => c.sortingOrder)];
+    internal static List<Canvas> GroupsInDrawingOrder()
+    {
+        var groups = new List<Canvas>();
+        GroupsInDrawingOrder(groups);
+        return groups;
+    }
+
+    /// <summary>Fills the list with the drawing groups in order; allocates nothing once the list has grown.</summary>
+    internal static void GroupsInDrawingOrder(List<Canvas> into)
+    {
+        into.Clear();
+        foreach (Canvas canvas in Live())
+        {
+            if (!canvas.isActiveAndEnabled || !canvas.DrawsAsGroup) continue;
+            int at = into.Count;
+            while (at > 0 && into[at - 1].sortingOrder > canvas.sortingOrder) at--;
+            into.Insert(at, canvas);
+        }
+    }
 
     internal static void ForgetAll() => s_canvases.Clear();
 

@@ -87,16 +87,18 @@ public static unsafe partial class LuaNative
     [LibraryImport(BridgeLibrary)] public static partial void bridge_pushfunction(IntPtr l, delegate* unmanaged<IntPtr, int> fn);
     [LibraryImport(BridgeLibrary)] public static partial void bridge_pushboundfunction(IntPtr l, delegate* unmanaged<IntPtr, int> fn);
     [LibraryImport(BridgeLibrary)] public static partial void bridge_pushtraceback(IntPtr l);
-    [LibraryImport(BridgeLibrary)] public static partial void* bridge_tracebackkey();
+    [LibraryImport(BridgeLibrary), SuppressGCTransition] public static partial void* bridge_tracebackkey();
     [LibraryImport(BridgeLibrary)] public static partial int bridge_gc(IntPtr l, int what, int arg);
     [LibraryImport(BridgeLibrary)] public static partial void bridge_newclass(IntPtr l, delegate* unmanaged<IntPtr, int> gc);
     [LibraryImport(BridgeLibrary)] public static partial void bridge_setbase(IntPtr l);
     [LibraryImport(BridgeLibrary)] public static partial void bridge_setaccessor(IntPtr l, int setter, delegate* unmanaged<IntPtr, int> fn);
     [LibraryImport(BridgeLibrary)] public static partial void bridge_setfallback(IntPtr l, int write, delegate* unmanaged<IntPtr, int> fn);
-    [LibraryImport(BridgeLibrary)] public static partial int bridge_valuekind(IntPtr l, int idx);
+    [LibraryImport(BridgeLibrary)] public static partial void bridge_initvalues(IntPtr l);
+    [LibraryImport(BridgeLibrary), SuppressGCTransition] public static partial int bridge_valuekind(IntPtr l, int idx);
     [LibraryImport(BridgeLibrary), SuppressGCTransition] public static partial int bridge_slot(IntPtr l, int idx, int magic);
-    [LibraryImport(BridgeLibrary)] public static partial void bridge_readfloats(IntPtr l, int idx, byte* keys, int n, float* values);
-    [LibraryImport(BridgeLibrary)] public static partial void bridge_pushfloats(IntPtr l, int metatable, byte* keys, int n, float* values);
+    [LibraryImport(BridgeLibrary), SuppressGCTransition] public static partial int bridge_readfloats(IntPtr l, int idx, int firstKey, int n, float* values);
+    // Allocates, so a collection (and with it a finaliser calling the host) may run: it keeps the transition.
+    [LibraryImport(BridgeLibrary)] public static partial void bridge_pushfloats(IntPtr l, int metatable, int firstKey, int n, float* values);
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static void lua_pop(IntPtr l, int n) => lua_settop(l, -n - 1);

@@ -457,39 +457,91 @@ int bridge_slot(lua_State *L, int idx, int magic)
     return ours ? handle->slot : -1;
 }
 
-/* The value-type kind of a table: the integer "__kind" of its metatable, 0 for any other value. */
-int bridge_valuekind(lua_State *L, int idx)
+/*
+ * The value kinds' tables (vectors, colours and the like) are read and made here with the keys
+ * interned once per state: the registry holds an array of the field names, "x" "y" "z" "w" at
+ * 1-4, "r" "g" "b" "a" at 5-8 and "__kind" at 9, so no call pushes or hashes a string.
+ */
+enum { K_XYZW = 1, K_RGBA = 5, K_KIND = 9 };
+static char valuekeys_key;
+static const char *const valuekeys[] = { "x", "y", "z", "w", "r", "g", "b", "a", "__kind" };
+
+void bridge_initvalues(lua_State *L)
+{
+    int i;
+    lua_createtable(L, K_KIND, 0);
+    for (i = 0; i < K_KIND; i++) {
+        lua_pushstring(L, valuekeys[i]);
+        lua_rawseti(L, -2, i + 1);
+    }
+    lua_rawsetp(L, LUA_REGISTRYINDEX, &valuekeys_key);
+}
+
+/* Pushes the key array; the registry is no place scripts reach without the debug library. */
+static int pushvaluekeys(lua_State *L)
+{
+    if (lua_rawgetp(L, LUA_REGISTRYINDEX, &valuekeys_key) == LUA_TTABLE) return lua_gettop(L);
+    lua_pop(L, 1);
+    return 0;
+}
+
+/* The kind of the table at idx (absolute), read with the key array at keys: the integer "__kind" of its metatable, else 0. */
+static int valuekind(lua_State *L, int idx, int keys)
 {
     int kind = 0;
     if (lua_type(L, idx) != LUA_TTABLE || !lua_getmetatable(L, idx)) return 0;
-    lua_pushstring(L, "__kind");
+    lua_rawgeti(L, keys, K_KIND);
     if (lua_rawget(L, -2) == LUA_TNUMBER) kind = (int)lua_tointegerx(L, -1, NULL);
     lua_pop(L, 2);
     return kind;
 }
 
-/* Reads the float fields named by the one-letter keys of the table at idx (0 for a missing field). */
-void bridge_readfloats(lua_State *L, int idx, const char *keys, int n, float *out)
+/* The value-type kind of a table: the integer "__kind" of its metatable, 0 for any other value. */
+int bridge_valuekind(lua_State *L, int idx)
 {
-    int i;
+    int keys, kind;
+    idx = lua_absindex(L, idx);
+    if (!(keys = pushvaluekeys(L))) return 0;
+    kind = valuekind(L, idx, keys);
+    lua_pop(L, 1);
+    return kind;
+}
+
+/*
+ * Reads n float fields of the table at idx, keyed from the key array's slot `first` on (0 for a
+ * missing field, all 0 for a value that is no table). Gives the table's kind, 0 for an untagged table.
+ */
+int bridge_readfloats(lua_State *L, int idx, int first, int n, float *out)
+{
+    int i, keys, kind;
+    idx = lua_absindex(L, idx);
+    if (lua_type(L, idx) != LUA_TTABLE || !(keys = pushvaluekeys(L))) {
+        for (i = 0; i < n; i++) out[i] = 0;
+        return 0;
+    }
+    kind = valuekind(L, idx, keys);
     for (i = 0; i < n; i++) {
-        lua_pushlstring(L, keys + i, 1);
-        lua_rawget(L, idx < 0 ? idx - 1 : idx);
+        lua_rawgeti(L, keys, first + i);
+        lua_rawget(L, idx);
         out[i] = (float)lua_tonumberx(L, -1, NULL);
         lua_pop(L, 1);
     }
+    lua_pop(L, 1);
+    return kind;
 }
 
-/* Pushes a new table of float fields with the metatable of a value kind (a registry reference). */
-void bridge_pushfloats(lua_State *L, int metatable, const char *keys, int n, const float *values)
+/* Pushes a new table of n float fields keyed from slot `first` on, with a kind's metatable (a registry reference). */
+void bridge_pushfloats(lua_State *L, int metatable, int first, int n, const float *values)
 {
-    int i;
+    int i, keys;
     lua_createtable(L, 0, n);
+    if (!(keys = pushvaluekeys(L))) return;
     for (i = 0; i < n; i++) {
-        lua_pushlstring(L, keys + i, 1);
+        lua_rawgeti(L, keys, first + i);
         lua_pushnumber(L, values[i]);
-        lua_rawset(L, -3);
+        lua_rawset(L, keys - 1);
     }
+    lua_pop(L, 1);
     lua_rawgeti(L, LUA_REGISTRYINDEX, metatable);
     lua_setmetatable(L, -2);
 }

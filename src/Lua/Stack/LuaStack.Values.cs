@@ -7,43 +7,55 @@ namespace Lua;
 // managed allocation.
 public readonly unsafe partial struct LuaStack
 {
-    private static ReadOnlySpan<byte> Xyzw => "xyzw"u8;
-    private static ReadOnlySpan<byte> Rgba => "rgba"u8;
+    // The first slots of the field names in the bridge's key array.
+    private const int Xyzw = 1;
+    private const int Rgba = 5;
 
     /// <summary>The value-type tag of the table at pos; None for untagged tables and other values.</summary>
     public ValueKind ValueKindAt(int pos) => (ValueKind)bridge_valuekind(L, pos);
 
-    public Vector3 ReadVector3(int pos) => ReadFloats<Vector3>(pos, Xyzw);
+    public Vector3 ReadVector3(int pos) => ReadFloats<Vector3>(pos, Xyzw, out _);
 
-    public Vector2 ReadVector2(int pos) => ReadFloats<Vector2>(pos, Xyzw);
+    public Vector2 ReadVector2(int pos) => ReadFloats<Vector2>(pos, Xyzw, out _);
 
-    public Vector4 ReadVector4(int pos) => ReadFloats<Vector4>(pos, Xyzw);
+    public Vector4 ReadVector4(int pos) => ReadFloats<Vector4>(pos, Xyzw, out _);
 
-    public Quaternion ReadQuaternion(int pos) => ReadFloats<Quaternion>(pos, Xyzw);
+    public Quaternion ReadQuaternion(int pos) => ReadFloats<Quaternion>(pos, Xyzw, out _);
 
-    public Color ReadColor(int pos) => ReadFloats<Color>(pos, Rgba);
+    public Color ReadColor(int pos) => ReadFloats<Color>(pos, Rgba, out _);
 
     // Checked reads of the tagged tables: another value is an argument error, never a blind read.
-    public Vector3 CheckVector3(int pos) => ValueKindAt(pos) == ValueKind.Vector3 ? ReadVector3(pos) : throw TypeError(pos, TypeNames.Of(typeof(Vector3)));
+    // The kind comes back from the same native call that reads the fields.
+    public Vector3 CheckVector3(int pos)
+    {
+        Vector3 v = ReadFloats<Vector3>(pos, Xyzw, out ValueKind kind);
+        return kind == ValueKind.Vector3 ? v : throw TypeError(pos, TypeNames.Of(typeof(Vector3)));
+    }
 
     /// <summary>A 2D vector; a 3D one gives its x and y, as the engine's own conversion does.</summary>
-    public Vector2 CheckVector2(int pos) => ValueKindAt(pos) switch
+    public Vector2 CheckVector2(int pos)
     {
-        ValueKind.Vector2 => ReadVector2(pos),
-        ValueKind.Vector3 => ReadVector3(pos),
-        _ => throw TypeError(pos, TypeNames.Of(typeof(Vector2))),
-    };
+        Vector2 v = ReadFloats<Vector2>(pos, Xyzw, out ValueKind kind);
+        return kind is ValueKind.Vector2 or ValueKind.Vector3 ? v : throw TypeError(pos, TypeNames.Of(typeof(Vector2)));
+    }
 
-    public Quaternion CheckQuaternion(int pos) =>
-        ValueKindAt(pos) == ValueKind.Quaternion ? ReadQuaternion(pos) : throw TypeError(pos, TypeNames.Of(typeof(Quaternion)));
+    public Quaternion CheckQuaternion(int pos)
+    {
+        Quaternion q = ReadFloats<Quaternion>(pos, Xyzw, out ValueKind kind);
+        return kind == ValueKind.Quaternion ? q : throw TypeError(pos, TypeNames.Of(typeof(Quaternion)));
+    }
 
-    public Color CheckColor(int pos) => ValueKindAt(pos) == ValueKind.Color ? ReadColor(pos) : throw TypeError(pos, TypeNames.Of(typeof(Color)));
+    public Color CheckColor(int pos)
+    {
+        Color c = ReadFloats<Color>(pos, Rgba, out ValueKind kind);
+        return kind == ValueKind.Color ? c : throw TypeError(pos, TypeNames.Of(typeof(Color)));
+    }
 
     // The engine's value structs are their float fields in key order, so one native read fills them.
-    private T ReadFloats<T>(int pos, ReadOnlySpan<byte> keys) where T : unmanaged
+    private T ReadFloats<T>(int pos, int firstKey, out ValueKind kind) where T : unmanaged
     {
         T value;
-        fixed (byte* k = keys) bridge_readfloats(L, pos, k, sizeof(T) / sizeof(float), (float*)&value);
+        kind = (ValueKind)bridge_readfloats(L, pos, firstKey, sizeof(T) / sizeof(float), (float*)&value);
         return value;
     }
 
@@ -234,9 +246,9 @@ public readonly unsafe partial struct LuaStack
         }
     }
 
-    private int PushFloats(ValueKind kind, ReadOnlySpan<byte> keys, float* values, int n)
+    private int PushFloats(ValueKind kind, int firstKey, float* values, int n)
     {
-        fixed (byte* k = keys) bridge_pushfloats(L, State.ValueMetatable(kind), k, n, values);
+        bridge_pushfloats(L, State.ValueMetatable(kind), firstKey, n, values);
         return 1;
     }
 

@@ -37,6 +37,7 @@ public sealed unsafe partial class LuaState : IDisposable
         // New threads copy the main thread's extra space, so every coroutine finds this state too.
         *(int*)(L - IntPtr.Size) = _id;
         luaL_openlibs(L);
+        bridge_initvalues(L);
         CreateObjectCache();
         BaseTypes.RegisterModules(this);
         RunStartupScript();

@@ -1,0 +1,125 @@
+using Bench.Measure;
+using BenchmarkDotNet.Attributes;
+using Engine;
+using Lua;
+using MoonSharp.Interpreter;
+
+namespace Bench.LuaBinding;
+
+/// <summary>
+/// One frame of N scripted objects, each moved by its listener of the frame event (the start-up
+/// script's UpdateEvent, raised by the frame function the engine's driver calls): ours on real
+/// transforms, NLua and MoonSharp on host objects with the same event script, and the floor on
+/// plain Lua tables with our vector class. Figures are per frame.
+/// </summary>
+[Config(typeof(SteadyConfig))]
+public class FrameBenchmarks
+{
+    private const float FrameTime = 1f / 60f;
+
+    private const string Movers = """
+        local Mover = {}
+        Mover.__index = Mover
+        function Mover:Move(deltaTime) local t = self.transform t.position = t.position + self.step end
+        function step() return Vector3(0.001, 0, 0) end
+        """ + "\n" + Spawning;
+
+    // Add copies the listener array, so thousands of single adds would outlast the benchmark: the
+    // set-up gathers the objects and puts the listeners in place in one go, as Add would leave them.
+    private const string Spawning = """
+        local pending = {}
+        function spawn(transform) pending[#pending + 1] = transform end
+        function spawnall()
+            local listeners = {}
+            for i = 1, #pending do listeners[i] = { func = Mover.Move, obj = setmetatable({ transform = pending[i], step = step() }, Mover) } end
+            UpdateEvent.listeners = listeners
+            pending = {}
+        end
+        """;
+
+    // NLua hands out the host's Vector3 as a host object: the sum in Lua reads its fields and builds a new one.
+    private const string NLuaMovers = """
+        local Mover = {}
+        Mover.__index = Mover
+        function Mover:Move(deltaTime)
+            local t, s = self.transform, self.step
+            local p = t.position
+            t.position = Vector3(p.x + s.x, p.y + s.y, p.z + s.z)
+        end
+        function step() return { x = 0.001, y = 0, z = 0 } end
+        """ + "\n" + Spawning;
+
+    private const string Frame = "function frame(n) for i = 1, n do Update(1 / 60, 1 / 60) end end";
+
+    [Params(100, 1_000, 10_000)]
+    public int N { get; set; }
+
+    private LuaState _ours = null!, _floor = null!;
+    private NLua.Lua _nlua = null!;
+    private NLua.LuaFunction _nluaUpdate = null!;
+    private Script _moon = null!;
+    private DynValue _moonUpdate = null!;
+
+    [GlobalSetup]
+    public void Setup()
+    {
+        string events = System.Text.Encoding.UTF8.GetString(LuaState.StartupScript);
+
+        _ours = new LuaState();
+        EngineLuaClasses.RegisterModules(_ours);
+        _ours.Start();
+        _ours.DoString(string.Join("\n", Movers, Frame, LuaHeap.MeasureFunction));
+        LuaFunction spawn = _ours.GetFunction("spawn")!;
+        for (int i = 0; i < N; i++) spawn.Call(new GameObject("mover").transform);
+        _ours.DoString("spawnall()");
+
+        _floor = new LuaState();
+        _floor.Start();
+        _floor.DoString(string.Join("\n", Movers, Frame, LuaHeap.MeasureFunction));
+        _floor.DoString($"for i = 1, {N} do spawn({{ position = Vector3(0, 0, 0) }}) end spawnall()");
+
+        _nlua = new NLua.Lua();
+        _nlua.LoadCLRPackage();
+        _nlua.DoString("luanet.load_assembly('Engine'); Vector3 = luanet.import_type('Engine.Vector3')");
+        _nlua.DoString(events);
+        _nlua.DoString(string.Join("\n", NLuaMovers, Frame, LuaHeap.MeasureFunction));
+        NLua.LuaFunction nluaSpawn = _nlua.GetFunction("spawn");
+        for (int i = 0; i < N; i++) nluaSpawn.Call(new BenchTarget());
+        _nlua.DoString("spawnall()");
+        _nluaUpdate = _nlua.GetFunction("Update");
+
+        _moon = MoonSharpVectors.NewScript();
+        _moon.DoString(events);
+        _moon.DoString(Movers);
+        DynValue moonSpawn = _moon.Globals.Get("spawn");
+        for (int i = 0; i < N; i++) _moon.Call(moonSpawn, new BenchTarget());
+        _moon.DoString("spawnall()");
+        _moonUpdate = _moon.Globals.Get("Update");
+
+        string parameters = N.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        LuaHeap.Record(LuaHeap.Key(nameof(FrameBenchmarks), nameof(Ours), parameters), Convert.ToDouble(_ours.DoString("return luaheapbytes(frame, 10)")[0]));
+        LuaHeap.Record(LuaHeap.Key(nameof(FrameBenchmarks), nameof(Floor), parameters), Convert.ToDouble(_floor.DoString("return luaheapbytes(frame, 10)")[0]));
+        LuaHeap.Record(LuaHeap.Key(nameof(FrameBenchmarks), nameof(NLua), parameters), Convert.ToDouble(_nlua.DoString("return luaheapbytes(frame, 10)")[0]));
+    }
+
+    [GlobalCleanup]
+    public void Cleanup()
+    {
+        _ours.Dispose();
+        _floor.Dispose();
+        _nlua.Dispose();
+    }
+
+    [Benchmark(Baseline = true)]
+    public void Floor() => _floor.UpdateFunction!.Call(FrameTime, FrameTime);
+
+    /// <summary>What the engine's Lua frame driver does every frame.</summary>
+    [Benchmark]
+    public void Ours() => _ours.UpdateFunction!.Call(FrameTime, FrameTime);
+
+    [Benchmark]
+    public object NLua() => _nluaUpdate.Call(FrameTime, FrameTime);
+
+    [Benchmark]
+    public DynValue MoonSharp() => _moon.Call(_moonUpdate, FrameTime, FrameTime);
+}

@@ -1,0 +1,57 @@
+using System.Diagnostics;
+using Bench.Measure;
+using BenchmarkDotNet.Attributes;
+
+namespace Bench;
+
+/// <summary>
+/// The host's start: a process running the packaged game headless to its first frame (the frame
+/// in which "Main" has run) and out again, against the start and end of a hello-world dotnet
+/// program (this assembly, asked to say hello). The game's files are unpacked once in the set-up.
+/// </summary>
+[Config(typeof(SteadyConfig))]
+public class StartupBenchmarks
+{
+    private string _host = null!, _dataHome = null!;
+
+    [GlobalSetup]
+    public void Setup()
+    {
+        _host = Path.Combine(RepositoryRoot(), "src", "Desktop", "bin", "Release", "net10.0", "GameHost.dll");
+        if (!File.Exists(_host)) throw new FileNotFoundException("build the solution in Release first", _host);
+        _dataHome = Directory.CreateTempSubdirectory("gamehost-startup-").FullName;
+        FirstFrame();
+    }
+
+    [GlobalCleanup]
+    public void Cleanup() => Directory.Delete(_dataHome, recursive: true);
+
+    [Benchmark(Baseline = true)]
+    public int HelloWorld() => Run(typeof(StartupBenchmarks).Assembly.Location, Program.HelloArgument);
+
+    [Benchmark]
+    public int FirstFrame() => Run(_host, "--headless", "--frames", "1", "--fixed-dt", "0.016666668");
+
+    private int Run(string assembly, params string[] args)
+    {
+        var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+        start.ArgumentList.Add(assembly);
+        foreach (string arg in args) start.ArgumentList.Add(arg);
+        start.Environment["XDG_DATA_HOME"] = _dataHome;
+        using Process process = Process.Start(start)!;
+        process.OutputDataReceived += (_, _) => { };
+        process.ErrorDataReceived += (_, _) => { };
+        process.BeginOutputReadLine();
+        process.BeginErrorReadLine();
+        process.WaitForExit();
+        if (process.ExitCode != 0) throw new InvalidOperationException($"{Path.GetFileName(assembly)} exited with {process.ExitCode}");
+        return process.ExitCode;
+    }
+
+    private static string RepositoryRoot()
+    {
+        for (DirectoryInfo? d = new(AppContext.BaseDirectory); d is not null; d = d.Parent)
+            if (File.Exists(Path.Combine(d.FullName, "GameHost.slnx"))) return d.FullName;
+        throw new DirectoryNotFoundException("the repository's root (GameHost.slnx) is not above " + AppContext.BaseDirectory);
+    }
+}

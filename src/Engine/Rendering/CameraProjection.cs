@@ -1,0 +1,60 @@
+namespace Engine;
+
+/// <summary>
+/// A camera's placement and view as they stand now, read once: the frame's drawing projects
+/// every vertex with it instead of asking the camera's transform, rectangle and aspect again.
+/// The camera's own point conversions go through it too, so both agree to the last bit.
+/// </summary>
+internal readonly struct CameraProjection
+{
+    private readonly Quaternion _rotation, _toLocal;
+    private readonly bool _orthographic;
+    private readonly float _orthographicSize, _tanHalfFov, _aspect;
+    private readonly Rect _pixels;
+
+    public CameraProjection(Camera camera)
+    {
+        Transform t = camera.transform;
+        position = t.position;
+        _rotation = t.rotation;
+        _toLocal = Quaternion.Inverse(_rotation);
+        _orthographic = camera.orthographic;
+        _orthographicSize = camera.orthographicSize;
+        _tanHalfFov = MathF.Tan(camera.fieldOfView * 0.5f * Mathf.Deg2Rad);
+        _aspect = camera.aspect;
+        _pixels = camera.pixelRect;
+        forward = _rotation * Vector3.forward;
+    }
+
+    public readonly Vector3 position, forward;
+
+    public Vector3 right => _rotation * Vector3.right;
+
+    public Vector3 up => _rotation * Vector3.up;
+
+    public Vector3 WorldToViewportPoint(Vector3 world)
+    {
+        Vector3 local = _toLocal * (world - position);
+        var (halfWidth, halfHeight) = HalfExtentsAt(local.z);
+        return new Vector3(local.x / (2f * halfWidth) + 0.5f, local.y / (2f * halfHeight) + 0.5f, local.z);
+    }
+
+    public Vector3 ViewportToWorldPoint(Vector3 viewport)
+    {
+        var (halfWidth, halfHeight) = HalfExtentsAt(viewport.z);
+        var local = new Vector3((viewport.x - 0.5f) * 2f * halfWidth, (viewport.y - 0.5f) * 2f * halfHeight, viewport.z);
+        return position + _rotation * local;
+    }
+
+    public static Vector3 ViewportToScreenPoint(Rect pixels, Vector3 viewport) =>
+        new(pixels.x + viewport.x * pixels.width, pixels.y + viewport.y * pixels.height, viewport.z);
+
+    public Vector3 WorldToScreenPoint(Vector3 world) => ViewportToScreenPoint(_pixels, WorldToViewportPoint(world));
+
+    // Half the view's width and height at a distance in front of the camera.
+    private (float HalfWidth, float HalfHeight) HalfExtentsAt(float distance)
+    {
+        float halfHeight = _orthographic ? _orthographicSize : distance * _tanHalfFov;
+        return (halfHeight * _aspect, halfHeight);
+    }
+}
