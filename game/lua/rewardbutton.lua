@@ -4,6 +4,7 @@
 
 local Input, KeyCode, Camera, Object = Engine.Input, Engine.KeyCode, Engine.Camera, Engine.Object
 local sdk = BrevintaNS.BrevintaSDK.getInstance()
+local hud = require("hud")
 
 local REWARD = 50
 local HALF_WIDTH, HALF_HEIGHT = 1.28, 0.48 -- the button picture is 256 × 96 pixels, 100 to a world unit
@@ -28,6 +29,7 @@ function rewardbutton.start(template, x, y)
         if granted[entry] then return end
         granted[entry] = true
         rewardbutton.coins = rewardbutton.coins + REWARD
+        hud.addScore(REWARD)
         print("Reward for " .. entry .. ": +" .. REWARD .. " coins, " .. rewardbutton.coins .. " in all")
     end
     sdk:setRewardedVideoAdListener(video)

@@ -146,6 +146,7 @@ public sealed class SampleGameTests : IDisposable
         for (int frame = 0; frame < 4; frame++) EngineLoop.Step(0.5f);
 
         Assert.Equal(["Reward for coins_1: +50 coins, 50 in all", "Reward for coins_2: +50 coins, 100 in all"], _lines.Where(l => l.StartsWith("Reward", StringComparison.Ordinal)));
+        Assert.Contains(">100 <icon name=coin", Arena("Score").GetComponent<Text>()!.text, StringComparison.Ordinal);
         Assert.Empty(_complaints);
     }
 
