@@ -66,6 +66,24 @@ public class ReferenceTests : IDisposable
     }
 
     [Fact]
+    public void A_table_gives_its_pairs_as_host_values_without_metamethods_and_keeps_the_stack()
+    {
+        var table = (LuaTable)_lua.Eval("setmetatable({ name = 'a', [2] = true, [1.5] = 7, inner = {} }, { __pairs = error, __index = error })")!;
+        int top = new LuaStack(_lua.State.L).Count;
+
+        var pairs = table.ReadPairs().ToDictionary(p => p.Key!, p => p.Value);
+
+        Assert.Equal(4, pairs.Count);
+        Assert.Equal("a", pairs["name"]);
+        Assert.Equal(true, pairs[2.0]);
+        Assert.Equal(7.0, pairs[1.5]);
+        Assert.IsType<LuaTable>(pairs["inner"]);
+        Assert.Equal(top, new LuaStack(_lua.State.L).Count);
+        table.Dispose();
+        Assert.Throws<ObjectDisposedException>(table.ReadPairs);
+    }
+
+    [Fact]
     public void Delayed_releases_happen_at_the_next_step()
     {
         _lua.State.DoString("Sample.Keep(function() end)");

@@ -34,4 +34,36 @@ public sealed class LuaTable : LuaRef
             lua_settop(l, top);
         }
     }
+
+    /// <summary>
+    /// Every key and value of the table, read without metamethods and converted as arguments are
+    /// (strings, numbers, references...), in the order Lua's traversal yields them. The walk is
+    /// done in one go so that no Lua code can change the table under it.
+    /// </summary>
+    /// <exception cref="ObjectDisposedException">the reference has been released</exception>
+    public List<KeyValuePair<object?, object?>> ReadPairs()
+    {
+        ObjectDisposedException.ThrowIf(!IsAlive, this);
+        IntPtr l = State.L;
+        int top = lua_gettop(l);
+        var pairs = new List<KeyValuePair<object?, object?>>();
+        try
+        {
+            PushValue(l);
+            var stack = new LuaStack(l, State);
+            lua_pushnil(l);
+            while (lua_next(l, -2) != 0)
+            {
+                // The key stays untouched for the next step: reading it never converts it in place.
+                int value = lua_gettop(l);
+                pairs.Add(new KeyValuePair<object?, object?>(stack.ReadAny(value - 1), stack.ReadAny(value)));
+                lua_pop(l, 1);
+            }
+            return pairs;
+        }
+        finally
+        {
+            lua_settop(l, top);
+        }
+    }
 }
