@@ -7,35 +7,48 @@ namespace Engine;
 /// </summary>
 internal sealed class RendererQueue
 {
+    // The keys are sorted apart from the renderers: moving entries without a reference in them
+    // needs no write barrier, and the struct comparer is inlined into the sort.
     private Entry[] _entries = new Entry[64];
+    private Renderer[] _renderers = new Renderer[64];
     private int _count;
 
-    private readonly record struct Entry(int Layer, int Order, float Depth, int Arrival, Renderer Renderer);
+    private readonly record struct Entry(int Layer, int Order, float Depth, int Arrival);
+
+    private readonly struct DrawingOrder : IComparer<Entry>
+    {
+        public int Compare(Entry a, Entry b)
+        {
+            int c = a.Layer.CompareTo(b.Layer);
+            if (c == 0) c = a.Order.CompareTo(b.Order);
+            if (c == 0) c = b.Depth.CompareTo(a.Depth);
+            return c != 0 ? c : a.Arrival.CompareTo(b.Arrival);
+        }
+    }
 
     public void Clear()
     {
-        Array.Clear(_entries, 0, _count);
+        Array.Clear(_renderers, 0, _count);
         _count = 0;
     }
 
     public void Add(in CameraProjection camera, Renderer renderer)
     {
-        if (_count == _entries.Length) Array.Resize(ref _entries, _count * 2);
+        if (_count == _entries.Length)
+        {
+            Array.Resize(ref _entries, _count * 2);
+            Array.Resize(ref _renderers, _count * 2);
+        }
         float depth = Vector3.Dot(renderer.transform.position - camera.position, camera.forward);
-        _entries[_count] = new Entry(renderer.sortingLayerID, SortingGroup.SortingOrderOf(renderer), depth, _count, renderer);
+        _entries[_count] = new Entry(renderer.sortingLayerID, SortingGroup.SortingOrderOf(renderer), depth, _count);
+        _renderers[_count] = renderer;
         _count++;
     }
 
     public void Draw(CameraProjection camera, DrawList list)
     {
         Span<Entry> entries = _entries.AsSpan(0, _count);
-        entries.Sort(static (a, b) =>
-        {
-            int c = a.Layer.CompareTo(b.Layer);
-            if (c == 0) c = a.Order.CompareTo(b.Order);
-            if (c == 0) c = b.Depth.CompareTo(a.Depth);
-            return c != 0 ? c : a.Arrival.CompareTo(b.Arrival);
-        });
-        foreach (Entry entry in entries) entry.Renderer.Draw(camera, list);
+        entries.Sort(new DrawingOrder());
+        foreach (Entry entry in entries) _renderers[entry.Arrival].Draw(camera, list);
     }
 }
