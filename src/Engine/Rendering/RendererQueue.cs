@@ -8,23 +8,12 @@ namespace Engine;
 internal sealed class RendererQueue
 {
     // The keys are sorted apart from the renderers: moving entries without a reference in them
-    // needs no write barrier, and the struct comparer is inlined into the sort.
+    // needs no write barrier.
     private Entry[] _entries = new Entry[64];
     private Renderer[] _renderers = new Renderer[64];
     private int _count;
 
     private readonly record struct Entry(int Layer, int Order, float Depth, int Arrival);
-
-    private readonly struct DrawingOrder : IComparer<Entry>
-    {
-        public int Compare(Entry a, Entry b)
-        {
-            int c = a.Layer.CompareTo(b.Layer);
-            if (c == 0) c = a.Order.CompareTo(b.Order);
-            if (c == 0) c = b.Depth.CompareTo(a.Depth);
-            return c != 0 ? c : a.Arrival.CompareTo(b.Arrival);
-        }
-    }
 
     public void Clear()
     {
@@ -48,7 +37,13 @@ internal sealed class RendererQueue
     public void Draw(CameraProjection camera, DrawList list)
     {
         Span<Entry> entries = _entries.AsSpan(0, _count);
-        entries.Sort(new DrawingOrder());
+        entries.Sort(static (a, b) =>
+        {
+            int c = a.Layer.CompareTo(b.Layer);
+            if (c == 0) c = a.Order.CompareTo(b.Order);
+            if (c == 0) c = b.Depth.CompareTo(a.Depth);
+            return c != 0 ? c : a.Arrival.CompareTo(b.Arrival);
+        });
         foreach (Entry entry in entries) _renderers[entry.Arrival].Draw(camera, list);
     }
 }
