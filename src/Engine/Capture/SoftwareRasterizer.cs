@@ -1,3 +1,6 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
+
 namespace Engine;
 
 /// <summary>
@@ -76,29 +79,40 @@ public static class SoftwareRasterizer
             float r = (wa * a.r + wb * b.r + wc * c.r) * Inv255, g = (wa * a.g + wb * b.g + wc * c.g) * Inv255;
             float bl = (wa * a.b + wb * b.b + wc * c.b) * Inv255, al = (wa * a.a + wb * b.a + wc * c.a) * Inv255;
             float su = du * texW, sv = dv * texH, sr = dr * Inv255, sg = dg * Inv255, sb = db * Inv255, sa = da * Inv255;
-            int at = (y * width + from) * 4;
+            ref byte pixel = ref Unsafe.Add(ref MemoryMarshal.GetArrayDataReference(target), (y * width + from) * 4);
             if (plain)
             {
                 // White corners and no flash, the common sprite: each pixel is its texel.
-                for (int x = from; x <= to; x++, at += 4)
+                if (sv == 0f)
                 {
-                    sampler.Sample((int)u, (int)v, out int tr, out int tg, out int tb, out int ta);
-                    Blend(target, at, (byte)tr, (byte)tg, (byte)tb, (byte)ta);
+                    // An upright quad reads one texel row per pixel row.
+                    ref byte row = ref sampler.Row((int)v);
+                    for (int x = from; x <= to; x++, pixel = ref Unsafe.Add(ref pixel, 4))
+                    {
+                        BlendTexel(ref pixel, sampler.InRow(ref row, (int)u));
+                        u += su;
+                    }
+                    continue;
+                }
+                for (int x = from; x <= to; x++, pixel = ref Unsafe.Add(ref pixel, 4))
+                {
+                    BlendTexel(ref pixel, sampler.Sample((int)u, (int)v));
                     u += su;
                     v += sv;
                 }
                 continue;
             }
-            for (int x = from; x <= to; x++, at += 4)
+            for (int x = from; x <= to; x++, pixel = ref Unsafe.Add(ref pixel, 4))
             {
-                sampler.Sample((int)u, (int)v, out int tr, out int tg, out int tb, out int ta);
+                uint texel = sampler.Sample((int)u, (int)v);
+                int tr = (byte)texel, tg = (byte)(texel >> 8), tb = (byte)(texel >> 16), ta = (int)(texel >> 24);
                 if (!flashed.IsEmpty)
                 {
                     tr = flashed[tr];
                     tg = flashed[tg];
                     tb = flashed[tb];
                 }
-                Blend(target, at, Mul(tr, r), Mul(tg, g), Mul(tb, bl), Mul(ta, al));
+                Blend(ref pixel, Mul(tr, r), Mul(tg, g), Mul(tb, bl), Mul(ta, al));
                 u += su;
                 v += sv;
                 r += sr;
@@ -179,14 +193,22 @@ public static class SoftwareRasterizer
 
     // One formula for every alpha, so the pixel loop has no branch to mispredict: an opaque texel
     // comes out as itself and a clear one leaves the pixel as it was.
-    private static void Blend(byte[] target, int at, byte r, byte g, byte b, byte a)
+    private static void Blend(ref byte pixel, byte r, byte g, byte b, byte a)
     {
-        Span<byte> pixel = target.AsSpan(at, 4);
         int inv = 255 - a;
-        pixel[0] = (byte)((r * a + pixel[0] * inv + 127) / 255);
-        pixel[1] = (byte)((g * a + pixel[1] * inv + 127) / 255);
-        pixel[2] = (byte)((b * a + pixel[2] * inv + 127) / 255);
-        pixel[3] = (byte)Math.Min(255, a + pixel[3] * inv / 255);
+        pixel = (byte)((r * a + pixel * inv + 127) / 255);
+        Unsafe.Add(ref pixel, 1) = (byte)((g * a + Unsafe.Add(ref pixel, 1) * inv + 127) / 255);
+        Unsafe.Add(ref pixel, 2) = (byte)((b * a + Unsafe.Add(ref pixel, 2) * inv + 127) / 255);
+        Unsafe.Add(ref pixel, 3) = (byte)Math.Min(255, a + Unsafe.Add(ref pixel, 3) * inv / 255);
+    }
+
+    // The blend of a packed texel: opaque and clear texels, most of a sprite, give what the
+    // formula would, without it.
+    private static void BlendTexel(ref byte pixel, uint texel)
+    {
+        uint a = texel >> 24;
+        if (a == 255) Unsafe.WriteUnaligned(ref pixel, texel);
+        else if (a != 0) Blend(ref pixel, (byte)texel, (byte)(texel >> 8), (byte)(texel >> 16), (byte)a);
     }
 
     /// <summary>The pixels a command may touch, inclusive: the screen, narrowed by the command's clip.</summary>
@@ -200,10 +222,10 @@ public static class SoftwareRasterizer
         }
     }
 
-    /// <summary>Nearest-texel reads of a command's texture (white without one), at texel coordinates clamped to the texture.</summary>
+    /// <summary>Nearest-texel reads of a command's texture (white without one), at texel coordinates clamped to the texture, packed as RGBA bytes in memory order.</summary>
     private readonly ref struct TextureSampler
     {
-        private readonly ReadOnlySpan<byte> _data;
+        private readonly ref byte _data;
         private readonly int _bpp;
         private readonly bool _white;
 
@@ -213,25 +235,22 @@ public static class SoftwareRasterizer
             width = texture?.width ?? 1;
             height = texture?.height ?? 1;
             _bpp = texture?.bytesPerPixel ?? 4;
-            _data = texture is null ? default : texture.PixelBytes;
+            _data = ref texture is null ? ref Unsafe.NullRef<byte>() : ref MemoryMarshal.GetReference(texture.PixelBytes);
         }
 
         public readonly int width, height;
 
-        public void Sample(int x, int y, out int r, out int g, out int b, out int a)
+        public uint Sample(int x, int y) => InRow(ref Row(y), x);
+
+        /// <summary>The start of texel row y, clamped to the texture.</summary>
+        public ref byte Row(int y) => ref _white ? ref _data : ref Unsafe.Add(ref _data, Math.Clamp(y, 0, height - 1) * width * _bpp);
+
+        public uint InRow(ref byte row, int x)
         {
-            if (_white)
-            {
-                r = g = b = a = 255;
-                return;
-            }
-            x = Math.Clamp(x, 0, width - 1);
-            y = Math.Clamp(y, 0, height - 1);
-            int at = (y * width + x) * _bpp;
-            r = _data[at];
-            g = _data[at + 1];
-            b = _data[at + 2];
-            a = _bpp == 4 ? _data[at + 3] : 255;
+            if (_white) return uint.MaxValue;
+            ref byte texel = ref Unsafe.Add(ref row, Math.Clamp(x, 0, width - 1) * _bpp);
+            if (_bpp == 4) return Unsafe.ReadUnaligned<uint>(ref texel);
+            return texel | (uint)Unsafe.Add(ref texel, 1) << 8 | (uint)Unsafe.Add(ref texel, 2) << 16 | 0xFF000000u;
         }
     }
 }

@@ -8,7 +8,7 @@ namespace Engine;
 internal readonly struct CameraProjection
 {
     private readonly Quaternion _rotation, _toLocal;
-    private readonly bool _orthographic;
+    private readonly bool _orthographic, _unrotated;
     private readonly float _orthographicSize, _tanHalfFov, _aspect;
     private readonly Rect _pixels;
 
@@ -18,6 +18,8 @@ internal readonly struct CameraProjection
         position = t.position;
         _rotation = t.rotation;
         _toLocal = Quaternion.Inverse(_rotation);
+        // Most cameras of a 2D game never turn; for them the rotation leaves every finite point as it is.
+        _unrotated = _toLocal.x == 0f && _toLocal.y == 0f && _toLocal.z == 0f && _toLocal.w == 1f;
         _orthographic = camera.orthographic;
         _orthographicSize = camera.orthographicSize;
         _tanHalfFov = MathF.Tan(camera.fieldOfView * 0.5f * Mathf.Deg2Rad);
@@ -34,7 +36,8 @@ internal readonly struct CameraProjection
 
     public Vector3 WorldToViewportPoint(Vector3 world)
     {
-        Vector3 local = _toLocal * (world - position);
+        Vector3 offset = world - position;
+        Vector3 local = _unrotated ? offset : _toLocal * offset;
         var (halfWidth, halfHeight) = HalfExtentsAt(local.z);
         return new Vector3(local.x / (2f * halfWidth) + 0.5f, local.y / (2f * halfHeight) + 0.5f, local.z);
     }

@@ -52,7 +52,7 @@ public sealed class DrawList
             _commands[last] = previous with { count = previous.count + triangleVertices.Length };
         else
             _commands.Add(new DrawCommand(DrawKind.Triangles, texture, _vertices.Count, triangleVertices.Length, 255, 255, 255, 255, flash) { clip = _clip });
-        foreach (var v in triangleVertices) _vertices.Add(v);
+        _vertices.AddRange(triangleVertices);
     }
 
     /// <summary>Adds a quad given corner by corner: bottom-left, top-left, top-right, bottom-right.</summary>

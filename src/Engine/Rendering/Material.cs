@@ -14,6 +14,8 @@ public class Material : Object
     private readonly Dictionary<string, Vector4> _vectors = new(StringComparer.Ordinal);
     private readonly Dictionary<string, Texture2D?> _textures = new(StringComparer.Ordinal);
     private readonly HashSet<string> _keywords = new(StringComparer.Ordinal);
+    private SpriteLook _spriteLook;
+    private bool _spriteLookStale = true;
 
     public Material(Shader shader)
     {
@@ -69,7 +71,11 @@ public class Material : Object
 
     public Color GetColor(int nameID) => GetColor(Shader.NameOfProperty(nameID));
 
-    public void SetColor(string name, Color value) => _colors[name] = value;
+    public void SetColor(string name, Color value)
+    {
+        _colors[name] = value;
+        _spriteLookStale = true;
+    }
 
     public void SetColor(int nameID, Color value) => SetColor(Shader.NameOfProperty(nameID), value);
 
@@ -77,7 +83,11 @@ public class Material : Object
 
     public float GetFloat(int nameID) => GetFloat(Shader.NameOfProperty(nameID));
 
-    public void SetFloat(string name, float value) => _floats[name] = value;
+    public void SetFloat(string name, float value)
+    {
+        _floats[name] = value;
+        _spriteLookStale = true;
+    }
 
     public void SetFloat(int nameID, float value) => SetFloat(Shader.NameOfProperty(nameID), value);
 
@@ -87,13 +97,21 @@ public class Material : Object
 
     public Vector4 GetVector(string name) => _vectors.GetValueOrDefault(name);
 
-    public void SetVector(string name, Vector4 value) => _vectors[name] = value;
+    public void SetVector(string name, Vector4 value)
+    {
+        _vectors[name] = value;
+        _spriteLookStale = true;
+    }
 
     public Texture2D? GetTexture(string name) => _textures.GetValueOrDefault(name);
 
     public Texture2D? GetTexture(int nameID) => GetTexture(Shader.NameOfProperty(nameID));
 
-    public void SetTexture(string name, Texture2D? value) => _textures[name] = value;
+    public void SetTexture(string name, Texture2D? value)
+    {
+        _textures[name] = value;
+        _spriteLookStale = true;
+    }
 
     public void SetTexture(int nameID, Texture2D? value) => SetTexture(Shader.NameOfProperty(nameID), value);
 
@@ -112,6 +130,21 @@ public class Material : Object
         Replace(_textures, source._textures);
         _keywords.Clear();
         _keywords.UnionWith(source._keywords);
+        _spriteLookStale = true;
+    }
+
+    /// <summary>What the material does to sprites, read again only after a property changed: every sprite drawn with it asks each frame.</summary>
+    internal SpriteLook spriteLook
+    {
+        get
+        {
+            if (_spriteLookStale)
+            {
+                _spriteLook = SpriteLook.Read(this);
+                _spriteLookStale = false;
+            }
+            return _spriteLook;
+        }
     }
 
     /// <summary>A copy made by Instantiate keeps its values apart from the original's.</summary>

@@ -12,8 +12,16 @@ public sealed class SortingGroup : Behaviour
     {
         for (Transform? node = renderer.transform; node is not null; node = node.parent)
         {
-            if (node.GetComponent<SortingGroup>() is { enabled: true } group) return group.sortingOrder;
+            // The sealed type's own check: a generic component search costs most of a sprite's drawing.
+            if (FirstOn(node.gameObject) is { enabled: true } group) return group.sortingOrder;
         }
         return renderer.sortingOrder;
+    }
+
+    private static SortingGroup? FirstOn(GameObject gameObject)
+    {
+        foreach (Component component in gameObject.ComponentList)
+            if (component is SortingGroup group) return group;
+        return null;
     }
 }

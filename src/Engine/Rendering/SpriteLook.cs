@@ -19,15 +19,14 @@ internal readonly record struct SpriteLook(Color tint, float flash, Color outlin
 
     private static readonly SpriteLook s_plain = new(Color.white, 0f, Color.white, 0f);
 
-    public static SpriteLook Of(Material? material)
-    {
-        if (!material.Exists()) return s_plain;
-        return new SpriteLook(
+    public static SpriteLook Of(Material? material) => material.Exists() ? material.spriteLook : s_plain;
+
+    internal static SpriteLook Read(Material material) =>
+        new(
             material.color,
             Math.Clamp(material.GetFloat(FlashAmountProperty), 0f, 1f),
             material.HasProperty(OutlineColorProperty) ? material.GetColor(OutlineColorProperty) : Color.white,
             Math.Max(0f, material.GetFloat(OutlineSizeProperty)));
-    }
 
     /// <summary>The starting values of a new material of one of the stand-in shaders.</summary>
     public static void ApplyDefaults(Material material)
