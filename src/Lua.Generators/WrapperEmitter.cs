@@ -16,6 +16,7 @@ internal sealed class WrapperEmitter
     private readonly string _wrapperName;
     private readonly List<DiagnosticInfo> _diagnostics = [];
     private readonly StringBuilder _thunks = new();
+    private readonly StringBuilder _bodies = new();
     private readonly List<(string Name, string Pointer)> _functions = [];
     private readonly List<(string Name, string? Getter, string? Setter)> _variables = [];
     private readonly List<ClassTarget> _classes = [];
@@ -78,6 +79,11 @@ internal sealed class WrapperEmitter
         source.AppendLine("    internal static class Thunks");
         source.AppendLine("    {");
         source.Append(_thunks);
+        source.AppendLine("        /// <summary>The members' calls, each run by its entry point's failure frame.</summary>");
+        source.AppendLine("        private static class Bodies");
+        source.AppendLine("        {");
+        source.Append(_bodies);
+        source.AppendLine("        }");
         source.AppendLine("    }");
         foreach (INamedTypeSymbol _ in outer) source.AppendLine("}");
         string hint = SymbolText.HintName(_wrapper) + (kind is null ? ".entries" : "");
@@ -292,7 +298,11 @@ internal sealed class WrapperEmitter
         return true;
     }
 
-    /// <summary>The shared failure frame: every exception becomes the Lua error; an object's variable reports a missing object as such.</summary>
+    /// <summary>
+    /// The shared failure frame: every exception becomes the Lua error; an object's variable reports a
+    /// missing object as such. The body is a method of its own, kept out of the try: on 64-bit targets
+    /// the JIT makes no native call inside a try block directly, it goes through a marshalling stub.
+    /// </summary>
     private void WriteFrame(string name, IEnumerable<string> body, string? variable)
     {
         _thunks.AppendLine("        [global::System.Runtime.InteropServices.UnmanagedCallersOnly]");
@@ -300,8 +310,7 @@ internal sealed class WrapperEmitter
         _thunks.AppendLine("        {");
         _thunks.AppendLine("            try");
         _thunks.AppendLine("            {");
-        _thunks.Append("                var s = new ").Append(Stack).AppendLine("(l);");
-        foreach (string line in body) _thunks.Append("                ").AppendLine(line);
+        _thunks.Append("                return Bodies.").Append(name).AppendLine("(l);");
         _thunks.AppendLine("            }");
         _thunks.AppendLine("            catch (global::System.Exception e)");
         _thunks.AppendLine("            {");
@@ -310,6 +319,13 @@ internal sealed class WrapperEmitter
         _thunks.AppendLine("            }");
         _thunks.AppendLine("        }");
         _thunks.AppendLine();
+        _bodies.AppendLine("            [global::System.Runtime.CompilerServices.MethodImpl(global::System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]");
+        _bodies.Append("            internal static int ").Append(name).AppendLine("(global::System.IntPtr l)");
+        _bodies.AppendLine("            {");
+        _bodies.Append("                var s = new ").Append(Stack).AppendLine("(l);");
+        foreach (string line in body) _bodies.Append("                ").AppendLine(line);
+        _bodies.AppendLine("            }");
+        _bodies.AppendLine();
     }
 
     private void Register(EntryKind kind, string luaName, string pointer, ISymbol at)

@@ -447,10 +447,11 @@ struct handle {  /* UserObjectHandle on the managed side */
 /* The slot of one of our user objects at idx, or -1 for any other value. */
 int bridge_slot(lua_State *L, int idx, int magic)
 {
-    struct handle *handle;
+    /* No type test: lua_touserdata gives NULL for any value but userdata, and a light
+       userdata's raw length is 0. */
+    struct handle *handle = (struct handle *)lua_touserdata(L, idx);
     int ours;
-    if (lua_type(L, idx) != LUA_TUSERDATA || lua_rawlen(L, idx) != sizeof(struct handle)) return -1;
-    handle = (struct handle *)lua_touserdata(L, idx);
+    if (handle == NULL || lua_rawlen(L, idx) != sizeof(struct handle)) return -1;
     if (handle->magic != magic || !lua_getmetatable(L, idx)) return -1;
     ours = lua_topointer(L, -1) == handle->metatable;
     lua_pop(L, 1);

@@ -58,7 +58,8 @@ function Event:Raise(...)
     for i = 1, #listeners do
         local listener = listeners[i]
         if not listener.removed then
-            if listener.obj ~= nil then listener.func(listener.obj, ...) else listener.func(...) end
+            local obj = listener.obj
+            if obj ~= nil then listener.func(obj, ...) else listener.func(...) end
         end
     end
 end

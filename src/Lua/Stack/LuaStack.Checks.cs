@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Engine;
 using static Lua.Native.LuaNative;
 
@@ -10,6 +11,9 @@ public readonly unsafe partial struct LuaStack
     /// A user object of T or a derived class; nil and a user object whose host object is gone give
     /// null; another host object or any other value is an argument error.
     /// </summary>
+    // Inlined into each entry point, so the class test is on a known T rather than through the
+    // shared generic code's type lookup; the refusals stay out of line.
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public T? CheckObject<T>(int pos) where T : class
     {
         int slot = LuaState.SlotAt(L, pos);
@@ -17,8 +21,14 @@ public readonly unsafe partial struct LuaStack
         {
             object? obj = State.Objects.Get(slot);
             if (obj is null or T) return (T?)obj;
-            throw ArgError(pos, $"{TypeNames.Of(typeof(T))} expected, got {TypeNames.Of(obj.GetType())}");
         }
+        return NotObject<T>(pos, slot);
+    }
+
+    // CheckObject's other cases: nil, or the refusal of what is there.
+    private T? NotObject<T>(int pos, int slot) where T : class
+    {
+        if (slot >= 0) throw ArgError(pos, $"{TypeNames.Of(typeof(T))} expected, got {TypeNames.Of(State.Objects.Get(slot)!.GetType())}");
         if (lua_type(L, pos) == (int)LuaType.Nil) return null;
         throw TypeError(pos, TypeNames.Of(typeof(T)));
     }
@@ -70,6 +80,7 @@ public readonly unsafe partial struct LuaStack
     }
 
     /// <summary>A Lua number, or a string Lua converts to one.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public double CheckNumber(int pos)
     {
         int isNumber;
