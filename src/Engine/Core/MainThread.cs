@@ -9,6 +9,7 @@ namespace Engine;
 public static class MainThread
 {
     private static readonly ConcurrentQueue<Action> s_posted = new();
+    private static readonly ManualResetEventSlim s_postSignal = new(false);
     private static int s_mainThreadId = Environment.CurrentManagedThreadId;
 
     /// <summary>True on the thread that steps the engine loop.</summary>
@@ -19,6 +20,20 @@ public static class MainThread
     {
         ArgumentNullException.ThrowIfNull(action);
         s_posted.Enqueue(action);
+        s_postSignal.Set();
+    }
+
+    /// <summary>
+    /// Blocks until some thread has posted work or the time is up; true when work waits for the
+    /// next frame. Lets a loop driven by explicit frame times wait for other threads' hand-overs
+    /// instead of sleeping.
+    /// </summary>
+    public static bool WaitForPosted(TimeSpan timeout)
+    {
+        if (!s_posted.IsEmpty) return true;
+        s_postSignal.Reset();
+        // A post between the first test and the reset has set nothing the wait would see.
+        return !s_posted.IsEmpty || s_postSignal.Wait(timeout);
     }
 
     /// <summary>Makes the calling thread the main thread (the loop does this when it starts or is reset).</summary>

@@ -123,6 +123,27 @@ public class TimeAndLoopTests : EngineTest
     }
 
     [Fact]
+    public void A_wait_for_posted_work_ends_when_another_thread_posts_and_says_whether_work_waits()
+    {
+        Step(); // nothing left over from earlier tests
+        Assert.False(MainThread.WaitForPosted(TimeSpan.Zero));
+
+        using var release = new ManualResetEventSlim(false);
+        var worker = new Thread(() =>
+        {
+            release.Wait(TimeSpan.FromSeconds(20));
+            MainThread.Post(() => { });
+        });
+        worker.Start();
+        release.Set();
+        Assert.True(MainThread.WaitForPosted(TimeSpan.FromSeconds(20)));
+        worker.Join();
+        Assert.True(MainThread.WaitForPosted(TimeSpan.Zero)); // still waiting for its frame
+        Step();
+        Assert.False(MainThread.WaitForPosted(TimeSpan.Zero));
+    }
+
+    [Fact]
     public void Work_posted_while_the_queue_is_drained_waits_for_the_next_frame()
     {
         var ran = new List<string>();
