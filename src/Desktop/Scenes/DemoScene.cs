@@ -103,7 +103,7 @@ internal static class DemoScene
 
         AddInputField(canvas.transform, font);
         ScrollRect list = AddList(canvas.transform, font);
-        list.verticalScrollbar = AddScrollbar(canvas.transform);
+        list.verticalScrollbar = UiBuilder.AddVerticalScrollbar(canvas.transform, new Vector2(s_listMax.x + 0.02f, s_listMin.y), new Vector2(s_listMax.x + 0.06f, s_listMax.y), s_trackColor, s_handleColor);
 
         WidgetsDemo.Build(canvas.transform, font);
         NestedScrollDemo.Build(canvas.transform, font);
@@ -138,7 +138,7 @@ internal static class DemoScene
 
     private static void AddInputField(Transform parent, Font font)
     {
-        Image box = AddImage(parent, "Input", s_fieldColor, new Vector2(0.1f, 0.4f), new Vector2(0.9f, 0.47f));
+        Image box = UiBuilder.AddImage(parent, "Input", s_fieldColor, new Vector2(0.1f, 0.4f), new Vector2(0.9f, 0.47f));
         var field = box.gameObject.AddComponent<InputField>();
         field.characterLimit = 40;
         box.gameObject.AddComponent<replaceEmoji>();
@@ -158,7 +158,7 @@ internal static class DemoScene
     // A view over a column of buttons taller than it; the view clips the column.
     private static ScrollRect AddList(Transform parent, Font font)
     {
-        Image view = AddImage(parent, "List", s_listColor, s_listMin, s_listMax);
+        Image view = UiBuilder.AddImage(parent, "List", s_listColor, s_listMin, s_listMax);
         view.gameObject.AddComponent<RectMask2D>();
         var scroll = view.gameObject.AddComponent<ScrollRect>();
         float buttonHeight = Screen.height * (s_listMax.y - s_listMin.y) / ButtonsInView;
@@ -168,7 +168,7 @@ internal static class DemoScene
 
         var content = new GameObject("Content").AddComponent<RectTransform>();
         content.SetParent(view.transform, false);
-        TopAligned(content, new Vector2(0f, ListButtons * buttonHeight), 0f);
+        UiBuilder.TopAligned(content, new Vector2(0f, ListButtons * buttonHeight), 0f);
         scroll.content = content;
 
         for (int i = 1; i <= ListButtons; i++)
@@ -177,7 +177,7 @@ internal static class DemoScene
             go.transform.SetParent(content, false);
             var image = go.AddComponent<Image>();
             image.color = ButtonColor;
-            TopAligned(image.rectTransform, new Vector2(-2f * gap, buttonHeight - gap), -(i - 1) * buttonHeight - gap / 2f);
+            UiBuilder.TopAligned(image.rectTransform, new Vector2(-2f * gap, buttonHeight - gap), -(i - 1) * buttonHeight - gap / 2f);
             Text label = AddText(go.transform, "Label", font, $"Button {i}", 0.03f, Color.white);
             RectTransformUtility.StretchOver(label.rectTransform, Vector2.zero, Vector2.one);
             var button = go.AddComponent<Button>();
@@ -190,35 +190,6 @@ internal static class DemoScene
             });
         }
         return scroll;
-    }
-
-    private static Scrollbar AddScrollbar(Transform parent)
-    {
-        Image track = AddImage(parent, "Scrollbar", s_trackColor, new Vector2(s_listMax.x + 0.02f, s_listMin.y), new Vector2(s_listMax.x + 0.06f, s_listMax.y));
-        Image handle = AddImage(track.transform, "Handle", s_handleColor, Vector2.zero, Vector2.one);
-        var bar = track.gameObject.AddComponent<Scrollbar>();
-        bar.direction = Scrollbar.Direction.BottomToTop;
-        bar.handleRect = handle.rectTransform;
-        return bar;
-    }
-
-    private static void TopAligned(RectTransform rect, Vector2 sizeDelta, float y)
-    {
-        rect.anchorMin = new Vector2(0f, 1f);
-        rect.anchorMax = new Vector2(1f, 1f);
-        rect.pivot = new Vector2(0.5f, 1f);
-        rect.sizeDelta = sizeDelta;
-        rect.anchoredPosition = new Vector2(0f, y);
-    }
-
-    private static Image AddImage(Transform parent, string name, Color32 color, Vector2 anchorMin, Vector2 anchorMax)
-    {
-        var go = new GameObject(name);
-        go.transform.SetParent(parent, false);
-        var image = go.AddComponent<Image>();
-        image.color = color;
-        RectTransformUtility.StretchOver(image.rectTransform, anchorMin, anchorMax);
-        return image;
     }
 
     private static Text AddText(Transform parent, string name, Font font, string value, float sizeOfHeight, Color color)

@@ -75,12 +75,8 @@ public static class FirstScene
 
     private static Image AddImage(Transform parent, string name, Color color, Vector2 min, Vector2 max)
     {
-        var go = new GameObject(name);
-        go.transform.SetParent(parent, false);
-        var image = go.AddComponent<Image>();
-        image.color = color;
+        Image image = UiBuilder.AddImage(parent, name, color, min, max);
         image.raycastTarget = false;
-        RectTransformUtility.StretchOver(image.rectTransform, min, max);
         return image;
     }
 

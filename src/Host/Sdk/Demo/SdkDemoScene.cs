@@ -74,7 +74,7 @@ public static class SdkDemoScene
 
     private static (Text Log, Scrollbar Bar) AddLog(Transform parent, Font font, int fontSize)
     {
-        Image view = AddImage(parent, "Log", s_panelColor, s_logMin, s_logMax);
+        Image view = UiBuilder.AddImage(parent, "Log", s_panelColor, s_logMin, s_logMax);
         view.gameObject.AddComponent<RectMask2D>();
         var scroll = view.gameObject.AddComponent<ScrollRect>();
         scroll.horizontal = false;
@@ -84,18 +84,18 @@ public static class SdkDemoScene
         Text log = AddText(view.transform, "LogText", font, "", fontSize, TextAnchor.UpperLeft);
         log.horizontalOverflow = HorizontalWrapMode.Wrap;
         log.verticalOverflow = VerticalWrapMode.Overflow;
-        TopAligned(log.rectTransform, new Vector2(-fontSize, 0f), -fontSize / 2f);
+        UiBuilder.TopAligned(log.rectTransform, new Vector2(-fontSize, 0f), -fontSize / 2f);
         log.gameObject.AddComponent<ContentSizeFitter>().verticalFit = ContentSizeFitter.FitMode.PreferredSize;
         scroll.content = log.rectTransform;
 
-        Scrollbar bar = AddScrollbar(parent, s_logMin, s_logMax);
+        Scrollbar bar = ScrollbarBeside(parent, s_logMin, s_logMax);
         scroll.verticalScrollbar = bar;
         return (log, bar);
     }
 
     private static ScrollRect AddButtonList(Transform parent, Font font, int fontSize, SDKDemoUI screen)
     {
-        Image view = AddImage(parent, "Buttons", s_panelColor, s_listMin, s_listMax);
+        Image view = UiBuilder.AddImage(parent, "Buttons", s_panelColor, s_listMin, s_listMax);
         view.gameObject.AddComponent<RectMask2D>();
         var scroll = view.gameObject.AddComponent<ScrollRect>();
         scroll.horizontal = false;
@@ -108,7 +108,7 @@ public static class SdkDemoScene
 
         var content = new GameObject("Content").AddComponent<RectTransform>();
         content.SetParent(view.transform, false);
-        TopAligned(content, Vector2.zero, 0f);
+        UiBuilder.TopAligned(content, Vector2.zero, 0f);
         var grid = content.gameObject.AddComponent<GridLayoutGroup>();
         grid.cellSize = new Vector2(cellWidth, cellHeight);
         grid.spacing = new Vector2(gap, gap);
@@ -128,13 +128,13 @@ public static class SdkDemoScene
             field.SetValue(screen, go.AddComponent<Button>());
         }
 
-        scroll.verticalScrollbar = AddScrollbar(parent, s_listMin, s_listMax);
+        scroll.verticalScrollbar = ScrollbarBeside(parent, s_listMin, s_listMax);
         return scroll;
     }
 
     private static ToastTools AddToast(Transform parent, Font font, int fontSize)
     {
-        Image panel = AddImage(parent, "Toast", ToastColor, new Vector2(0.15f, 0.47f), new Vector2(0.85f, 0.53f));
+        Image panel = UiBuilder.AddImage(parent, "Toast", ToastColor, new Vector2(0.15f, 0.47f), new Vector2(0.85f, 0.53f));
         panel.raycastTarget = false;
         Text message = AddText(panel.transform, "Message", font, "", fontSize, TextAnchor.MiddleCenter);
         RectTransformUtility.StretchOver(message.rectTransform, Vector2.zero, Vector2.one);
@@ -142,36 +142,6 @@ public static class SdkDemoScene
         toast.text = message;
         panel.gameObject.SetActive(false);
         return toast;
-    }
-
-    /// <summary>A bottom-to-top scroll bar just right of a view.</summary>
-    private static Scrollbar AddScrollbar(Transform parent, Vector2 viewMin, Vector2 viewMax)
-    {
-        Image track = AddImage(parent, "Scrollbar", s_trackColor, new Vector2(viewMax.x + 0.01f, viewMin.y), new Vector2(viewMax.x + 0.04f, viewMax.y));
-        Image handle = AddImage(track.transform, "Handle", s_handleColor, Vector2.zero, Vector2.one);
-        var bar = track.gameObject.AddComponent<Scrollbar>();
-        bar.direction = Scrollbar.Direction.BottomToTop;
-        bar.handleRect = handle.rectTransform;
-        return bar;
-    }
-
-    private static void TopAligned(RectTransform rect, Vector2 sizeDelta, float y)
-    {
-        rect.anchorMin = new Vector2(0f, 1f);
-        rect.anchorMax = new Vector2(1f, 1f);
-        rect.pivot = new Vector2(0.5f, 1f);
-        rect.sizeDelta = sizeDelta;
-        rect.anchoredPosition = new Vector2(0f, y);
-    }
-
-    private static Image AddImage(Transform parent, string name, Color32 color, Vector2 anchorMin, Vector2 anchorMax)
-    {
-        var go = new GameObject(name);
-        go.transform.SetParent(parent, false);
-        var image = go.AddComponent<Image>();
-        image.color = color;
-        RectTransformUtility.StretchOver(image.rectTransform, anchorMin, anchorMax);
-        return image;
     }
 
     private static Text AddText(Transform parent, string name, Font font, string value, int fontSize, TextAnchor alignment)
@@ -187,4 +157,8 @@ public static class SdkDemoScene
         text.text = value;
         return text;
     }
+
+    /// <summary>A bottom-to-top scroll bar just right of a view.</summary>
+    private static Scrollbar ScrollbarBeside(Transform parent, Vector2 viewMin, Vector2 viewMax) =>
+        UiBuilder.AddVerticalScrollbar(parent, new Vector2(viewMax.x + 0.01f, viewMin.y), new Vector2(viewMax.x + 0.04f, viewMax.y), s_trackColor, s_handleColor);
 }
