@@ -9,8 +9,9 @@ namespace Bench.LuaBinding;
 /// <summary>
 /// One frame of N scripted objects, each moved by its listener of the frame event (the start-up
 /// script's UpdateEvent, raised by the frame function the engine's driver calls): ours on real
-/// transforms, NLua and MoonSharp on host objects with the same event script, and the floor on
-/// plain Lua tables with our vector class. Figures are per frame.
+/// transforms, NLua and MoonSharp on host objects with the same event script, the floor on
+/// plain Lua tables with our vector class, and the design's own floor on objects of the minimal
+/// native binding. Figures are per frame.
 /// </summary>
 [Config(typeof(SteadyConfig))]
 public class FrameBenchmarks
@@ -54,7 +55,7 @@ public class FrameBenchmarks
     [Params(100, 1_000, 10_000)]
     public int N { get; set; }
 
-    private LuaState _ours = null!, _floor = null!;
+    private LuaState _ours = null!, _floor = null!, _minimal = null!;
     private NLua.Lua _nlua = null!;
     private NLua.LuaFunction _nluaUpdate = null!;
     private Script _moon = null!;
@@ -78,6 +79,12 @@ public class FrameBenchmarks
         _floor.DoString(string.Join("\n", Movers, Frame, LuaHeap.MeasureFunction));
         _floor.DoString($"for i = 1, {N} do spawn({{ position = Vector3(0, 0, 0) }}) end spawnall()");
 
+        _minimal = new LuaState();
+        _minimal.Start();
+        _minimal.DoString(string.Join("\n", Movers, Frame, LuaHeap.MeasureFunction));
+        MinimalBinding.Load(_minimal);
+        _minimal.DoString($"for i = 1, {N} do spawn(MinimalMover()) end spawnall()");
+
         _nlua = new NLua.Lua();
         _nlua.LoadCLRPackage();
         _nlua.DoString("luanet.load_assembly('Engine'); Vector3 = luanet.import_type('Engine.Vector3')");
@@ -99,6 +106,7 @@ public class FrameBenchmarks
         string parameters = N.ToString(System.Globalization.CultureInfo.InvariantCulture);
         LuaHeap.Record(LuaHeap.Key(nameof(FrameBenchmarks), nameof(Ours), parameters), Convert.ToDouble(_ours.DoString("return luaheapbytes(frame, 10)")[0]));
         LuaHeap.Record(LuaHeap.Key(nameof(FrameBenchmarks), nameof(Floor), parameters), Convert.ToDouble(_floor.DoString("return luaheapbytes(frame, 10)")[0]));
+        LuaHeap.Record(LuaHeap.Key(nameof(FrameBenchmarks), nameof(MinimalNative), parameters), Convert.ToDouble(_minimal.DoString("return luaheapbytes(frame, 10)")[0]));
         LuaHeap.Record(LuaHeap.Key(nameof(FrameBenchmarks), nameof(NLua), parameters), Convert.ToDouble(_nlua.DoString("return luaheapbytes(frame, 10)")[0]));
     }
 
@@ -107,11 +115,15 @@ public class FrameBenchmarks
     {
         _ours.Dispose();
         _floor.Dispose();
+        _minimal.Dispose();
         _nlua.Dispose();
     }
 
     [Benchmark(Baseline = true)]
     public void Floor() => _floor.UpdateFunction!.Call(FrameTime, FrameTime);
+
+    [Benchmark]
+    public void MinimalNative() => _minimal.UpdateFunction!.Call(FrameTime, FrameTime);
 
     /// <summary>What the engine's Lua frame driver does every frame.</summary>
     [Benchmark]

@@ -11,6 +11,7 @@ namespace Bench.LuaBinding;
 /// calling a native C function (math.abs) through our state (the call floor) and the same vector
 /// loop on a plain Lua table (the vector floor). Our vector row goes through the engine's own
 /// Transform wrapper, kind check and failure frame included; every row does the vector sum in Lua.
+/// The minimal-native rows are the design's own floor: the same shapes bound by a few lines of C.
 /// Figures are per call.
 /// </summary>
 [Config(typeof(SteadyConfig))]
@@ -24,10 +25,13 @@ public class LuaToHostBenchmarks
         function vector(n) local o, v = mover, Vector3(1, 0, 0) for i = 1, n do o.position = o.position + v end return 0 end
         """;
 
-    // Our own state only: the native floor and the vector on a plain table with the same vector class.
+    // Our own state only: the native floor, the vector on a plain table with the same vector class,
+    // and both lines through the minimal native binding.
     private const string Floors = """
         function floor(n) local m, x = math, 0 for i = 1, n do x = m.abs(-1) end return x end
         function vectorfloor(n) local o, v = { position = Vector3(0, 0, 0) }, Vector3(1, 0, 0) for i = 1, n do o.position = o.position + v end return 0 end
+        function methodminimal(n) local o, x = MinimalCounter(), 0 for i = 1, n do x = o:Add(1) end return x end
+        function vectorminimal(n) local o, v = MinimalMover(), Vector3(1, 0, 0) for i = 1, n do o.position = o.position + v end return 0 end
         """;
 
     // NLua hands out the host's Vector3 as a host object: the sum in Lua reads its fields and builds a new one.
@@ -37,6 +41,7 @@ public class LuaToHostBenchmarks
 
     private LuaState _ours = null!;
     private LuaFunction _oursMethod = null!, _oursProperty = null!, _oursVector = null!, _floor = null!, _vectorFloor = null!;
+    private LuaFunction _methodMinimal = null!, _vectorMinimal = null!;
     private NLua.Lua _nlua = null!;
     private NLua.LuaFunction _nluaMethod = null!, _nluaProperty = null!, _nluaVector = null!;
     private Script _moon = null!;
@@ -50,12 +55,15 @@ public class LuaToHostBenchmarks
         BenchClasses.RegisterModules(_ours);
         LuaFunction set = (LuaFunction)_ours.DoString("return function(t, m) target, mover = t, m end")[0]!;
         set.Call(new BenchTarget(), new GameObject("mover").transform);
+        MinimalBinding.Load(_ours);
         _ours.DoString(string.Join("\n", Loops, Floors, LuaHeap.MeasureFunction));
         _oursMethod = Global("method");
         _oursProperty = Global("property");
         _oursVector = Global("vector");
         _floor = Global("floor");
         _vectorFloor = Global("vectorfloor");
+        _methodMinimal = Global("methodminimal");
+        _vectorMinimal = Global("vectorminimal");
 
         _nlua = new NLua.Lua();
         _nlua["target"] = new BenchTarget();
@@ -86,6 +94,7 @@ public class LuaToHostBenchmarks
         {
             (nameof(NativeFloor), "floor"), (nameof(MethodOurs), "method"), (nameof(PropertyOurs), "property"),
             (nameof(VectorOurs), "vector"), (nameof(VectorFloor), "vectorfloor"),
+            (nameof(MethodMinimalNative), "methodminimal"), (nameof(VectorMinimalNative), "vectorminimal"),
         })
         {
             LuaHeap.Record(LuaHeap.Key(nameof(LuaToHostBenchmarks), row, ""),
@@ -104,6 +113,9 @@ public class LuaToHostBenchmarks
 
     [Benchmark(Baseline = true, OperationsPerInvoke = Calls)]
     public double NativeFloor() => _floor.InvokeNumber(Calls);
+
+    [Benchmark(OperationsPerInvoke = Calls)]
+    public double MethodMinimalNative() => _methodMinimal.InvokeNumber(Calls);
 
     [Benchmark(OperationsPerInvoke = Calls)]
     public double MethodOurs() => _oursMethod.InvokeNumber(Calls);
@@ -125,6 +137,9 @@ public class LuaToHostBenchmarks
 
     [Benchmark(OperationsPerInvoke = Calls)]
     public double VectorFloor() => _vectorFloor.InvokeNumber(Calls);
+
+    [Benchmark(OperationsPerInvoke = Calls)]
+    public double VectorMinimalNative() => _vectorMinimal.InvokeNumber(Calls);
 
     [Benchmark(OperationsPerInvoke = Calls)]
     public double VectorOurs() => _oursVector.InvokeNumber(Calls);
