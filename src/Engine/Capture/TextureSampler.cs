@@ -1,0 +1,43 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
+
+namespace Engine;
+
+/// <summary>Nearest-texel reads of a command's texture (white without one), at texel coordinates clamped to the texture, packed as RGBA bytes in memory order.</summary>
+internal readonly ref struct TextureSampler
+{
+    private readonly ref byte _data;
+    private readonly int _bpp;
+
+    public TextureSampler(Texture2D? texture)
+    {
+        isWhite = texture is null;
+        width = texture?.width ?? 1;
+        height = texture?.height ?? 1;
+        _bpp = texture?.bytesPerPixel ?? 4;
+        _data = ref texture is null ? ref Unsafe.NullRef<byte>() : ref MemoryMarshal.GetReference(texture.PixelBytes);
+    }
+
+    public readonly int width, height;
+
+    /// <summary>No texture: every texel is opaque white.</summary>
+    public readonly bool isWhite;
+
+    public uint Sample(int x, int y) => InRow(ref Row(y), x);
+
+    /// <summary>The start of texel row y, clamped to the texture.</summary>
+    public ref byte Row(int y) => ref isWhite ? ref _data : ref Unsafe.Add(ref _data, Math.Clamp(y, 0, height - 1) * width * _bpp);
+
+    public uint InRow(ref byte row, int x) => isWhite ? uint.MaxValue : At(ref row, Offset(x));
+
+    /// <summary>Where texel column x, clamped to the texture, starts in a row, in bytes.</summary>
+    public int Offset(int x) => Math.Clamp(x, 0, width - 1) * _bpp;
+
+    /// <summary>The texel at a byte offset from <see cref="Offset"/> in a row of a texture (not white).</summary>
+    public uint At(ref byte row, int offset)
+    {
+        ref byte texel = ref Unsafe.Add(ref row, offset);
+        if (_bpp == 4) return Unsafe.ReadUnaligned<uint>(ref texel);
+        return texel | (uint)Unsafe.Add(ref texel, 1) << 8 | (uint)Unsafe.Add(ref texel, 2) << 16 | 0xFF000000u;
+    }
+}
