@@ -1,4 +1,3 @@
-using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 
 namespace Engine;
@@ -48,29 +47,41 @@ internal readonly struct ScreenRectangle
     /// Fills the covered pixels within the area. A centre on an edge is covered on the edges the
     /// triangles own: the left and bottom ones when they wind clockwise (y up), else the right and top.
     /// </summary>
-    public void Fill(byte[] target, int width, in PixelArea pixels, in TextureSampler sampler, ReadOnlySpan<byte> flashed, Span<int> columns)
+    public void Fill(byte[] target, int width, in PixelArea pixels, in TextureSampler sampler, ReadOnlySpan<byte> flashed, in ScanlineScratch scratch)
     {
         float left = _bottomLeft.x, right = _topRight.x, bottom = _bottomLeft.y, top = _topRight.y;
         int x0 = FirstCentre(left, pixels.x0), x1 = LastCentre(right, pixels.x1);
         int y0 = FirstCentre(bottom, pixels.y0), y1 = LastCentre(top, pixels.y1);
         if (x0 > x1 || y0 > y1) return;
-        Span<int> offsets = columns[..(x1 - x0 + 1)];
+        int count = x1 - x0 + 1;
+        Span<int> offsets = scratch.columns.AsSpan(0, count);
+        Span<uint> colors = scratch.colors.AsSpan(0, count);
         for (int x = x0; x <= x1; x++)
             offsets[x - x0] = sampler.Offset(TexelAt(x + 0.5, left, right, _bottomLeft.u, _topRight.u, sampler.width));
         var tint = new TexelTint(flashed, _bottomLeft.r, _bottomLeft.g, _bottomLeft.b, _bottomLeft.a);
         bool plain = flashed.IsEmpty && (_bottomLeft.r & _bottomLeft.g & _bottomLeft.b & _bottomLeft.a) == 255;
-        ref uint screen = ref Unsafe.As<byte, uint>(ref MemoryMarshal.GetArrayDataReference(target));
+        bool texelPerPixel = plain && sampler.ReadsInPlace(offsets);
+        if (sampler.isWhite) colors.Fill(tint.Apply(uint.MaxValue));
+        Span<uint> screen = MemoryMarshal.Cast<byte, uint>(target.AsSpan());
         for (int y = y0; y <= y1; y++)
         {
-            ref uint pixel = ref Unsafe.Add(ref screen, y * width + x0);
+            Span<uint> pixelRow = screen.Slice(y * width + x0, count);
             if (sampler.isWhite)
             {
-                FillRow(ref pixel, offsets.Length, tint.Apply(uint.MaxValue));
+                PixelBlend.Over(pixelRow, colors);
                 continue;
             }
             ref byte row = ref sampler.Row(TexelAt(y + 0.5, bottom, top, _bottomLeft.v, _topRight.v, sampler.height));
-            if (plain) CopyRow(ref pixel, offsets, sampler, ref row);
-            else TintRow(ref pixel, offsets, sampler, ref row, tint);
+            if (texelPerPixel)
+            {
+                PixelBlend.Over(pixelRow, sampler.InPlace(ref row, offsets[0], count));
+                continue;
+            }
+            if (plain)
+                for (int i = 0; i < count; i++) colors[i] = sampler.At(ref row, offsets[i]);
+            else
+                for (int i = 0; i < count; i++) colors[i] = tint.Apply(sampler.At(ref row, offsets[i]));
+            PixelBlend.Over(pixelRow, colors);
         }
     }
 
@@ -90,29 +101,6 @@ internal readonly struct ScreenRectangle
         double span = (double)to - from;
         double texel = Math.FusedMultiplyAdd(atFrom, span, (centre - from) * ((double)atTo - atFrom)) * texels / span;
         return (int)Math.Clamp(Math.Floor(texel), -1, texels);
-    }
-
-    private static void FillRow(ref uint pixel, int count, uint color)
-    {
-        for (int i = 0; i < count; i++, pixel = ref Unsafe.Add(ref pixel, 1)) PixelBlend.Texel(ref pixel, color);
-    }
-
-    private static void CopyRow(ref uint pixel, ReadOnlySpan<int> offsets, in TextureSampler sampler, ref byte row)
-    {
-        foreach (int offset in offsets)
-        {
-            PixelBlend.Texel(ref pixel, sampler.At(ref row, offset));
-            pixel = ref Unsafe.Add(ref pixel, 1);
-        }
-    }
-
-    private static void TintRow(ref uint pixel, ReadOnlySpan<int> offsets, in TextureSampler sampler, ref byte row, in TexelTint tint)
-    {
-        foreach (int offset in offsets)
-        {
-            PixelBlend.Texel(ref pixel, tint.Apply(sampler.At(ref row, offset)));
-            pixel = ref Unsafe.Add(ref pixel, 1);
-        }
     }
 
     // A corner of this rectangle, of its colour, with u following x alone and v following y alone.

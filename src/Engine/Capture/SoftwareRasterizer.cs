@@ -23,7 +23,7 @@ public static class SoftwareRasterizer
         var target = new byte[list.width * list.height * 4];
         Span<byte> flashed = stackalloc byte[256];
         Span<ScreenVertex> six = stackalloc ScreenVertex[6];
-        var columns = new int[list.width];
+        var scratch = new ScanlineScratch(list.width);
         foreach (var command in list.commands)
         {
             switch (command.kind)
@@ -42,11 +42,11 @@ public static class SoftwareRasterizer
                     {
                         if (rectangles && i + 6 <= end && Rectangle(list, i, six, out var rectangle))
                         {
-                            rectangle.Fill(target, list.width, area, sampler, flashTable, columns);
+                            rectangle.Fill(target, list.width, area, sampler, flashTable, scratch);
                             i += 3;
                             continue;
                         }
-                        TriangleFill.Fill(target, list.width, area, sampler, flashTable, list.vertices[i], list.vertices[i + 1], list.vertices[i + 2]);
+                        TriangleFill.Fill(target, list.width, area, sampler, flashTable, scratch, list.vertices[i], list.vertices[i + 1], list.vertices[i + 2]);
                     }
                     break;
             }

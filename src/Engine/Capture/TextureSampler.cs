@@ -33,6 +33,19 @@ internal readonly ref struct TextureSampler
     /// <summary>Where texel column x, clamped to the texture, starts in a row, in bytes.</summary>
     public int Offset(int x) => Math.Clamp(x, 0, width - 1) * _bpp;
 
+    /// <summary>Whether the columns read the texels of a row one after another, RGBA, so they can be read where they are.</summary>
+    public bool ReadsInPlace(ReadOnlySpan<int> offsets)
+    {
+        if (isWhite || _bpp != 4) return false;
+        for (int i = 1; i < offsets.Length; i++)
+            if (offsets[i] != offsets[0] + i * 4) return false;
+        return true;
+    }
+
+    /// <summary>The count texels of a row from a byte offset on, as they are stored.</summary>
+    public ReadOnlySpan<uint> InPlace(ref byte row, int offset, int count) =>
+        MemoryMarshal.Cast<byte, uint>(MemoryMarshal.CreateReadOnlySpan(ref Unsafe.Add(ref row, offset), count * 4));
+
     /// <summary>The texel at a byte offset from <see cref="Offset"/> in a row of a texture (not white).</summary>
     public uint At(ref byte row, int offset)
     {

@@ -1,4 +1,3 @@
-using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 
 namespace Engine;
@@ -16,7 +15,7 @@ internal static class TriangleFill
     /// <summary>Twice the signed area of a, b, c: negative when they wind clockwise (y up).</summary>
     public static float Area(in ScreenVertex a, in ScreenVertex b, in ScreenVertex c) => Edge(a.x, a.y, b.x, b.y, c.x, c.y);
 
-    public static void Fill(byte[] target, int width, in PixelArea pixels, in TextureSampler sampler, ReadOnlySpan<byte> flashed, in ScreenVertex a, in ScreenVertex b, in ScreenVertex c)
+    public static void Fill(byte[] target, int width, in PixelArea pixels, in TextureSampler sampler, ReadOnlySpan<byte> flashed, in ScanlineScratch scratch, in ScreenVertex a, in ScreenVertex b, in ScreenVertex c)
     {
         float area = Area(a, b, c);
         if (MathF.Abs(area) < 1e-6f) return;
@@ -33,7 +32,7 @@ internal static class TriangleFill
         float db = dwa * (a.b - c.b) + dwb * (b.b - c.b), da = dwa * (a.a - c.a) + dwb * (b.a - c.a);
         float texW = sampler.width, texH = sampler.height;
         bool plain = flashed.IsEmpty && IsWhite(a) && IsWhite(b) && IsWhite(c);
-        ref uint screen = ref Unsafe.As<byte, uint>(ref MemoryMarshal.GetArrayDataReference(target));
+        Span<uint> screen = MemoryMarshal.Cast<byte, uint>(target.AsSpan());
         for (int y = y0; y <= y1; y++)
         {
             float py = y + 0.5f;
@@ -47,47 +46,39 @@ internal static class TriangleFill
             float r = (wa * a.r + wb * b.r + wc * c.r) * Inv255, g = (wa * a.g + wb * b.g + wc * c.g) * Inv255;
             float bl = (wa * a.b + wb * b.b + wc * c.b) * Inv255, al = (wa * a.a + wb * b.a + wc * c.a) * Inv255;
             float su = du * texW, sv = dv * texH, sr = dr * Inv255, sg = dg * Inv255, sb = db * Inv255, sa = da * Inv255;
-            ref uint pixel = ref Unsafe.Add(ref screen, y * width + from);
-            if (plain)
+            Span<uint> colors = scratch.colors.AsSpan(0, to - from + 1);
+            if (plain && sv == 0f)
             {
-                // White corners and no flash, the common sprite: each pixel is its texel.
-                if (sv == 0f)
+                // White corners, no flash and an upright quad, the common sprite: one texel row, each pixel its texel.
+                ref byte row = ref sampler.Row((int)v);
+                for (int i = 0; i < colors.Length; i++, u += su) colors[i] = sampler.InRow(ref row, (int)u);
+            }
+            else if (plain)
+            {
+                for (int i = 0; i < colors.Length; i++, u += su, v += sv) colors[i] = sampler.Sample((int)u, (int)v);
+            }
+            else
+            {
+                for (int i = 0; i < colors.Length; i++)
                 {
-                    // An upright quad reads one texel row per pixel row.
-                    ref byte row = ref sampler.Row((int)v);
-                    for (int x = from; x <= to; x++, pixel = ref Unsafe.Add(ref pixel, 1))
+                    uint texel = sampler.Sample((int)u, (int)v);
+                    int tr = (byte)texel, tg = (byte)(texel >> 8), tb = (byte)(texel >> 16), ta = (int)(texel >> 24);
+                    if (!flashed.IsEmpty)
                     {
-                        PixelBlend.Texel(ref pixel, sampler.InRow(ref row, (int)u));
-                        u += su;
+                        tr = flashed[tr];
+                        tg = flashed[tg];
+                        tb = flashed[tb];
                     }
-                    continue;
-                }
-                for (int x = from; x <= to; x++, pixel = ref Unsafe.Add(ref pixel, 1))
-                {
-                    PixelBlend.Texel(ref pixel, sampler.Sample((int)u, (int)v));
+                    colors[i] = Mul(tr, r) | Mul(tg, g) << 8 | Mul(tb, bl) << 16 | Mul(ta, al) << 24;
                     u += su;
                     v += sv;
+                    r += sr;
+                    g += sg;
+                    bl += sb;
+                    al += sa;
                 }
-                continue;
             }
-            for (int x = from; x <= to; x++, pixel = ref Unsafe.Add(ref pixel, 1))
-            {
-                uint texel = sampler.Sample((int)u, (int)v);
-                int tr = (byte)texel, tg = (byte)(texel >> 8), tb = (byte)(texel >> 16), ta = (int)(texel >> 24);
-                if (!flashed.IsEmpty)
-                {
-                    tr = flashed[tr];
-                    tg = flashed[tg];
-                    tb = flashed[tb];
-                }
-                pixel = PixelBlend.Over(pixel, Mul(tr, r) | Mul(tg, g) << 8 | Mul(tb, bl) << 16 | Mul(ta, al) << 24);
-                u += su;
-                v += sv;
-                r += sr;
-                g += sg;
-                bl += sb;
-                al += sa;
-            }
+            PixelBlend.Over(screen.Slice(y * width + from, colors.Length), colors);
         }
     }
 
