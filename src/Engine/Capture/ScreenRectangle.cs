@@ -92,9 +92,10 @@ internal readonly struct ScreenRectangle
         (int)Math.Min(limit, _ownsLeftAndBottom ? Math.Ceiling(edge - 0.5) - 1 : Math.Floor(edge - 0.5));
 
     /// <summary>
-    /// The texel at a pixel centre, where the coordinate runs from one edge's value to the other's:
-    /// in doubles, where products of these floats and their differences are exact, so it comes
-    /// down on the side of a texel boundary that the exact value is.
+    /// The texel at a pixel centre, where the coordinate runs from one edge's value to the other's.
+    /// In doubles, the differences and products of screen and texture coordinates are exact, so
+    /// a centre on a texel boundary takes the texel that starts there, which the triangle fill's
+    /// float steps can fall just short of.
     /// </summary>
     private static int TexelAt(double centre, float from, float to, float atFrom, float atTo, int texels)
     {
@@ -113,19 +114,27 @@ internal readonly struct ScreenRectangle
     private static bool Corners(ReadOnlySpan<ScreenVertex> six, out ScreenVertex ownFirst, out ScreenVertex ownSecond, out ScreenVertex shared0, out ScreenVertex shared1)
     {
         ReadOnlySpan<ScreenVertex> firstHalf = six[..3], secondHalf = six[3..];
-        int ownOfFirst = -1, ownOfSecond = -1;
-        for (int i = 0; i < 3; i++)
-        {
-            if (!secondHalf.Contains(firstHalf[i])) ownOfFirst = ownOfFirst == -1 ? i : 3;
-            if (!firstHalf.Contains(secondHalf[i])) ownOfSecond = ownOfSecond == -1 ? i : 3;
-        }
-        bool halves = ownOfFirst is >= 0 and < 3 && ownOfSecond is >= 0 and < 3;
+        int ownOfFirst = OnlyOneNotIn(firstHalf, secondHalf), ownOfSecond = OnlyOneNotIn(secondHalf, firstHalf);
+        bool halves = ownOfFirst >= 0 && ownOfSecond >= 0;
         ownFirst = halves ? firstHalf[ownOfFirst] : default;
         ownSecond = halves ? secondHalf[ownOfSecond] : default;
         shared0 = halves ? firstHalf[(ownOfFirst + 1) % 3] : default;
         shared1 = halves ? firstHalf[(ownOfFirst + 2) % 3] : default;
         // The two own corners are across the shared diagonal from each other.
         return halves && ownFirst.x != ownSecond.x && ownFirst.y != ownSecond.y && shared0.x != shared1.x && shared0.y != shared1.y;
+    }
+
+    // The index of the one vertex of a triangle that the other lacks; -1 unless there is exactly one.
+    private static int OnlyOneNotIn(ReadOnlySpan<ScreenVertex> triangle, ReadOnlySpan<ScreenVertex> other)
+    {
+        int found = -1;
+        for (int i = 0; i < 3; i++)
+        {
+            if (other.Contains(triangle[i])) continue;
+            if (found >= 0) return -1;
+            found = i;
+        }
+        return found;
     }
 
     // Of four corners, the one differing from the given one in both x and y.
