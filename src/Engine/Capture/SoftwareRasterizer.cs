@@ -15,7 +15,9 @@ public static class SoftwareRasterizer
 
     /// <summary>
     /// Renders; with <paramref name="rectangles"/>, pairs of triangles making an upright textured
-    /// rectangle are filled as one, which gives the same pixels as filling the triangles.
+    /// rectangle are filled as one. That gives the pixels filling the triangles does, but where
+    /// the triangles' float steps fall a hair short of a pixel centre on an edge or of a texel
+    /// boundary, it gives what the exact values do.
     /// </summary>
     internal static byte[] Render(DrawList list, bool rectangles)
     {
