@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 
 namespace Engine;
@@ -28,6 +29,8 @@ internal static class PixelBlend
         lastPixels[..(pixels.Length - whole)].CopyTo(pixels[whole..]);
     }
 
+    // Inlined: as a call, the vectors would go through memory.
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private static Vector<uint> Over(Vector<uint> pixel, Vector<uint> color)
     {
         Vector<uint> halves = new(0x00FF00FFu), a = Vector.ShiftRightLogical(color, 24), inv = new Vector<uint>(255u) - a;
@@ -40,6 +43,7 @@ internal static class PixelBlend
     }
 
     // Each 16-bit half divided by 255, rounded down; exact for halves up to 65,534.
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private static Vector<uint> DivideBy255(Vector<uint> halves)
     {
         Vector<uint> low = new(0x00FF00FFu);
