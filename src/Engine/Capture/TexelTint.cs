@@ -1,8 +1,10 @@
 namespace Engine;
 
 /// <summary>
-/// A texel's colour moved toward white by a flash table (none: as it is), then each channel
-/// times a vertex colour's over 255, rounded to the nearest: the tint of a quad of one colour.
+/// A texel's colour moved toward white by a flash table (empty: unchanged), then each channel
+/// multiplied by the vertex colour's and divided by 255, to the nearest: the tint of a quad of
+/// one colour. In integers it is what the triangle fill's float product rounds to as well, as
+/// t·c/255 is never within that product's error of a half.
 /// </summary>
 internal readonly ref struct TexelTint(ReadOnlySpan<byte> flashed, byte r, byte g, byte b, byte a)
 {
