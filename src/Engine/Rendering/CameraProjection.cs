@@ -54,6 +54,13 @@ internal readonly struct CameraProjection
 
     public Vector3 WorldToScreenPoint(Vector3 world) => ViewportToScreenPoint(_pixels, WorldToViewportPoint(world));
 
+    /// <summary>The draw list's vertex at a world point, with its texture coordinates and colour.</summary>
+    public ScreenVertex VertexAt(Vector3 world, float u, float v, (byte R, byte G, byte B, byte A) colour)
+    {
+        Vector3 screen = WorldToScreenPoint(world);
+        return new ScreenVertex(screen.x, screen.y, u, v, colour.R, colour.G, colour.B, colour.A);
+    }
+
     // Half the view's width and height at a distance in front of the camera.
     private (float HalfWidth, float HalfHeight) HalfExtentsAt(float distance)
     {

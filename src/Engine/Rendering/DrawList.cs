@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Engine;
 
 /// <summary>
@@ -46,20 +48,33 @@ public sealed class DrawList
     {
         if (triangleVertices.Length == 0) return;
         if (triangleVertices.Length % 3 != 0) throw new ArgumentException("Triangles need three vertices each.", nameof(triangleVertices));
-        flash = Math.Clamp(flash, 0f, 1f);
-        int last = _commands.Count - 1;
-        if (last >= 0 && _commands[last] is { kind: DrawKind.Triangles } previous && ReferenceEquals(previous.texture, texture) && previous.flash == flash && previous.clip == _clip)
-            _commands[last] = previous with { count = previous.count + triangleVertices.Length };
-        else
-            _commands.Add(new DrawCommand(DrawKind.Triangles, texture, _vertices.Count, triangleVertices.Length, 255, 255, 255, 255, flash) { clip = _clip });
-        _vertices.AddRange(triangleVertices);
+        triangleVertices.CopyTo(Append(texture, triangleVertices.Length, flash));
     }
 
     /// <summary>Adds a quad given corner by corner: bottom-left, top-left, top-right, bottom-right.</summary>
     public void AddQuad(Texture2D? texture, in ScreenVertex bottomLeft, in ScreenVertex topLeft, in ScreenVertex topRight, in ScreenVertex bottomRight, float flash = 0f)
     {
-        ReadOnlySpan<ScreenVertex> quad = [bottomLeft, topLeft, topRight, topRight, bottomRight, bottomLeft];
-        AddTriangles(texture, quad, flash);
+        Span<ScreenVertex> quad = Append(texture, 6, flash);
+        quad[0] = bottomLeft;
+        quad[1] = topLeft;
+        quad[2] = topRight;
+        quad[3] = topRight;
+        quad[4] = bottomRight;
+        quad[5] = bottomLeft;
+    }
+
+    // Room for the vertices at the end of the list, written in place; the last command takes them when it draws alike.
+    private Span<ScreenVertex> Append(Texture2D? texture, int count, float flash)
+    {
+        flash = Math.Clamp(flash, 0f, 1f);
+        int start = _vertices.Count;
+        Span<DrawCommand> commands = CollectionsMarshal.AsSpan(_commands);
+        if (commands.Length > 0 && commands[^1] is { kind: DrawKind.Triangles } previous && ReferenceEquals(previous.texture, texture) && previous.flash == flash && previous.clip == _clip)
+            commands[^1] = previous with { count = previous.count + count };
+        else
+            _commands.Add(new DrawCommand(DrawKind.Triangles, texture, start, count, 255, 255, 255, 255, flash) { clip = _clip });
+        CollectionsMarshal.SetCount(_vertices, start + count);
+        return CollectionsMarshal.AsSpan(_vertices).Slice(start, count);
     }
 
     // A pixel is kept when its centre lies inside: the edges round to the nearest boundary.

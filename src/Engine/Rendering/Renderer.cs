@@ -25,6 +25,9 @@ public abstract class Renderer : Component
 
     public string sortingLayerName { get; set; } = "Default";
 
+    /// <summary>Where the renderer stood when a queue last drew it; that queue's next sort starts from there.</summary>
+    internal DrawPlace lastDrawPlace { get; set; }
+
     public Material? sharedMaterial
     {
         get => _sharedMaterial;
@@ -68,6 +71,7 @@ public abstract class Renderer : Component
         base.ResetCopiedState();
         isVisible = false;
         _ownsMaterial = false;
+        lastDrawPlace = default;
         s_renderers.Add(this);
     }
 
@@ -87,7 +91,7 @@ public abstract class Renderer : Component
     }
 
     /// <summary>Adds what the camera sees of this renderer to the frame.</summary>
-    internal abstract void Draw(CameraProjection camera, DrawList list);
+    internal abstract void Draw(in CameraProjection camera, DrawList list);
 
     internal static List<Renderer> Live()
     {

@@ -40,7 +40,7 @@ public class SpriteRenderer : Renderer
         }
     }
 
-    internal override void Draw(CameraProjection camera, DrawList list)
+    internal override void Draw(in CameraProjection camera, DrawList list)
     {
         if (!sprite.Exists()) return;
         SpriteLook look = SpriteLook.Of(sharedMaterial);
@@ -56,22 +56,26 @@ public class SpriteRenderer : Renderer
         AddQuad(camera, list, toWorld, 0f, 0f, color * look.tint, look.flash);
     }
 
-    private void AddQuad(CameraProjection camera, DrawList list, Matrix4x4 toWorld, float offsetX, float offsetY, Color tint, float flash)
+    private void AddQuad(in CameraProjection camera, DrawList list, in Matrix4x4 toWorld, float offsetX, float offsetY, Color tint, float flash)
     {
         Sprite s = sprite!;
         Rect r = s.rect;
         var (left, right, bottom, top) = LocalEdges(s, 0f);
         if (flipX) (left, right) = (-left, -right);
         if (flipY) (bottom, top) = (-bottom, -top);
+        left += offsetX;
+        right += offsetX;
+        bottom += offsetY;
+        top += offsetY;
         Texture2D tex = s.texture;
         float u0 = r.xMin / tex.width, u1 = r.xMax / tex.width, v0 = r.yMin / tex.height, v1 = r.yMax / tex.height;
-        var (cr, cg, cb, ca) = Tint(tint, null);
-        ScreenVertex Corner(float x, float y, float u, float v)
-        {
-            Vector3 p = camera.WorldToScreenPoint(toWorld.MultiplyPoint3x4(new Vector3(x + offsetX, y + offsetY, 0f)));
-            return new ScreenVertex(p.x, p.y, u, v, cr, cg, cb, ca);
-        }
-        list.AddQuad(tex, Corner(left, bottom, u0, v0), Corner(left, top, u0, v1), Corner(right, top, u1, v1), Corner(right, bottom, u1, v0), flash);
+        var colour = Tint(tint, null);
+        list.AddQuad(tex,
+            camera.VertexAt(toWorld.MultiplyPoint3x4(new Vector3(left, bottom, 0f)), u0, v0, colour),
+            camera.VertexAt(toWorld.MultiplyPoint3x4(new Vector3(left, top, 0f)), u0, v1, colour),
+            camera.VertexAt(toWorld.MultiplyPoint3x4(new Vector3(right, top, 0f)), u1, v1, colour),
+            camera.VertexAt(toWorld.MultiplyPoint3x4(new Vector3(right, bottom, 0f)), u1, v0, colour),
+            flash);
     }
 
     // The rectangle around the pivot in local units, grown by a margin on every side.
