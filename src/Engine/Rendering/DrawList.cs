@@ -20,6 +20,10 @@ public sealed class DrawList
 
     public IReadOnlyList<ScreenVertex> vertices => _vertices;
 
+    internal int commandCount => _commands.Count;
+
+    internal int vertexCount => _vertices.Count;
+
     /// <summary>
     /// The clip of the commands added from now on, in screen pixels: it keeps the pixels whose
     /// centres lie inside, so it is stored with its edges on pixel boundaries. None clips nothing.
@@ -61,6 +65,25 @@ public sealed class DrawList
         quad[3] = topRight;
         quad[4] = bottomRight;
         quad[5] = bottomLeft;
+    }
+
+    /// <summary>
+    /// Adds the vertices from <paramref name="start"/> to <paramref name="end"/> of another list's
+    /// triangles, each run with its command's texture and flash; <paramref name="firstCommand"/>
+    /// is the command that holds the first of them, or one before it.
+    /// </summary>
+    internal void AddTrianglesOf(DrawList source, int firstCommand, int start, int end)
+    {
+        ReadOnlySpan<DrawCommand> commands = CollectionsMarshal.AsSpan(source._commands);
+        ReadOnlySpan<ScreenVertex> vertices = CollectionsMarshal.AsSpan(source._vertices);
+        for (int c = firstCommand; c < commands.Length && start < end; c++)
+        {
+            DrawCommand command = commands[c];
+            int runEnd = Math.Min(end, command.start + command.count);
+            if (runEnd <= start) continue;
+            vertices[start..runEnd].CopyTo(Append(command.texture, runEnd - start, command.flash));
+            start = runEnd;
+        }
     }
 
     // Room for the vertices at the end of the list, written in place; the last command takes them when it draws alike.

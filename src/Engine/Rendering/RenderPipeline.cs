@@ -59,16 +59,16 @@ public static class RenderPipeline
             var view = new CameraProjection(camera);
             if (c == s_queues.Count) s_queues.Add((new RendererQueue(), new RendererQueue()));
             var (sprites, lines) = s_queues[c];
-            sprites.Clear();
-            lines.Clear();
+            sprites.Begin();
+            lines.Begin();
             foreach (Renderer r in renderers)
             {
                 if (!r.IsDrawn || (camera.cullingMask & (1 << r.gameObject.layer)) == 0) continue;
                 if (r is SpriteRenderer or ParticleSystemRenderer) sprites.Add(view, r);
                 else if (r is LineRenderer) lines.Add(view, r);
             }
-            sprites.Draw(view, list);
-            lines.Draw(view, list);
+            sprites.Draw(list);
+            lines.Draw(list);
         }
         Canvas.GroupsInDrawingOrder(s_canvases);
         foreach (Canvas canvas in s_canvases) CanvasDrawing.Draw(canvas, list);

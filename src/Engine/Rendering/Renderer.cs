@@ -25,8 +25,8 @@ public abstract class Renderer : Component
 
     public string sortingLayerName { get; set; } = "Default";
 
-    /// <summary>Where the renderer stood when a queue last drew it; that queue's next sort starts from there.</summary>
-    internal DrawPlace lastDrawPlace { get; set; }
+    /// <summary>Where the renderer last came into a queue; that queue's next sort starts from its place then.</summary>
+    internal QueueSlot lastQueueSlot { get; set; }
 
     public Material? sharedMaterial
     {
@@ -71,7 +71,7 @@ public abstract class Renderer : Component
         base.ResetCopiedState();
         isVisible = false;
         _ownsMaterial = false;
-        lastDrawPlace = default;
+        lastQueueSlot = default;
         s_renderers.Add(this);
     }
 

@@ -59,7 +59,6 @@ public class SpriteRenderer : Renderer
     private void AddQuad(in CameraProjection camera, DrawList list, in Matrix4x4 toWorld, float offsetX, float offsetY, Color tint, float flash)
     {
         Sprite s = sprite!;
-        Rect r = s.rect;
         var (left, right, bottom, top) = LocalEdges(s, 0f);
         if (flipX) (left, right) = (-left, -right);
         if (flipY) (bottom, top) = (-bottom, -top);
@@ -67,10 +66,9 @@ public class SpriteRenderer : Renderer
         right += offsetX;
         bottom += offsetY;
         top += offsetY;
-        Texture2D tex = s.texture;
-        float u0 = r.xMin / tex.width, u1 = r.xMax / tex.width, v0 = r.yMin / tex.height, v1 = r.yMax / tex.height;
+        var (u0, u1, v0, v1) = s.uvEdges;
         var colour = Tint(tint, null);
-        list.AddQuad(tex,
+        list.AddQuad(s.texture,
             camera.VertexAt(toWorld.MultiplyPoint3x4(new Vector3(left, bottom, 0f)), u0, v0, colour),
             camera.VertexAt(toWorld.MultiplyPoint3x4(new Vector3(left, top, 0f)), u0, v1, colour),
             camera.VertexAt(toWorld.MultiplyPoint3x4(new Vector3(right, top, 0f)), u1, v1, colour),
@@ -81,8 +79,7 @@ public class SpriteRenderer : Renderer
     // The rectangle around the pivot in local units, grown by a margin on every side.
     private static (float Left, float Right, float Bottom, float Top) LocalEdges(Sprite s, float margin)
     {
-        Rect r = s.rect;
-        float ppu = s.pixelsPerUnit;
-        return (-s.pivot.x / ppu - margin, (r.width - s.pivot.x) / ppu + margin, -s.pivot.y / ppu - margin, (r.height - s.pivot.y) / ppu + margin);
+        var (left, right, bottom, top) = s.localEdges;
+        return (left - margin, right + margin, bottom - margin, top + margin);
     }
 }
