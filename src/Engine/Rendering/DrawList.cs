@@ -68,36 +68,62 @@ public sealed class DrawList
     }
 
     /// <summary>
-    /// Adds the vertices from <paramref name="start"/> to <paramref name="end"/> of another list's
-    /// triangles, each run with its command's texture and flash; <paramref name="firstCommand"/>
-    /// is the command that holds the first of them, or one before it.
+    /// Adds runs of another list's vertices in the order given, each piece of them with the texture
+    /// and flash of the command it was in there; pieces that draw alike join into one command.
     /// </summary>
-    internal void AddTrianglesOf(DrawList source, int firstCommand, int start, int end)
+    internal void AddTrianglesOf(DrawList source, ReadOnlySpan<VertexRun> runs)
     {
         ReadOnlySpan<DrawCommand> commands = CollectionsMarshal.AsSpan(source._commands);
         ReadOnlySpan<ScreenVertex> vertices = CollectionsMarshal.AsSpan(source._vertices);
-        for (int c = firstCommand; c < commands.Length && start < end; c++)
+        int at = _vertices.Count, total = 0;
+        foreach (VertexRun run in runs) total += run.end - run.start;
+        CollectionsMarshal.SetCount(_vertices, at + total);
+        Span<ScreenVertex> into = CollectionsMarshal.AsSpan(_vertices);
+        // The piece being joined, held back until one that draws otherwise comes.
+        Texture2D? texture = null;
+        float flash = 0f;
+        int joinedStart = at, joined = 0;
+        foreach (VertexRun run in runs)
         {
-            DrawCommand command = commands[c];
-            int runEnd = Math.Min(end, command.start + command.count);
-            if (runEnd <= start) continue;
-            vertices[start..runEnd].CopyTo(Append(command.texture, runEnd - start, command.flash));
-            start = runEnd;
+            for (int c = run.firstCommand, start = run.start; start < run.end; c++)
+            {
+                ref readonly DrawCommand command = ref commands[c];
+                int end = Math.Min(run.end, command.start + command.count);
+                if (end <= start) continue;
+                if (joined > 0 && !(ReferenceEquals(command.texture, texture) && command.flash == flash))
+                {
+                    AddToCommands(texture, joinedStart, joined, flash);
+                    joinedStart = at;
+                    joined = 0;
+                }
+                texture = command.texture;
+                flash = command.flash;
+                vertices[start..end].CopyTo(into[at..]);
+                joined += end - start;
+                at += end - start;
+                start = end;
+            }
         }
+        if (joined > 0) AddToCommands(texture, joinedStart, joined, flash);
     }
 
-    // Room for the vertices at the end of the list, written in place; the last command takes them when it draws alike.
+    // Room for the vertices at the end of the list, written in place.
     private Span<ScreenVertex> Append(Texture2D? texture, int count, float flash)
     {
-        flash = Math.Clamp(flash, 0f, 1f);
         int start = _vertices.Count;
+        AddToCommands(texture, start, count, Math.Clamp(flash, 0f, 1f));
+        CollectionsMarshal.SetCount(_vertices, start + count);
+        return CollectionsMarshal.AsSpan(_vertices).Slice(start, count);
+    }
+
+    // The last command takes vertices that follow it when they draw alike, else a new one does.
+    private void AddToCommands(Texture2D? texture, int start, int count, float flash)
+    {
         Span<DrawCommand> commands = CollectionsMarshal.AsSpan(_commands);
         if (commands.Length > 0 && commands[^1] is { kind: DrawKind.Triangles } previous && ReferenceEquals(previous.texture, texture) && previous.flash == flash && previous.clip == _clip)
             commands[^1] = previous with { count = previous.count + count };
         else
             _commands.Add(new DrawCommand(DrawKind.Triangles, texture, start, count, 255, 255, 255, 255, flash) { clip = _clip });
-        CollectionsMarshal.SetCount(_vertices, start + count);
-        return CollectionsMarshal.AsSpan(_vertices).Slice(start, count);
     }
 
     // A pixel is kept when its centre lies inside: the edges round to the nearest boundary.

@@ -17,7 +17,7 @@ internal sealed class RendererQueue
     // across the heap. Their vertices are copied out in drawing order at the end.
     private readonly DrawList _staging = new();
 
-    private int[] _firstVertex = new int[65], _firstCommand = new int[64];
+    private VertexRun[] _runs = new VertexRun[64], _inOrder = new VertexRun[64];
     private int _count, _pass, _lastPass;
 
     public void Begin()
@@ -32,33 +32,30 @@ internal sealed class RendererQueue
     /// <summary>Takes the renderer's place in the order and what it draws.</summary>
     public void Add(in CameraProjection camera, Renderer renderer)
     {
-        if (_count == _firstCommand.Length) Grow();
+        if (_count == _runs.Length) Grow();
         float depth = Vector3.Dot(renderer.transform.position - camera.position, camera.forward);
         QueueSlot last = renderer.lastQueueSlot;
         renderer.lastQueueSlot = new QueueSlot(_pass, _count);
         _order.Add(new DrawOrderKey(renderer.sortingLayerID, SortingGroup.SortingOrderOf(renderer), depth, _count), last.pass == _lastPass ? last.arrival : -1);
-        // The command the renderer's first vertex joins: the last one, or the next when it draws otherwise.
-        _firstCommand[_count] = Math.Max(0, _staging.commandCount - 1);
-        _firstVertex[_count] = _staging.vertexCount;
+        // The renderer's first vertex joins the last command, or the next when it draws otherwise.
+        int firstCommand = Math.Max(0, _staging.commandCount - 1), start = _staging.vertexCount;
         renderer.Draw(camera, _staging);
+        _runs[_count] = new VertexRun(firstCommand, start, _staging.vertexCount);
         _count++;
     }
 
     /// <summary>Adds what the renderers drew to the list, in drawing order.</summary>
     public void Draw(DrawList list)
     {
-        _firstVertex[_count] = _staging.vertexCount;
-        foreach (DrawOrderKey key in _order.Sort())
-        {
-            int i = key.arrival;
-            list.AddTrianglesOf(_staging, _firstCommand[i], _firstVertex[i], _firstVertex[i + 1]);
-        }
+        Span<VertexRun> inOrder = _inOrder.AsSpan(0, _count);
+        int rank = 0;
+        foreach (DrawOrderKey key in _order.Sort()) inOrder[rank++] = _runs[key.arrival];
+        list.AddTrianglesOf(_staging, inOrder);
     }
 
     private void Grow()
     {
-        int size = _count * 2;
-        Array.Resize(ref _firstVertex, size + 1);
-        Array.Resize(ref _firstCommand, size);
+        Array.Resize(ref _runs, _count * 2);
+        Array.Resize(ref _inOrder, _count * 2);
     }
 }

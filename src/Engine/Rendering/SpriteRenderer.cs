@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Engine;
 
 /// <summary>
@@ -45,15 +47,19 @@ public class SpriteRenderer : Renderer
         if (!sprite.Exists()) return;
         SpriteLook look = SpriteLook.Of(sharedMaterial);
         Matrix4x4 toWorld = transform.localToWorldMatrix;
-        if (look.outlineSize > 0f)
-        {
-            float reach = look.outlineSize / sprite.pixelsPerUnit;
-            Color outline = look.outlineColor;
-            outline.a *= color.a;
-            foreach (var (x, y) in s_outlineDirections)
-                AddQuad(camera, list, toWorld, x * reach, y * reach, outline, 1f);
-        }
+        if (look.outlineSize > 0f) DrawOutline(camera, list, toWorld, look);
         AddQuad(camera, list, toWorld, 0f, 0f, color * look.tint, look.flash);
+    }
+
+    // Apart from Draw, so that the plain sprite's drawing keeps one copy of the quad's code.
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private void DrawOutline(in CameraProjection camera, DrawList list, in Matrix4x4 toWorld, in SpriteLook look)
+    {
+        float reach = look.outlineSize / sprite!.pixelsPerUnit;
+        Color outline = look.outlineColor;
+        outline.a *= color.a;
+        foreach (var (x, y) in s_outlineDirections)
+            AddQuad(camera, list, toWorld, x * reach, y * reach, outline, 1f);
     }
 
     private void AddQuad(in CameraProjection camera, DrawList list, in Matrix4x4 toWorld, float offsetX, float offsetY, Color tint, float flash)
