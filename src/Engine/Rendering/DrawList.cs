@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 
 namespace Engine;
@@ -117,6 +118,7 @@ public sealed class DrawList
     }
 
     // The last command takes vertices that follow it when they draw alike, else a new one does.
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private void AddToCommands(Texture2D? texture, int start, int count, float flash)
     {
         Span<DrawCommand> commands = CollectionsMarshal.AsSpan(_commands);

@@ -40,14 +40,16 @@ public sealed class Sprite : Object
     {
         get
         {
-            if (texture.width != _uvWidth || texture.height != _uvHeight)
-            {
-                _uvWidth = texture.width;
-                _uvHeight = texture.height;
-                _uvEdges = (rect.xMin / _uvWidth, rect.xMax / _uvWidth, rect.yMin / _uvHeight, rect.yMax / _uvHeight);
-            }
+            if (texture.width != _uvWidth || texture.height != _uvHeight) MeasureUvEdges();
             return _uvEdges;
         }
+    }
+
+    private void MeasureUvEdges()
+    {
+        _uvWidth = texture.width;
+        _uvHeight = texture.height;
+        _uvEdges = (rect.xMin / _uvWidth, rect.xMax / _uvWidth, rect.yMin / _uvHeight, rect.yMax / _uvHeight);
     }
 
     /// <summary>The sprite's extent in its own space, in world units around the pivot.</summary>
