@@ -71,7 +71,6 @@ public abstract class Renderer : Component
         base.ResetCopiedState();
         isVisible = false;
         _ownsMaterial = false;
-        lastQueueSlot = default;
         s_renderers.Add(this);
     }
 
