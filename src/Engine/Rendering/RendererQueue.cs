@@ -26,7 +26,7 @@ internal sealed class RendererQueue
         _pass = ++s_passes;
         _count = 0;
         _order.Clear();
-        _staging.Begin(0, 0);
+        _staging.Begin(0, 0); // holds vertices only: its size is never read
     }
 
     /// <summary>Takes the renderer's place in the order and what it draws.</summary>
