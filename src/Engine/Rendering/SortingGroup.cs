@@ -29,9 +29,10 @@ public sealed class SortingGroup : Behaviour
     }
 
     /// <summary>The order a renderer draws at: its nearest enabled group's, else its own.</summary>
-    internal static int SortingOrderOf(Renderer renderer)
+    internal static int SortingOrderOf(Renderer renderer) => s_undestroyed == 0 ? renderer.sortingOrder : GroupOrderOf(renderer);
+
+    private static int GroupOrderOf(Renderer renderer)
     {
-        if (s_undestroyed == 0) return renderer.sortingOrder;
         for (Transform? node = renderer.transform; node is not null; node = node.parent)
         {
             // The sealed type's own check: a generic component search costs most of a sprite's drawing.
