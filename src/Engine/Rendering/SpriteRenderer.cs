@@ -1,4 +1,5 @@
 using System.Runtime.CompilerServices;
+using System.Runtime.Intrinsics;
 
 namespace Engine;
 
@@ -73,12 +74,14 @@ public class SpriteRenderer : Renderer
         bottom += offsetY;
         top += offsetY;
         var (u0, u1, v0, v1) = s.uvEdges;
-        var colour = Tint(tint, null);
+        var (r, g, b, a) = Tint(tint, null);
+        // Corners bottom-left, top-left, top-right, bottom-right.
+        var (x, y) = camera.LocalToScreenPoints(toWorld, Vector128.Create(left, left, right, right), Vector128.Create(bottom, top, top, bottom));
         list.AddQuad(s.texture,
-            camera.VertexAt(toWorld.MultiplyPoint3x4(new Vector3(left, bottom, 0f)), u0, v0, colour),
-            camera.VertexAt(toWorld.MultiplyPoint3x4(new Vector3(left, top, 0f)), u0, v1, colour),
-            camera.VertexAt(toWorld.MultiplyPoint3x4(new Vector3(right, top, 0f)), u1, v1, colour),
-            camera.VertexAt(toWorld.MultiplyPoint3x4(new Vector3(right, bottom, 0f)), u1, v0, colour),
+            new ScreenVertex(x[0], y[0], u0, v0, r, g, b, a),
+            new ScreenVertex(x[1], y[1], u0, v1, r, g, b, a),
+            new ScreenVertex(x[2], y[2], u1, v1, r, g, b, a),
+            new ScreenVertex(x[3], y[3], u1, v0, r, g, b, a),
             flash);
     }
 
