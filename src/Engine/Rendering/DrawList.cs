@@ -69,8 +69,8 @@ public sealed class DrawList
     }
 
     /// <summary>
-    /// Adds runs of another list's vertices in the order given, each piece of them with the texture
-    /// and flash of the command it was in there; pieces that draw alike join into one command.
+    /// Adds runs of another list's vertices in the order given, each stretch of them with the texture
+    /// and flash of the command it was in there; stretches that draw alike join into one command.
     /// </summary>
     internal void AddTrianglesOf(DrawList source, ReadOnlySpan<VertexRun> runs)
     {
@@ -80,7 +80,7 @@ public sealed class DrawList
         foreach (VertexRun run in runs) total += run.end - run.start;
         CollectionsMarshal.SetCount(_vertices, at + total);
         Span<ScreenVertex> into = CollectionsMarshal.AsSpan(_vertices);
-        // The piece being joined, held back until one that draws otherwise comes.
+        // The stretch being joined, held back until one that draws otherwise comes.
         Texture2D? texture = null;
         float flash = 0f;
         int joinedStart = at, joined = 0;
