@@ -70,6 +70,8 @@ public static class RenderPipeline
             sprites.Draw(list);
             lines.Draw(list);
         }
+        // The queues of cameras gone would keep what they staged.
+        if (s_queues.Count > s_cameras.Count) s_queues.RemoveRange(s_cameras.Count, s_queues.Count - s_cameras.Count);
         Canvas.GroupsInDrawingOrder(s_canvases);
         foreach (Canvas canvas in s_canvases) CanvasDrawing.Draw(canvas, list);
     }

@@ -14,6 +14,7 @@ public sealed class DrawOrderTests : EngineTest
     private Sprite[] _looks = [];
     private Material[] _materials = [];
     private Camera _camera = null!;
+    private Camera? _second;
 
     public static TheoryData<string, Action<DrawOrderTests>> Changes => new()
     {
@@ -29,7 +30,8 @@ public sealed class DrawOrderTests : EngineTest
         { "sprites that draw nothing, outlined or flashing", t => t.EverySome(5, s => { s.sprite = t._random.Next(3) == 0 ? null : t.Pick(t._looks); s.sharedMaterial = t.Pick(t._materials); }) },
         { "a sorting group over some", t => t.GroupSome() },
         { "the camera turned and moved", t => { t._camera.transform.rotation = Quaternion.Euler(0f, 20f, 10f); t._camera.transform.position = new Vector3(1f, 0f, -12f); } },
-        { "a second camera", t => t.AddCamera() },
+        { "a second camera", t => _ = t.AddCamera() },
+        { "a second camera that comes and goes", t => t.ToggleCamera() },
         { "particles and lines among the sprites", t => t.AddParticlesAndLines() },
     };
 
@@ -136,7 +138,13 @@ public sealed class DrawOrderTests : EngineTest
         EverySome(8, s => s.transform.SetParent(group.transform, true));
     }
 
-    private void AddCamera()
+    private void ToggleCamera()
+    {
+        if (_second is null) _second = AddCamera();
+        else _second.gameObject.SetActive(!_second.gameObject.activeSelf);
+    }
+
+    private Camera AddCamera()
     {
         var second = new GameObject("second").AddComponent<Camera>();
         second.orthographic = false;
@@ -144,6 +152,7 @@ public sealed class DrawOrderTests : EngineTest
         second.rect = new Rect(0.25f, 0f, 0.5f, 0.5f);
         second.clearFlags = CameraClearFlags.SolidColor;
         second.transform.position = new Vector3(_random.Next(3), 1f, -9f);
+        return second;
     }
 
     private void AddParticlesAndLines()
