@@ -25,7 +25,7 @@ public class ParticleSystemRenderer : Renderer
         }
     }
 
-    internal override void Draw(CameraProjection camera, DrawList list)
+    internal override void Draw(in CameraProjection camera, DrawList list)
     {
         if (GetComponent<ParticleSystem>() is not { particleCount: > 0 } system) return;
         SpriteLook look = SpriteLook.Of(sharedMaterial);
@@ -34,15 +34,10 @@ public class ParticleSystemRenderer : Renderer
         foreach (Particle p in system.Particles)
         {
             Vector3 halfRight = right * (p.startSize * 0.5f), halfUp = up * (p.startSize * 0.5f);
-            var (r, g, b, a) = Tint(p.startColor * look.tint, null);
-            ScreenVertex Corner(Vector3 world, float u, float v)
-            {
-                Vector3 s = camera.WorldToScreenPoint(world);
-                return new ScreenVertex(s.x, s.y, u, v, r, g, b, a);
-            }
+            var tint = Tint(p.startColor * look.tint, null);
             list.AddQuad(texture,
-                Corner(p.position - halfRight - halfUp, 0f, 0f), Corner(p.position - halfRight + halfUp, 0f, 1f),
-                Corner(p.position + halfRight + halfUp, 1f, 1f), Corner(p.position + halfRight - halfUp, 1f, 0f), look.flash);
+                camera.VertexAt(p.position - halfRight - halfUp, 0f, 0f, tint), camera.VertexAt(p.position - halfRight + halfUp, 0f, 1f, tint),
+                camera.VertexAt(p.position + halfRight + halfUp, 1f, 1f, tint), camera.VertexAt(p.position + halfRight - halfUp, 1f, 0f, tint), look.flash);
         }
     }
 }

@@ -1,3 +1,5 @@
+using System.Runtime.Intrinsics;
+
 namespace Engine;
 
 /// <summary>
@@ -53,6 +55,43 @@ internal readonly struct CameraProjection
         new(pixels.x + viewport.x * pixels.width, pixels.y + viewport.y * pixels.height, viewport.z);
 
     public Vector3 WorldToScreenPoint(Vector3 world) => ViewportToScreenPoint(_pixels, WorldToViewportPoint(world));
+
+    /// <summary>The draw list's vertex at a world point, with its texture coordinates and colour.</summary>
+    public ScreenVertex VertexAt(Vector3 world, float u, float v, (byte R, byte G, byte B, byte A) colour)
+    {
+        Vector3 screen = WorldToScreenPoint(world);
+        return new ScreenVertex(screen.x, screen.y, u, v, colour.R, colour.G, colour.B, colour.A);
+    }
+
+    /// <summary>
+    /// The screen points of four local points (x, y, 0) that a local-to-world matrix places, one per
+    /// lane: lane by lane the operations of <see cref="WorldToScreenPoint"/> on the matrix's
+    /// <see cref="Matrix4x4.MultiplyPoint3x4"/>, so both agree to the last bit, with a quarter of the divisions.
+    /// </summary>
+    public (Vector128<float> X, Vector128<float> Y) LocalToScreenPoints(in Matrix4x4 toWorld, Vector128<float> x, Vector128<float> y)
+    {
+        if (!_unrotated) return LocalToScreenPointsOneByOne(toWorld, x, y);
+        Vector128<float> z = Vector128<float>.Zero;
+        Vector128<float> localX = Vector128.Create(toWorld.m00) * x + Vector128.Create(toWorld.m01) * y + Vector128.Create(toWorld.m02) * z + Vector128.Create(toWorld.m03) - Vector128.Create(position.x);
+        Vector128<float> localY = Vector128.Create(toWorld.m10) * x + Vector128.Create(toWorld.m11) * y + Vector128.Create(toWorld.m12) * z + Vector128.Create(toWorld.m13) - Vector128.Create(position.y);
+        Vector128<float> halfHeight = _orthographic
+            ? Vector128.Create(_orthographicSize)
+            : (Vector128.Create(toWorld.m20) * x + Vector128.Create(toWorld.m21) * y + Vector128.Create(toWorld.m22) * z + Vector128.Create(toWorld.m23) - Vector128.Create(position.z)) * Vector128.Create(_tanHalfFov);
+        Vector128<float> halfWidth = halfHeight * Vector128.Create(_aspect);
+        Vector128<float> two = Vector128.Create(2f), half = Vector128.Create(0.5f);
+        Vector128<float> viewportX = localX / (two * halfWidth) + half, viewportY = localY / (two * halfHeight) + half;
+        return (Vector128.Create(_pixels.x) + viewportX * Vector128.Create(_pixels.width), Vector128.Create(_pixels.y) + viewportY * Vector128.Create(_pixels.height));
+    }
+
+    // A turned camera mixes the axes: each point goes the scalar way.
+    private (Vector128<float> X, Vector128<float> Y) LocalToScreenPointsOneByOne(in Matrix4x4 toWorld, Vector128<float> x, Vector128<float> y)
+    {
+        Vector3 a = WorldToScreenPoint(toWorld.MultiplyPoint3x4(new Vector3(x[0], y[0], 0f)));
+        Vector3 b = WorldToScreenPoint(toWorld.MultiplyPoint3x4(new Vector3(x[1], y[1], 0f)));
+        Vector3 c = WorldToScreenPoint(toWorld.MultiplyPoint3x4(new Vector3(x[2], y[2], 0f)));
+        Vector3 d = WorldToScreenPoint(toWorld.MultiplyPoint3x4(new Vector3(x[3], y[3], 0f)));
+        return (Vector128.Create(a.x, b.x, c.x, d.x), Vector128.Create(a.y, b.y, c.y, d.y));
+    }
 
     // Half the view's width and height at a distance in front of the camera.
     private (float HalfWidth, float HalfHeight) HalfExtentsAt(float distance)

@@ -1,3 +1,6 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
+
 namespace Engine;
 
 /// <summary>
@@ -17,6 +20,10 @@ public sealed class DrawList
     public IReadOnlyList<DrawCommand> commands => _commands;
 
     public IReadOnlyList<ScreenVertex> vertices => _vertices;
+
+    internal int commandCount => _commands.Count;
+
+    internal int vertexCount => _vertices.Count;
 
     /// <summary>
     /// The clip of the commands added from now on, in screen pixels: it keeps the pixels whose
@@ -46,20 +53,79 @@ public sealed class DrawList
     {
         if (triangleVertices.Length == 0) return;
         if (triangleVertices.Length % 3 != 0) throw new ArgumentException("Triangles need three vertices each.", nameof(triangleVertices));
-        flash = Math.Clamp(flash, 0f, 1f);
-        int last = _commands.Count - 1;
-        if (last >= 0 && _commands[last] is { kind: DrawKind.Triangles } previous && ReferenceEquals(previous.texture, texture) && previous.flash == flash && previous.clip == _clip)
-            _commands[last] = previous with { count = previous.count + triangleVertices.Length };
-        else
-            _commands.Add(new DrawCommand(DrawKind.Triangles, texture, _vertices.Count, triangleVertices.Length, 255, 255, 255, 255, flash) { clip = _clip });
-        _vertices.AddRange(triangleVertices);
+        triangleVertices.CopyTo(Append(texture, triangleVertices.Length, flash));
     }
 
     /// <summary>Adds a quad given corner by corner: bottom-left, top-left, top-right, bottom-right.</summary>
     public void AddQuad(Texture2D? texture, in ScreenVertex bottomLeft, in ScreenVertex topLeft, in ScreenVertex topRight, in ScreenVertex bottomRight, float flash = 0f)
     {
-        ReadOnlySpan<ScreenVertex> quad = [bottomLeft, topLeft, topRight, topRight, bottomRight, bottomLeft];
-        AddTriangles(texture, quad, flash);
+        Span<ScreenVertex> quad = Append(texture, 6, flash);
+        quad[0] = bottomLeft;
+        quad[1] = topLeft;
+        quad[2] = topRight;
+        quad[3] = topRight;
+        quad[4] = bottomRight;
+        quad[5] = bottomLeft;
+    }
+
+    /// <summary>
+    /// Adds runs of another list's vertices in the order given, each stretch of them with the texture
+    /// and flash of the command it was in there; stretches that draw alike join into one command.
+    /// </summary>
+    internal void AddTrianglesOf(DrawList source, ReadOnlySpan<VertexRun> runs)
+    {
+        ReadOnlySpan<DrawCommand> commands = CollectionsMarshal.AsSpan(source._commands);
+        ReadOnlySpan<ScreenVertex> vertices = CollectionsMarshal.AsSpan(source._vertices);
+        int at = _vertices.Count, total = 0;
+        foreach (VertexRun run in runs) total += run.end - run.start;
+        CollectionsMarshal.SetCount(_vertices, at + total);
+        Span<ScreenVertex> into = CollectionsMarshal.AsSpan(_vertices);
+        // The stretch being joined, held back until one that draws otherwise comes.
+        Texture2D? texture = null;
+        float flash = 0f;
+        int joinedStart = at, joined = 0;
+        foreach (VertexRun run in runs)
+        {
+            for (int c = run.firstCommand, start = run.start; start < run.end; c++)
+            {
+                ref readonly DrawCommand command = ref commands[c];
+                int end = Math.Min(run.end, command.start + command.count);
+                if (end <= start) continue;
+                if (joined > 0 && !(ReferenceEquals(command.texture, texture) && command.flash == flash))
+                {
+                    AddToCommands(texture, joinedStart, joined, flash);
+                    joinedStart = at;
+                    joined = 0;
+                }
+                texture = command.texture;
+                flash = command.flash;
+                vertices[start..end].CopyTo(into[at..]);
+                joined += end - start;
+                at += end - start;
+                start = end;
+            }
+        }
+        if (joined > 0) AddToCommands(texture, joinedStart, joined, flash);
+    }
+
+    // Room for the vertices at the end of the list, written in place.
+    private Span<ScreenVertex> Append(Texture2D? texture, int count, float flash)
+    {
+        int start = _vertices.Count;
+        AddToCommands(texture, start, count, Math.Clamp(flash, 0f, 1f));
+        CollectionsMarshal.SetCount(_vertices, start + count);
+        return CollectionsMarshal.AsSpan(_vertices).Slice(start, count);
+    }
+
+    // The last command takes vertices that follow it when they draw alike, else a new one does.
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private void AddToCommands(Texture2D? texture, int start, int count, float flash)
+    {
+        Span<DrawCommand> commands = CollectionsMarshal.AsSpan(_commands);
+        if (commands.Length > 0 && commands[^1] is { kind: DrawKind.Triangles } previous && ReferenceEquals(previous.texture, texture) && previous.flash == flash && previous.clip == _clip)
+            commands[^1] = previous with { count = previous.count + count };
+        else
+            _commands.Add(new DrawCommand(DrawKind.Triangles, texture, start, count, 255, 255, 255, 255, flash) { clip = _clip });
     }
 
     // A pixel is kept when its centre lies inside: the edges round to the nearest boundary.

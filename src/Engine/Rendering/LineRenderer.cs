@@ -70,7 +70,7 @@ public class LineRenderer : Renderer
 
     private Vector3 WorldPoint(int i) => useWorldSpace ? _positions[i] : transform.localToWorldMatrix.MultiplyPoint3x4(_positions[i]);
 
-    internal override void Draw(CameraProjection camera, DrawList list)
+    internal override void Draw(in CameraProjection camera, DrawList list)
     {
         int count = _positions.Count;
         if (count < 2) return;

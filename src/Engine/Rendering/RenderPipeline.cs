@@ -14,7 +14,8 @@ public static class RenderPipeline
     private static readonly DrawList s_frame = new();
     private static readonly List<Camera> s_cameras = [];
     private static readonly List<Canvas> s_canvases = [];
-    private static readonly RendererQueue s_sprites = new(), s_lines = new();
+    // Each camera in drawing order keeps its own queues, so that each sort starts from that camera's last order.
+    private static readonly List<(RendererQueue Sprites, RendererQueue Lines)> s_queues = [];
     private static bool s_attached;
 
     /// <summary>Raised with each frame's draw list once it is built; the window backend draws it.</summary>
@@ -47,25 +48,30 @@ public static class RenderPipeline
         list.Clear(0, 0, 0, 255);
         List<Renderer> renderers = Renderer.Live();
         Camera.InDrawingOrder(s_cameras);
-        foreach (Camera camera in s_cameras)
+        for (int c = 0; c < s_cameras.Count; c++)
         {
+            Camera camera = s_cameras[c];
             if (camera.clearFlags is CameraClearFlags.SolidColor or CameraClearFlags.Skybox)
             {
                 Color32 bg = camera.backgroundColor;
                 list.Clear(bg.r, bg.g, bg.b, 255);
             }
             var view = new CameraProjection(camera);
-            s_sprites.Clear();
-            s_lines.Clear();
+            if (c == s_queues.Count) s_queues.Add((new RendererQueue(), new RendererQueue()));
+            var (sprites, lines) = s_queues[c];
+            sprites.Begin();
+            lines.Begin();
             foreach (Renderer r in renderers)
             {
                 if (!r.IsDrawn || (camera.cullingMask & (1 << r.gameObject.layer)) == 0) continue;
-                if (r is SpriteRenderer or ParticleSystemRenderer) s_sprites.Add(view, r);
-                else if (r is LineRenderer) s_lines.Add(view, r);
+                if (r is SpriteRenderer or ParticleSystemRenderer) sprites.Add(view, r);
+                else if (r is LineRenderer) lines.Add(view, r);
             }
-            s_sprites.Draw(view, list);
-            s_lines.Draw(view, list);
+            sprites.Draw(list);
+            lines.Draw(list);
         }
+        // The queues of cameras gone would keep what they staged.
+        if (s_queues.Count > s_cameras.Count) s_queues.RemoveRange(s_cameras.Count, s_queues.Count - s_cameras.Count);
         Canvas.GroupsInDrawingOrder(s_canvases);
         foreach (Canvas canvas in s_canvases) CanvasDrawing.Draw(canvas, list);
     }
@@ -128,6 +134,7 @@ public static class RenderPipeline
         Camera.ForgetAll();
         VirtualCamera.ForgetAll();
         Renderer.ForgetAll();
+        s_queues.Clear();
         Canvas.ForgetAll();
         LayoutRebuilder.ForgetAll();
         GraphicRaycaster.ForgetAll();

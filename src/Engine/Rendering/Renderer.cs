@@ -25,6 +25,9 @@ public abstract class Renderer : Component
 
     public string sortingLayerName { get; set; } = "Default";
 
+    /// <summary>Where the renderer last came into a queue; that queue's next sort starts from its place then.</summary>
+    internal QueueSlot lastQueueSlot { get; set; }
+
     public Material? sharedMaterial
     {
         get => _sharedMaterial;
@@ -87,7 +90,7 @@ public abstract class Renderer : Component
     }
 
     /// <summary>Adds what the camera sees of this renderer to the frame.</summary>
-    internal abstract void Draw(CameraProjection camera, DrawList list);
+    internal abstract void Draw(in CameraProjection camera, DrawList list);
 
     internal static List<Renderer> Live()
     {

@@ -10,7 +10,12 @@ public sealed class Sprite : Object
         this.pivot = pivot;
         this.pixelsPerUnit = pixelsPerUnit;
         this.border = border;
+        localEdges = (-pivot.x / pixelsPerUnit, (rect.width - pivot.x) / pixelsPerUnit, -pivot.y / pixelsPerUnit, (rect.height - pivot.y) / pixelsPerUnit);
     }
+
+    // The texture's size when the texture coordinates were last worked out: a texture can be resized.
+    private int _uvWidth, _uvHeight;
+    private (float Left, float Right, float Bottom, float Top) _uvEdges;
 
     public Texture2D texture { get; }
 
@@ -26,6 +31,26 @@ public sealed class Sprite : Object
 
     /// <summary>Widths, in texture pixels, of the edges that sliced and tiled images keep unstretched: left, bottom, right, top.</summary>
     public Vector4 border { get; }
+
+    /// <summary>The edges of the rectangle around the pivot, in world units.</summary>
+    internal (float Left, float Right, float Bottom, float Top) localEdges { get; }
+
+    /// <summary>The texture coordinates of the rectangle's edges.</summary>
+    internal (float Left, float Right, float Bottom, float Top) uvEdges
+    {
+        get
+        {
+            if (texture.width != _uvWidth || texture.height != _uvHeight) MeasureUvEdges();
+            return _uvEdges;
+        }
+    }
+
+    private void MeasureUvEdges()
+    {
+        _uvWidth = texture.width;
+        _uvHeight = texture.height;
+        _uvEdges = (rect.xMin / _uvWidth, rect.xMax / _uvWidth, rect.yMin / _uvHeight, rect.yMax / _uvHeight);
+    }
 
     /// <summary>The sprite's extent in its own space, in world units around the pivot.</summary>
     public Bounds bounds

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Engine;
 
 /// <summary>
@@ -19,6 +21,8 @@ internal readonly record struct SpriteLook(Color tint, float flash, Color outlin
 
     private static readonly SpriteLook s_plain = new(Color.white, 0f, Color.white, 0f);
 
+    // Every sprite drawn asks, so the call is saved.
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static SpriteLook Of(Material? material) => material.Exists() ? material.spriteLook : s_plain;
 
     internal static SpriteLook Read(Material material) =>

@@ -1,3 +1,6 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.Intrinsics;
+
 namespace Engine;
 
 /// <summary>
@@ -40,45 +43,52 @@ public class SpriteRenderer : Renderer
         }
     }
 
-    internal override void Draw(CameraProjection camera, DrawList list)
+    internal override void Draw(in CameraProjection camera, DrawList list)
     {
         if (!sprite.Exists()) return;
         SpriteLook look = SpriteLook.Of(sharedMaterial);
         Matrix4x4 toWorld = transform.localToWorldMatrix;
-        if (look.outlineSize > 0f)
-        {
-            float reach = look.outlineSize / sprite.pixelsPerUnit;
-            Color outline = look.outlineColor;
-            outline.a *= color.a;
-            foreach (var (x, y) in s_outlineDirections)
-                AddQuad(camera, list, toWorld, x * reach, y * reach, outline, 1f);
-        }
+        if (look.outlineSize > 0f) DrawOutline(camera, list, toWorld, look);
         AddQuad(camera, list, toWorld, 0f, 0f, color * look.tint, look.flash);
     }
 
-    private void AddQuad(CameraProjection camera, DrawList list, Matrix4x4 toWorld, float offsetX, float offsetY, Color tint, float flash)
+    // Apart from Draw, so that the plain sprite's drawing keeps one copy of the quad's code.
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private void DrawOutline(in CameraProjection camera, DrawList list, in Matrix4x4 toWorld, in SpriteLook look)
+    {
+        float reach = look.outlineSize / sprite!.pixelsPerUnit;
+        Color outline = look.outlineColor;
+        outline.a *= color.a;
+        foreach (var (x, y) in s_outlineDirections)
+            AddQuad(camera, list, toWorld, x * reach, y * reach, outline, 1f);
+    }
+
+    private void AddQuad(in CameraProjection camera, DrawList list, in Matrix4x4 toWorld, float offsetX, float offsetY, Color tint, float flash)
     {
         Sprite s = sprite!;
-        Rect r = s.rect;
         var (left, right, bottom, top) = LocalEdges(s, 0f);
         if (flipX) (left, right) = (-left, -right);
         if (flipY) (bottom, top) = (-bottom, -top);
-        Texture2D tex = s.texture;
-        float u0 = r.xMin / tex.width, u1 = r.xMax / tex.width, v0 = r.yMin / tex.height, v1 = r.yMax / tex.height;
-        var (cr, cg, cb, ca) = Tint(tint, null);
-        ScreenVertex Corner(float x, float y, float u, float v)
-        {
-            Vector3 p = camera.WorldToScreenPoint(toWorld.MultiplyPoint3x4(new Vector3(x + offsetX, y + offsetY, 0f)));
-            return new ScreenVertex(p.x, p.y, u, v, cr, cg, cb, ca);
-        }
-        list.AddQuad(tex, Corner(left, bottom, u0, v0), Corner(left, top, u0, v1), Corner(right, top, u1, v1), Corner(right, bottom, u1, v0), flash);
+        left += offsetX;
+        right += offsetX;
+        bottom += offsetY;
+        top += offsetY;
+        var (u0, u1, v0, v1) = s.uvEdges;
+        var (r, g, b, a) = Tint(tint, null);
+        // Corners bottom-left, top-left, top-right, bottom-right.
+        var (x, y) = camera.LocalToScreenPoints(toWorld, Vector128.Create(left, left, right, right), Vector128.Create(bottom, top, top, bottom));
+        list.AddQuad(s.texture,
+            new ScreenVertex(x[0], y[0], u0, v0, r, g, b, a),
+            new ScreenVertex(x[1], y[1], u0, v1, r, g, b, a),
+            new ScreenVertex(x[2], y[2], u1, v1, r, g, b, a),
+            new ScreenVertex(x[3], y[3], u1, v0, r, g, b, a),
+            flash);
     }
 
     // The rectangle around the pivot in local units, grown by a margin on every side.
     private static (float Left, float Right, float Bottom, float Top) LocalEdges(Sprite s, float margin)
     {
-        Rect r = s.rect;
-        float ppu = s.pixelsPerUnit;
-        return (-s.pivot.x / ppu - margin, (r.width - s.pivot.x) / ppu + margin, -s.pivot.y / ppu - margin, (r.height - s.pivot.y) / ppu + margin);
+        var (left, right, bottom, top) = s.localEdges;
+        return (left - margin, right + margin, bottom - margin, top + margin);
     }
 }
