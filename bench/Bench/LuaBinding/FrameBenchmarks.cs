@@ -74,16 +74,8 @@ public class FrameBenchmarks
         for (int i = 0; i < N; i++) spawn.Call(new GameObject("mover").transform);
         _ours.DoString("spawnall()");
 
-        _floor = new LuaState();
-        _floor.Start();
-        _floor.DoString(string.Join("\n", Movers, Frame, LuaHeap.MeasureFunction));
-        _floor.DoString($"for i = 1, {N} do spawn({{ position = Vector3(0, 0, 0) }}) end spawnall()");
-
-        _minimal = new LuaState();
-        _minimal.Start();
-        _minimal.DoString(string.Join("\n", Movers, Frame, LuaHeap.MeasureFunction));
-        MinimalBinding.Load(_minimal);
-        _minimal.DoString($"for i = 1, {N} do spawn(MinimalMover()) end spawnall()");
+        _floor = MoversWithoutHost("{ position = Vector3(0, 0, 0) }", load: null);
+        _minimal = MoversWithoutHost("MinimalMover()", MinimalBinding.Load);
 
         _nlua = new NLua.Lua();
         _nlua.LoadCLRPackage();
@@ -108,6 +100,17 @@ public class FrameBenchmarks
         LuaHeap.Record(LuaHeap.Key(nameof(FrameBenchmarks), nameof(Floor), parameters), Convert.ToDouble(_floor.DoString("return luaheapbytes(frame, 10)")[0]));
         LuaHeap.Record(LuaHeap.Key(nameof(FrameBenchmarks), nameof(MinimalNative), parameters), Convert.ToDouble(_minimal.DoString("return luaheapbytes(frame, 10)")[0]));
         LuaHeap.Record(LuaHeap.Key(nameof(FrameBenchmarks), nameof(NLua), parameters), Convert.ToDouble(_nlua.DoString("return luaheapbytes(frame, 10)")[0]));
+    }
+
+    // A state of our own without the engine's classes, whose N movers are the value of a Lua expression.
+    private LuaState MoversWithoutHost(string mover, Action<LuaState>? load)
+    {
+        var state = new LuaState();
+        state.Start();
+        state.DoString(string.Join("\n", Movers, Frame, LuaHeap.MeasureFunction));
+        load?.Invoke(state);
+        state.DoString($"for i = 1, {N} do spawn({mover}) end spawnall()");
+        return state;
     }
 
     [GlobalCleanup]
