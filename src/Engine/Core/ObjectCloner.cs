@@ -76,7 +76,7 @@ internal static class ObjectCloner
             {
                 null => null,
                 Object obj => map.GetValueOrDefault(obj, obj),
-                UnityEventBase list => list.CopyPersistent(target => map.GetValueOrDefault(target, target)),
+                PersistentEventBase list => list.CopyPersistent(target => map.GetValueOrDefault(target, target)),
                 AnimationCurve curve => new AnimationCurve(curve.keys),
                 Array array => CopyArray(array, map),
                 IList list when IsGeneric(list.GetType(), typeof(List<>)) => CopyList(list, map),

@@ -42,18 +42,18 @@ public sealed class GameEventListener : MonoBehaviour
         registeredWith = null;
     }
 
-    private T Required<T>(T? responseList, string field) where T : UnityEventBase =>
+    private T Required<T>(T? responseList, string field) where T : PersistentEventBase =>
         responseList ?? throw new NullReferenceException($"The listener '{name}' has no {field}.");
 
-    public class Response : UnityEvent;
+    public class Response : PersistentEvent;
 
-    public class ResponseInt : UnityEvent<int>;
+    public class ResponseInt : PersistentEvent<int>;
 
-    public class ResponseBool : UnityEvent<bool>;
+    public class ResponseBool : PersistentEvent<bool>;
 
-    public class ResponseString : UnityEvent<string>;
+    public class ResponseString : PersistentEvent<string>;
 
-    public class ResponseFloat : UnityEvent<float>;
+    public class ResponseFloat : PersistentEvent<float>;
 
-    public class ResponseObject : UnityEvent<Engine.Object>;
+    public class ResponseObject : PersistentEvent<Engine.Object>;
 }

@@ -2,7 +2,7 @@ using Engine;
 using Lua;
 
 /// <summary>Lua class <c>GameEventListener.ResponseFloat</c>: a new, empty response with a number; the rest is the event list's.</summary>
-[LuaClass(typeof(GameEventListener.ResponseFloat), "ResponseFloat", Base = typeof(UnityEvent<float>))]
+[LuaClass(typeof(GameEventListener.ResponseFloat), "ResponseFloat", Base = typeof(PersistentEvent<float>))]
 public static partial class ResponseFloatWrap
 {
     [LuaConstructor(Count = 0)]

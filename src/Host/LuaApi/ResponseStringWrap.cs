@@ -2,7 +2,7 @@ using Engine;
 using Lua;
 
 /// <summary>Lua class <c>GameEventListener.ResponseString</c>: a new, empty response with a text; the rest is the event list's.</summary>
-[LuaClass(typeof(GameEventListener.ResponseString), "ResponseString", Base = typeof(UnityEvent<string>))]
+[LuaClass(typeof(GameEventListener.ResponseString), "ResponseString", Base = typeof(PersistentEvent<string>))]
 public static partial class ResponseStringWrap
 {
     [LuaConstructor(Count = 0)]

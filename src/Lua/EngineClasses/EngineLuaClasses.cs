@@ -19,7 +19,7 @@ namespace Lua;
     typeof(ObjectWrap), typeof(GameObjectWrap), typeof(ComponentWrap), typeof(BehaviourWrap), typeof(MonoBehaviourWrap),
     typeof(TransformWrap), typeof(RectTransformWrap), typeof(CameraWrap), typeof(RendererWrap), typeof(SpriteRendererWrap), typeof(SpriteWrap), typeof(Texture2DWrap),
     typeof(ShaderWrap), typeof(MaterialWrap), typeof(AnimatorWrap), typeof(AnimationCurveWrap), typeof(KeyframeWrap),
-    typeof(ParticleSystemWrap), typeof(ScriptableObjectWrap), typeof(UnityEventBaseWrap), typeof(UnityEventWrap),
+    typeof(ParticleSystemWrap), typeof(ScriptableObjectWrap), typeof(PersistentEventBaseWrap), typeof(PersistentEventWrap),
     typeof(TextAssetWrap), typeof(AssetBundleWrap), typeof(AssetBundleManifestWrap), typeof(TimeWrap), typeof(ScreenWrap),
     typeof(ApplicationWrap), typeof(InputWrap), typeof(KeyCodeWrap), typeof(DebugWrap),
     typeof(WebRequestWrap), typeof(DownloadHandlerWrap), typeof(DownloadHandlerBufferWrap), typeof(UploadHandlerRawWrap),

@@ -9,10 +9,10 @@ namespace Lua;
 /// </summary>
 internal static class LuaEventListeners
 {
-    private static readonly ConditionalWeakTable<UnityEventBase, List<(LuaFunction Function, Delegate Listener)>> s_added = [];
+    private static readonly ConditionalWeakTable<PersistentEventBase, List<(LuaFunction Function, Delegate Listener)>> s_added = [];
 
     /// <summary>A listener that calls the function; a Lua error is logged by the call and stops only this listener.</summary>
-    public static TDelegate Add<TDelegate>(UnityEventBase list, LuaFunction function, Func<LuaCallback, TDelegate> make) where TDelegate : Delegate
+    public static TDelegate Add<TDelegate>(PersistentEventBase list, LuaFunction function, Func<LuaCallback, TDelegate> make) where TDelegate : Delegate
     {
         TDelegate listener = make(new LuaCallback(function));
         s_added.GetOrCreateValue(list).Add((function, listener));
@@ -20,7 +20,7 @@ internal static class LuaEventListeners
     }
 
     /// <summary>The listener added for the function, which is forgotten and given back; null when the function was not added.</summary>
-    public static TDelegate? Remove<TDelegate>(UnityEventBase list, LuaFunction function, LuaState state) where TDelegate : Delegate
+    public static TDelegate? Remove<TDelegate>(PersistentEventBase list, LuaFunction function, LuaState state) where TDelegate : Delegate
     {
         state.DelayRelease(function); // the reference read for this call
         if (!s_added.TryGetValue(list, out var added)) return null;
@@ -32,7 +32,7 @@ internal static class LuaEventListeners
         return (TDelegate)listener;
     }
 
-    public static void ForgetAll(UnityEventBase list, LuaState state)
+    public static void ForgetAll(PersistentEventBase list, LuaState state)
     {
         if (!s_added.TryGetValue(list, out var added)) return;
         foreach (var (function, _) in added) state.DelayRelease(function);

@@ -15,7 +15,7 @@ public class DataAssetTests : EngineTest
 
     public class Switch : MonoBehaviour
     {
-        public UnityEvent<int> changed = new();
+        public PersistentEvent<int> changed = new();
         public int last;
 
         public void Show(int value) => last = value;

@@ -11,7 +11,7 @@ public sealed class ResourcesTests : EngineTest
     public ResourcesTests()
     {
         Application.dataPath = _data;
-        Write("Resources/res/ui/login.unity3d.bytes", [1, 2, 3]);
+        Write("Resources/res/ui/login.bundle.bytes", [1, 2, 3]);
         Write("Resources/res/ui/Login.txt", [9]);
         Write("Resources/notes.TXT", "hi"u8.ToArray());
     }
@@ -30,7 +30,7 @@ public sealed class ResourcesTests : EngineTest
     }
 
     [Theory]
-    [InlineData("res/ui/login.unity3d", new byte[] { 1, 2, 3 })]
+    [InlineData("res/ui/login.bundle", new byte[] { 1, 2, 3 })]
     [InlineData("res/ui/login", new byte[] { 9 })]
     [InlineData("res/ui/LOGIN", new byte[] { 9 })]
     [InlineData("notes", new byte[] { (byte)'h', (byte)'i' })]
@@ -70,7 +70,7 @@ public sealed class ResourcesTests : EngineTest
     [Fact]
     public void Asynchronous_loads_and_unloading_unused_assets_finish_in_a_later_frame()
     {
-        var found = Resources.LoadAsync<TextAsset>("res/ui/login.unity3d");
+        var found = Resources.LoadAsync<TextAsset>("res/ui/login.bundle");
         var absent = Resources.LoadAsync("absent");
         var unload = Resources.UnloadUnusedAssets();
         Assert.False(unload.isDone);

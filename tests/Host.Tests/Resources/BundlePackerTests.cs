@@ -5,7 +5,7 @@ namespace Host.Tests.Resources;
 
 public sealed class BundlePackerTests : IDisposable
 {
-    private const string Ext = ".unity3d.bytes";
+    private const string Ext = ".bundle.bytes";
     private readonly string _game = Directory.CreateTempSubdirectory("pack-game").FullName;
     private readonly string _out = Directory.CreateTempSubdirectory("pack-out").FullName;
 

@@ -19,7 +19,7 @@ public class EventListClassTests : IDisposable
     [Fact]
     public void Lua_functions_listen_in_order_and_are_removed_by_the_same_function()
     {
-        var changed = new UnityEvent<int>();
+        var changed = new PersistentEvent<int>();
         _lua.Set("changed", changed);
 
         _lua.State.DoString("""
@@ -40,7 +40,7 @@ public class EventListClassTests : IDisposable
     [Fact]
     public void A_failing_lua_listener_is_logged_once_and_the_rest_still_run()
     {
-        var pressed = new UnityEvent();
+        var pressed = new PersistentEvent();
         _lua.Set("pressed", pressed);
 
         _lua.State.DoString("""
@@ -55,18 +55,18 @@ public class EventListClassTests : IDisposable
     }
 
     [Theory]
-    [InlineData("UnityEvent_bool", "ev:Invoke(true)", "true")]
-    [InlineData("UnityEvent_float", "ev:Invoke(1.5)", "1.5")]
-    [InlineData("UnityEvent_string", "ev:Invoke('hi')", "hi")]
-    [InlineData("UnityEvent_Object", "ev:Invoke(thing)", "thing (GameObject)")]
+    [InlineData("PersistentEvent_bool", "ev:Invoke(true)", "true")]
+    [InlineData("PersistentEvent_float", "ev:Invoke(1.5)", "1.5")]
+    [InlineData("PersistentEvent_string", "ev:Invoke('hi')", "hi")]
+    [InlineData("PersistentEvent_Object", "ev:Invoke(thing)", "thing (GameObject)")]
     public void Each_argument_kind_reaches_the_functions(string luaClass, string invoke, string expected)
     {
         object list = luaClass switch
         {
-            "UnityEvent_bool" => new UnityEvent<bool>(),
-            "UnityEvent_float" => new UnityEvent<float>(),
-            "UnityEvent_string" => new UnityEvent<string>(),
-            _ => new UnityEvent<Engine.Object>(),
+            "PersistentEvent_bool" => new PersistentEvent<bool>(),
+            "PersistentEvent_float" => new PersistentEvent<float>(),
+            "PersistentEvent_string" => new PersistentEvent<string>(),
+            _ => new PersistentEvent<Engine.Object>(),
         };
         _lua.Set("ev", list);
         _lua.Set("thing", new GameObject("thing"));
@@ -81,7 +81,7 @@ public class EventListClassTests : IDisposable
     public void Scripts_read_the_persistent_calls_and_remove_every_listener()
     {
         var counter = new GameObject("c").AddComponent<Counter>();
-        var list = new UnityEvent();
+        var list = new PersistentEvent();
         list.AddPersistentListener(counter, nameof(Counter.Bump));
         _lua.Set("list", list);
 

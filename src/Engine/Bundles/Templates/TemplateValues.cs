@@ -53,7 +53,7 @@ internal static class TemplateValues
         if (target == typeof(Quaternion)) { var v = Numbers(value, 4); return new Quaternion(v[0], v[1], v[2], v[3]); }
         if (target == typeof(Color)) { var v = Numbers(value, 4); return new Color(v[0], v[1], v[2], v[3]); }
         if (target == typeof(AnimationCurve)) return Curve(value);
-        if (typeof(UnityEventBase).IsAssignableFrom(target)) return EventList(value, target, context);
+        if (typeof(PersistentEventBase).IsAssignableFrom(target)) return EventList(value, target, context);
         if (ElementType(target) is { } element && NeedsOwnConversion(element)) return Sequence(value, target, element, context);
         return value.Deserialize(target, ObjectTemplate.JsonOptions);
     }
@@ -109,10 +109,10 @@ internal static class TemplateValues
     }
 
     /// <summary>Persistent calls as <c>[{ "target": engine object, "method": "name" }, …]</c>.</summary>
-    private static UnityEventBase EventList(JsonElement value, Type target, Context context)
+    private static PersistentEventBase EventList(JsonElement value, Type target, Context context)
     {
         if (value.ValueKind != JsonValueKind.Array) throw new InvalidDataException("an event list is an array of calls");
-        var list = (UnityEventBase)(Activator.CreateInstance(target)
+        var list = (PersistentEventBase)(Activator.CreateInstance(target)
             ?? throw new InvalidDataException($"'{target.FullName}' cannot be made"));
         foreach (JsonElement call in value.EnumerateArray())
         {
@@ -145,7 +145,7 @@ internal static class TemplateValues
         : null;
 
     private static bool NeedsOwnConversion(Type element) =>
-        typeof(Object).IsAssignableFrom(element) || element == typeof(AnimationCurve) || typeof(UnityEventBase).IsAssignableFrom(element);
+        typeof(Object).IsAssignableFrom(element) || element == typeof(AnimationCurve) || typeof(PersistentEventBase).IsAssignableFrom(element);
 
     private readonly record struct Context(Func<string, Type, Object?> FindAsset, GameObject? Owner);
 }

@@ -3,7 +3,7 @@ namespace Engine;
 /// <summary>A control that tells its click listeners when a press begins and ends on it.</summary>
 public class Button : Selectable, IPointerClickHandler
 {
-    public class ButtonClickedEvent : UnityEvent
+    public class ButtonClickedEvent : PersistentEvent
     {
     }
 

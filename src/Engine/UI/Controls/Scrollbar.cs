@@ -27,7 +27,7 @@ public class Scrollbar : Selectable, IBeginDragHandler, IDragHandler, IInitializ
         TopToBottom = 3,
     }
 
-    public class ScrollEvent : UnityEvent<float>
+    public class ScrollEvent : PersistentEvent<float>
     {
     }
 

@@ -25,7 +25,7 @@ public class Slider : Selectable, IDragHandler, IInitializePotentialDragHandler
         TopToBottom = 3,
     }
 
-    public class SliderEvent : UnityEvent<float>
+    public class SliderEvent : PersistentEvent<float>
     {
     }
 

@@ -15,7 +15,7 @@ public class Toggle : Selectable, IPointerClickHandler
         Fade = 1,
     }
 
-    public class ToggleEvent : UnityEvent<bool>
+    public class ToggleEvent : PersistentEvent<bool>
     {
     }
 

@@ -35,11 +35,11 @@ public class InputField : Selectable, IUpdateSelectedHandler
         Alphanumeric = 3,
     }
 
-    public class OnChangeEvent : UnityEvent<string>
+    public class OnChangeEvent : PersistentEvent<string>
     {
     }
 
-    public class SubmitEvent : UnityEvent<string>
+    public class SubmitEvent : PersistentEvent<string>
     {
     }
 

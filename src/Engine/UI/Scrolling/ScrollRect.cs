@@ -53,7 +53,7 @@ public class ScrollRect : MonoBehaviour, IInitializePotentialDragHandler, IBegin
         Clamped = 2,
     }
 
-    public class ScrollRectEvent : UnityEvent<Vector2>
+    public class ScrollRectEvent : PersistentEvent<Vector2>
     {
     }
 

@@ -1,7 +1,7 @@
 namespace Engine;
 
 /// <summary>An event list whose invocations pass one argument.</summary>
-public class UnityEvent<T0> : UnityEventBase
+public class PersistentEvent<T0> : PersistentEventBase
 {
     private readonly ListenerList<Action<T0>> _listeners = new();
 

@@ -2,7 +2,7 @@ using Engine;
 
 namespace Engine.Tests.Events;
 
-public class UnityEventTests : EngineTest
+public class PersistentEventTests : EngineTest
 {
     public class Target : MonoBehaviour
     {
@@ -20,7 +20,7 @@ public class UnityEventTests : EngineTest
     {
         var target = new GameObject("t").AddComponent<Target>();
         var calls = target.Calls;
-        var e = new UnityEvent<int>();
+        var e = new PersistentEvent<int>();
         e.AddListener(v => calls.Add($"first {v}"));
         e.AddPersistentListener(target, nameof(Target.Take));
         e.AddListener(v => calls.Add($"second {v}"));
@@ -39,7 +39,7 @@ public class UnityEventTests : EngineTest
     {
         var target = new GameObject("t").AddComponent<Target>();
         var calls = target.Calls;
-        var e = new UnityEvent();
+        var e = new PersistentEvent();
         e.AddPersistentListener(target, nameof(Target.Fail));
         e.AddPersistentListener(target, "Missing");
         e.AddPersistentListener(target, nameof(Target.Ping));
@@ -60,7 +60,7 @@ public class UnityEventTests : EngineTest
     public void Removing_takes_the_first_equal_listener_and_changes_made_during_an_invocation_wait_for_the_next()
     {
         var calls = new List<string>();
-        var e = new UnityEvent<string>();
+        var e = new PersistentEvent<string>();
         Action<string> a = v => calls.Add("a " + v);
         Action<string> late = v => calls.Add("late " + v);
         e.AddListener(a);
@@ -84,7 +84,7 @@ public class UnityEventTests : EngineTest
     public void An_event_object_argument_reaches_listeners_and_calls_and_a_destroyed_target_is_logged()
     {
         var target = new GameObject("t").AddComponent<Target>();
-        var e = new UnityEvent<Object?>();
+        var e = new PersistentEvent<Object?>();
         Object? received = null;
         e.AddListener(o => received = o);
         e.AddPersistentListener(target, nameof(Target.Ping));

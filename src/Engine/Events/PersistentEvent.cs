@@ -1,7 +1,7 @@
 namespace Engine;
 
 /// <summary>An event list whose invocations pass no argument.</summary>
-public class UnityEvent : UnityEventBase
+public class PersistentEvent : PersistentEventBase
 {
     private readonly ListenerList<Action> _listeners = new();
 

@@ -8,7 +8,7 @@ namespace Engine;
 /// the order added; one that throws is logged and the rest still run. Listeners added or removed
 /// during an invocation take effect from the next one.
 /// </summary>
-public abstract class UnityEventBase
+public abstract class PersistentEventBase
 {
     private const BindingFlags MethodFlags = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.FlattenHierarchy;
 
@@ -65,9 +65,9 @@ public abstract class UnityEventBase
     }
 
     /// <summary>A copy with the persistent calls only, their targets passed through <paramref name="remap"/>.</summary>
-    internal UnityEventBase CopyPersistent(Func<Object, Object> remap)
+    internal PersistentEventBase CopyPersistent(Func<Object, Object> remap)
     {
-        var copy = (UnityEventBase)Activator.CreateInstance(GetType(), nonPublic: true)!;
+        var copy = (PersistentEventBase)Activator.CreateInstance(GetType(), nonPublic: true)!;
         copy._persistent = [.. _persistent.Select(c => new PersistentCall(c.target is { } t ? remap(t) : null, c.methodName))];
         return copy;
     }
