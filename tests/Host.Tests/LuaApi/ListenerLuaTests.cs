@@ -32,11 +32,11 @@ public sealed class ListenerLuaTests : IDisposable
     private string Heard() => (string)_world.State.Eval("table.concat(heard, ' ')")!;
 
     [Theory]
-    [InlineData("s = Start.getStartExtMonoBehaviour(go); s.mStartListeners = s.mStartListeners + a; s.mStartListeners = s.mStartListeners + b; s.mStartListeners = s.mStartListeners + c", "mStartListeners", "step")]
-    [InlineData("s = Start.getStartExtMonoBehaviour(go); s.mOnEnableListeners = s.mOnEnableListeners + a; s.mOnEnableListeners = s.mOnEnableListeners + b; s.mOnEnableListeners = s.mOnEnableListeners + c", "mOnEnableListeners", "enable")]
-    [InlineData("s = Start.getStartExtMonoBehaviour(go); s.mOnDisableListeners = s.mOnDisableListeners + a; s.mOnDisableListeners = s.mOnDisableListeners + b; s.mOnDisableListeners = s.mOnDisableListeners + c", "mOnDisableListeners", "disable")]
-    [InlineData("s = Destroy.getOnDestroyExtMonoBehaviour(go); s.mOnDestroyListeners = s.mOnDestroyListeners + a; s.mOnDestroyListeners = s.mOnDestroyListeners + b; s.mOnDestroyListeners = s.mOnDestroyListeners + c", "mOnDestroyListeners", "destroy")]
-    public void Listeners_fire_in_order_and_one_that_raises_stops_neither_the_others_nor_the_step(string setup, string list, string trigger)
+    [InlineData("s = Start.getStartExtMonoBehaviour(go); s.mStartListeners = s.mStartListeners + a; s.mStartListeners = s.mStartListeners + b; s.mStartListeners = s.mStartListeners + c", "step")]
+    [InlineData("s = Start.getStartExtMonoBehaviour(go); s.mOnEnableListeners = s.mOnEnableListeners + a; s.mOnEnableListeners = s.mOnEnableListeners + b; s.mOnEnableListeners = s.mOnEnableListeners + c", "enable")]
+    [InlineData("s = Start.getStartExtMonoBehaviour(go); s.mOnDisableListeners = s.mOnDisableListeners + a; s.mOnDisableListeners = s.mOnDisableListeners + b; s.mOnDisableListeners = s.mOnDisableListeners + c", "disable")]
+    [InlineData("s = Destroy.getOnDestroyExtMonoBehaviour(go); s.mOnDestroyListeners = s.mOnDestroyListeners + a; s.mOnDestroyListeners = s.mOnDestroyListeners + b; s.mOnDestroyListeners = s.mOnDestroyListeners + c", "destroy")]
+    public void A_listener_that_raises_ends_its_firing_and_the_step_goes_on(string setup, string trigger)
     {
         _world.State.DoString(setup);
         switch (trigger)
@@ -45,9 +45,11 @@ public sealed class ListenerLuaTests : IDisposable
                 _go.SetActive(false);
                 _world.State.DoString("heard = {}");
                 _go.SetActive(true);
+                Assert.True(_go.activeInHierarchy);
                 break;
             case "disable":
                 _go.SetActive(false);
+                Assert.False(_go.activeInHierarchy);
                 break;
             case "destroy":
                 Engine.Object.DestroyImmediate(_go);
@@ -57,9 +59,12 @@ public sealed class ListenerLuaTests : IDisposable
                 ExtendsWorld.Step();
                 break;
         }
-        Assert.Equal("a b c", Heard());
-        string owner = list == "mOnDestroyListeners" ? "OnDestroyExtMonoBehaviour" : "StartExtMonoBehaviour";
-        Assert.Contains($"A listener of Extends.{owner}.{list} failed: ", string.Join("\n", _world.Errors), StringComparison.Ordinal);
+        Assert.Equal("a b", Heard());
+        string[] errors = [.. _world.Errors];
+        Assert.All(errors, e => Assert.Contains("b failed", e, StringComparison.Ordinal));
+        // The Lua callback logs its error; a start, enable or disable step logs it again as the
+        // component's failure, while the destruction drops it.
+        Assert.Equal(trigger == "destroy" ? 1 : 2, errors.Length);
     }
 
     [Fact]

@@ -15,5 +15,18 @@ public sealed class OnDestroyExtMonoBehaviour : MonoBehaviour
     /// <exception cref="NullReferenceException">no object</exception>
     public static OnDestroyExtMonoBehaviour getOnDestroyExtMonoBehaviour(GameObject gameObject) => ExtComponent.GetOrAddCreated<OnDestroyExtMonoBehaviour>(gameObject);
 
-    protected override void OnDestroy() => ListenerList.Fire(mOnDestroyListeners, "Extends.OnDestroyExtMonoBehaviour.mOnDestroyListeners");
+    /// <summary>
+    /// A listener that fails ends the firing and is dropped here, so the destruction goes on; a Lua
+    /// listener has already logged its error, and a second report would only repeat it.
+    /// </summary>
+    protected override void OnDestroy()
+    {
+        try
+        {
+            mOnDestroyListeners?.Invoke();
+        }
+        catch (Exception)
+        {
+        }
+    }
 }

@@ -2,7 +2,11 @@ using Engine;
 
 namespace Extends;
 
-/// <summary>Listener lists fired at the component's first frame, at each enable and at each disable.</summary>
+/// <summary>
+/// Listener lists fired at the component's first frame, at each enable and at each disable.
+/// A listener that fails ends its firing: the later ones are not called and the failure goes on
+/// to the engine's step, which logs it as any component's.
+/// </summary>
 public sealed class StartExtMonoBehaviour : MonoBehaviour
 {
     // One do-nothing listener heads every list, so no list is ever empty.
@@ -26,9 +30,9 @@ public sealed class StartExtMonoBehaviour : MonoBehaviour
     /// <exception cref="NullReferenceException">no object</exception>
     public static StartExtMonoBehaviour getStartExtMonoBehaviour(GameObject gameObject) => ExtComponent.GetOrAddCreated<StartExtMonoBehaviour>(gameObject);
 
-    protected override void Start() => ListenerList.Fire(mStartListeners, "Extends.StartExtMonoBehaviour.mStartListeners");
+    protected override void Start() => mStartListeners?.Invoke();
 
-    protected override void OnEnable() => ListenerList.Fire(mOnEnableListeners, "Extends.StartExtMonoBehaviour.mOnEnableListeners");
+    protected override void OnEnable() => mOnEnableListeners?.Invoke();
 
-    protected override void OnDisable() => ListenerList.Fire(mOnDisableListeners, "Extends.StartExtMonoBehaviour.mOnDisableListeners");
+    protected override void OnDisable() => mOnDisableListeners?.Invoke();
 }
