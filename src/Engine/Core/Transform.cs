@@ -322,9 +322,10 @@ public class Transform : Component, IEnumerable
     public void SetAsLastSibling() => SetSiblingIndex(int.MaxValue);
 
     /// <summary>A descendant by name or by "a/b" path relative to this transform; null when absent.</summary>
+    /// <exception cref="ArgumentNullException">no path, with the lookup's own text and no parameter name</exception>
     public Transform? Find(string path)
     {
-        ArgumentNullException.ThrowIfNull(path);
+        if (path is null) throw new ArgumentNullException(null, "Name cannot be null");
         Transform? current = this;
         foreach (string part in path.Split('/'))
         {

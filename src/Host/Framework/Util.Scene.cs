@@ -6,18 +6,20 @@ namespace AppFramework;
 public partial class Util
 {
     /// <summary>The scene object of the descendant at <paramref name="path"/> ("a/b" allowed), or null.</summary>
-    public static GameObject? Child(GameObject go, string path) => Child(Present(go, nameof(go)).transform, path);
+    /// <exception cref="NullReferenceException">no object</exception>
+    /// <exception cref="ArgumentNullException">no path</exception>
+    public static GameObject? Child(GameObject go, string path) => Child(Found(go).transform, path);
 
-    public static GameObject? Child(Transform transform, string path) =>
-        Present(transform, nameof(transform)).Find(path)?.gameObject;
+    public static GameObject? Child(Transform transform, string path) => Found(transform).Find(path)?.gameObject;
 
     /// <summary>The same search run from the parent: a sibling, or a sibling's descendant.</summary>
-    public static GameObject? Peer(GameObject go, string path) => Peer(Present(go, nameof(go)).transform, path);
+    /// <exception cref="NullReferenceException">no object, or one without a parent</exception>
+    public static GameObject? Peer(GameObject go, string path) => Peer(Found(go).transform, path);
 
     public static GameObject? Peer(Transform transform, string path)
     {
-        Transform parent = Present(transform, nameof(transform)).parent
-            ?? throw new InvalidOperationException($"'{transform.name}' has no parent to search for '{path}'");
+        Transform parent = Found(transform).parent
+            ?? throw new NullReferenceException($"'{transform.name}' has no parent to search for '{path}'");
         return parent.Find(path)?.gameObject;
     }
 
@@ -56,6 +58,9 @@ public partial class Util
 
     public static T? ReplaceComponent<T>(Transform transform) where T : Component, new() =>
         ReplaceComponent<T>(Present(transform, nameof(transform)).gameObject);
+
+    // Scripts written for these lookups expect a missing object to fail as a member access on it would.
+    private static T Found<T>(T? obj) where T : Object => obj.Exists() ? obj : throw new NullReferenceException();
 
     private static T Present<T>(T? obj, string name) where T : Object =>
         obj.Exists() ? obj : throw new ArgumentNullException(name, $"no {typeof(T).Name} given");

@@ -37,8 +37,10 @@ public sealed class SceneHelperTests : IDisposable
     [Fact]
     public void Child_without_an_object_and_Peer_at_the_root_fail()
     {
-        Assert.Throws<ArgumentNullException>(() => Util.Child((GameObject)null!, "Panel"));
-        var error = Assert.Throws<InvalidOperationException>(() => Util.Peer(_root, "Panel"));
+        Assert.Throws<NullReferenceException>(() => Util.Child((GameObject)null!, "Panel"));
+        Assert.Throws<NullReferenceException>(() => Util.Child((Transform)null!, "Panel"));
+        Assert.Equal("Name cannot be null", Assert.Throws<ArgumentNullException>(() => Util.Child(_root, null!)).Message);
+        var error = Assert.Throws<NullReferenceException>(() => Util.Peer(_root, "Panel"));
         Assert.Contains("'Root' has no parent", error.Message);
     }
 
