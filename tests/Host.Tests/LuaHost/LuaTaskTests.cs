@@ -104,6 +104,17 @@ public sealed class LuaTaskTests : IDisposable
     }
 
     [Fact]
+    public void A_module_s_OnDrawGizmos_is_never_taken()
+    {
+        _world.Module("gizmo", "return { OnDrawGizmos = function() drawn = true end, OnUpdate = function() return Success end }");
+        _world.Awake(new LuaAction { ScriptPath = "gizmo" });
+        _world.Awake(new LuaConditional { ScriptPath = "gizmo" });
+        Assert.NotNull(LuaAction.tables!["gizmo"].OnUpdate_lua);
+        Assert.Null(LuaAction.tables["gizmo"].OnDrawGizmos_lua);
+        Assert.Null(LuaConditional.tables!["gizmo"].OnDrawGizmos_lua);
+    }
+
+    [Fact]
     public void clearTables_makes_a_new_record_without_running_the_module_again()
     {
         var before = _world.Awake(new LuaAction { ScriptPath = "walker" });

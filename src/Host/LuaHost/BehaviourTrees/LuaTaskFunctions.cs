@@ -3,7 +3,8 @@ using Lua;
 /// <summary>
 /// The nineteen functions a Lua task module may define, by their Lua names ("OnAwake" …
 /// "OnUpdate", in that alphabetical order); a name the module leaves nil stays null. A task holds
-/// its own copy of the references of its module's record.
+/// its own copy of the references of its module's record. A twentieth slot,
+/// <see cref="OnDrawGizmos_lua"/>, completes the set that task modules are written against.
 /// </summary>
 public class LuaTaskFunctions
 {
@@ -44,6 +45,9 @@ public class LuaTaskFunctions
     public LuaFunction? OnTriggerExit2D_lua;
 
     public LuaFunction? OnUpdate_lua;
+
+    /// <summary>Never filled: gizmo drawing keeps the runtime's own behaviour, so no module function is taken for it.</summary>
+    public LuaFunction? OnDrawGizmos_lua;
 
     /// <summary>Takes the functions from the module table.</summary>
     /// <exception cref="LuaException">a value under one of the names is neither nil nor a function</exception>
