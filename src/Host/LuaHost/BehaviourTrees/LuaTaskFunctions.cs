@@ -3,8 +3,8 @@ using Lua;
 /// <summary>
 /// The nineteen functions a Lua task module may define, by their Lua names ("OnAwake" …
 /// "OnUpdate", in that alphabetical order); a name the module leaves nil stays null. A task holds
-/// its own copy of the references of its module's record. A twentieth slot,
-/// <see cref="OnDrawGizmos_lua"/>, completes the set that task modules are written against.
+/// its own copy of the references of its module's record. The twentieth slot,
+/// <see cref="OnDrawGizmos_lua"/>, stays null.
 /// </summary>
 public class LuaTaskFunctions
 {
