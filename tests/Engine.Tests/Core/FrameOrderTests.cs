@@ -23,11 +23,7 @@ public class FrameOrderTests : EngineTest
 
     private static void Write(string entry) => s_journal.Add(entry);
 
-    protected override void Cleanup()
-    {
-        RenderPipeline.backend = null;
-        s_journal.Clear();
-    }
+    protected override void Cleanup() => s_journal.Clear();
 
     /// <summary>Each frame posts the next frame's work, feeds a key, dirties the mesh, flips the sprite and destroys an object.</summary>
     private sealed class Driver : MonoBehaviour

@@ -17,8 +17,6 @@ public class RoutineTests : EngineTest
         RenderPipeline.backend = new ProbeBackend(() => _journal.Add("render"));
     }
 
-    protected override void Cleanup() => RenderPipeline.backend = null;
-
     private sealed class Host : MonoBehaviour
     {
         public List<string> Journal { get; set; } = [];
