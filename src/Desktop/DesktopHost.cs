@@ -23,11 +23,7 @@ internal sealed class DesktopHost(HostOptions options, Action buildScene)
         RaylibWindow? window = options.Headless ? null : new RaylibWindow(options.Width, options.Height, Application.productName);
         try
         {
-            if (window is not null)
-            {
-                ScreenCapture.screenReader = window.Renderer.ReadRgb;
-                RenderPipeline.FrameDrawn += window.Renderer.Draw;
-            }
+            if (window is not null) RenderPipeline.backend = window.Renderer;
             if (options.Tilt is { } tilt) InputFeed.Acceleration(tilt);
             SceneManager.BuildFirstScene(options.Scene, buildScene);
             RunFrames(window);
@@ -43,8 +39,7 @@ internal sealed class DesktopHost(HostOptions options, Action buildScene)
             EngineLoop.Shutdown();
             if (window is not null)
             {
-                RenderPipeline.FrameDrawn -= window.Renderer.Draw;
-                ScreenCapture.screenReader = null;
+                RenderPipeline.backend = null;
                 window.Dispose();
             }
         }

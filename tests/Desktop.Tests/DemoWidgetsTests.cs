@@ -1,17 +1,16 @@
 using Desktop.Scenes;
 using Engine;
+using TestSupport;
 
 namespace Desktop.Tests;
 
 public sealed class DemoWidgetsTests : IDisposable
 {
-    public DemoWidgetsTests()
-    {
-        EngineLoop.Reset();
-        Screen.SetResolution(480, 360, false);
-    }
+    private readonly EngineWorld _world = new();
 
-    public void Dispose() => EngineLoop.Reset();
+    public DemoWidgetsTests() => Screen.SetResolution(480, 360, false);
+
+    public void Dispose() => _world.Dispose();
 
     [Fact]
     public void The_demo_shows_its_rich_text_with_two_sprite_icons_and_a_field_that_drops_emoji()

@@ -1,15 +1,16 @@
 using Desktop;
 using Engine;
+using TestSupport;
 
 namespace Desktop.Tests;
 
 public class DesktopHostTests : IDisposable
 {
-    public DesktopHostTests() => EngineLoop.Reset();
+    private readonly EngineWorld _world = new();
 
     public void Dispose()
     {
-        EngineLoop.Reset();
+        _world.Dispose();
         GC.SuppressFinalize(this);
     }
 

@@ -1,13 +1,14 @@
 using Desktop;
 using Engine;
+using TestSupport;
 
 namespace Desktop.Tests;
 
 public sealed class DesktopLocationTests : IDisposable
 {
-    public DesktopLocationTests() => EngineLoop.Reset();
+    private readonly EngineWorld _world = new();
 
-    public void Dispose() => EngineLoop.Reset();
+    public void Dispose() => _world.Dispose();
 
     [Theory]
     [InlineData("52.52,13.405", 52.52f, 13.405f, 10f, false)]

@@ -1,5 +1,6 @@
 using Desktop.Scenes;
 using Engine;
+using TestSupport;
 
 namespace Desktop.Tests;
 
@@ -7,15 +8,16 @@ public sealed class NestedScrollDemoTests : IDisposable
 {
     private const int Width = 240, Height = 400;
 
+    private readonly EngineWorld _world = new();
+
     public NestedScrollDemoTests()
     {
-        EngineLoop.Reset();
         Screen.SetResolution(Width, Height, false);
         DemoScene.Build();
         EngineLoop.Step(0.02f);
     }
 
-    public void Dispose() => EngineLoop.Reset();
+    public void Dispose() => _world.Dispose();
 
     private static Vector2 At(string path) => GameObject.Find(path)!.GetComponent<ScrollRect>()!.content!.anchoredPosition;
 

@@ -1,4 +1,5 @@
 using Engine;
+using TestSupport;
 
 namespace Engine.Tests;
 
@@ -8,33 +9,24 @@ namespace Engine.Tests;
 /// </summary>
 public abstract class EngineTest : IDisposable
 {
-    private readonly List<(string Message, LogType Type)> _logged = [];
-
-    protected EngineTest()
-    {
-        EngineLoop.Reset();
-        Application.logMessageReceived += OnLogged;
-    }
+    private readonly EngineWorld _world = new();
 
     /// <summary>Messages logged since the test began, with their levels.</summary>
-    protected IReadOnlyList<(string Message, LogType Type)> Logged => _logged;
+    protected IReadOnlyList<(string Message, LogType Type)> Logged => _world.Logged;
 
-    protected IEnumerable<string> LoggedOf(LogType type) => _logged.Where(l => l.Type == type).Select(l => l.Message);
+    protected IEnumerable<string> LoggedOf(LogType type) => _world.LoggedOf(type);
 
     public void Dispose()
     {
         Cleanup();
-        Application.logMessageReceived -= OnLogged;
-        EngineLoop.Reset();
+        _world.Dispose();
         GC.SuppressFinalize(this);
     }
 
-    /// <summary>Undo what the test hooked into the loop; runs before the world is reset.</summary>
+    /// <summary>Undo what the test changed beyond the world; runs before the world is reset.</summary>
     protected virtual void Cleanup()
     {
     }
-
-    private void OnLogged(string condition, string stackTrace, LogType type) => _logged.Add((condition, type));
 
     /// <summary>Runs frames of the given unscaled length.</summary>
     protected static void Step(int frames = 1, float deltaTime = 0.01f)

@@ -3,8 +3,14 @@ namespace Lua.Tests;
 public class VariableTests : IDisposable
 {
     private readonly ScriptFixture _lua = new();
+    private readonly string? _version = Fixtures.Sample.Version;
 
-    public void Dispose() => _lua.Dispose();
+    public void Dispose()
+    {
+        // a case that writes the static variable must not leave it to the next, failing or not
+        Fixtures.Sample.Version = _version;
+        _lua.Dispose();
+    }
 
     [Theory]
     [InlineData("s.Number = 3.9; return s.Number", 3.0)]
@@ -20,7 +26,6 @@ public class VariableTests : IDisposable
     {
         object? result = _lua.State.DoString(chunk)[0];
         Assert.Equal(expected, result);
-        Fixtures.Sample.Version = "1.0";
     }
 
     [Theory]

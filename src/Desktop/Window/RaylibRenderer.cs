@@ -11,7 +11,7 @@ namespace Desktop.Window;
 /// they change; text comes as triangles over its font's glyph texture like any other texture.
 /// Triangles are drawn whichever way they wind.
 /// </summary>
-internal sealed class RaylibRenderer : IDisposable
+internal sealed class RaylibRenderer : Engine.IRenderBackend, IDisposable
 {
     private readonly Dictionary<EngineTexture, (Texture2D Gpu, int Version)> _textures = new(ReferenceEqualityComparer.Instance);
     private readonly FlashShader _flash = new();

@@ -13,7 +13,6 @@ namespace Engine;
 public class Animator : Behaviour
 {
     private static readonly List<Animator> s_animators = [];
-    private static bool s_attached;
 
     private Dictionary<int, ParameterValue> _values = [];
     private AnimatorController? _controller;
@@ -22,11 +21,7 @@ public class Animator : Behaviour
     private float _time;
     private bool _justEntered;
 
-    public Animator()
-    {
-        Attach();
-        s_animators.Add(this);
-    }
+    public Animator() => s_animators.Add(this);
 
     /// <summary>The controller played; setting one starts from its default state with its parameters' starting values.</summary>
     public AnimatorController? runtimeAnimatorController
@@ -303,15 +298,8 @@ public class Animator : Behaviour
         if (!received) Debug.LogError($"The animation event '{e.functionName}' on '{name}' has no receiver.");
     }
 
-    private static void Attach()
-    {
-        if (s_attached) return;
-        s_attached = true;
-        EngineLoop.AnimationPhase += StepAll;
-        EngineLoop.Resetting += s_animators.Clear;
-    }
-
-    private static void StepAll()
+    /// <summary>The frame's animation step: each active and enabled animator advances by the scaled frame time.</summary>
+    internal static void StepAll()
     {
         s_animators.RemoveAll(a => a.IsDestroyed);
         float deltaTime = Time.deltaTime;
@@ -328,6 +316,8 @@ public class Animator : Behaviour
             }
         }
     }
+
+    internal static void ForgetAll() => s_animators.Clear();
 
     // A value type, so a copied animator's table never shares an entry with the original's.
     private readonly record struct ParameterValue(AnimatorControllerParameterType type, double number)

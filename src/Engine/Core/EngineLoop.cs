@@ -1,34 +1,18 @@
 namespace Engine;
 
 /// <summary>
-/// Runs frames. Order: posted work and input; fixed steps (FixedUpdate, physics, contact
-/// messages, routines waiting for the fixed step); Update; routines waiting for the next frame
-/// or for time; tweens; animators and particle systems; LateUpdate; layout; rendering; routines waiting for the end of the frame;
-/// destruction of the objects destroyed during the frame.
+/// Runs frames. Each subsystem's step is called here, in this order and in no other, whichever
+/// subsystem the process touched first: posted work and scene loads; input; Start; fixed steps
+/// (each: FixedUpdate, 2D physics and its contacts, 3D contacts, routines waiting for the fixed
+/// step); Update and the routines waiting for the next frame or for time; tweens; animators;
+/// particles; LateUpdate; UI layout and meshes; virtual cameras and renderer visibility;
+/// drawing through the render backend; routines waiting for the end of the frame; destruction of
+/// the objects destroyed during the frame. A subsystem step that throws is logged, and the frame
+/// goes on with the next one. <see cref="Reset"/> clears each subsystem's per-world state here too.
 /// </summary>
 public static class EngineLoop
 {
     private static bool s_claimedThread;
-
-    /// <summary>Pending input events are turned into engine state here.</summary>
-    public static event Action? InputPhase;
-
-    /// <summary>One physics step of the given length, after each fixed step's FixedUpdate.</summary>
-    public static event Action<float>? PhysicsStep;
-
-    /// <summary>Contact messages of the physics step just taken.</summary>
-    public static event Action? AfterPhysicsStep;
-
-    /// <summary>Animators and particle systems advance, after Update and its routines, before LateUpdate.</summary>
-    public static event Action? AnimationPhase;
-
-    /// <summary>UI layout and mesh rebuild, after LateUpdate.</summary>
-    public static event Action? LayoutPhase;
-
-    public static event Action? RenderPhase;
-
-    /// <summary>Raised by <see cref="Reset"/> after every object is gone, so subsystems drop their per-world state.</summary>
-    public static event Action? Resetting;
 
     public static void Step(float unscaledDeltaTime)
     {
@@ -41,7 +25,7 @@ public static class EngineLoop
 
         MainThread.Drain();
         SceneManager.RunPendingLoads();
-        Raise(InputPhase);
+        Run(static () => InputFeed.ApplyPending(Time.unscaledDeltaTime));
 
         BehaviourLists.PendingStart.ForEach(static b => b.RunStart());
         while (Time.TryBeginFixedStep())
@@ -49,8 +33,10 @@ public static class EngineLoop
             try
             {
                 BehaviourLists.FixedUpdate.ForEach(static b => b.RunFixedUpdate());
-                Raise(PhysicsStep, Time.fixedDeltaTime);
-                Raise(AfterPhysicsStep);
+                Run(static () => PhysicsWorld2D.Step(Time.fixedDeltaTime));
+                Run(PhysicsWorld2D.ReportContacts);
+                Run(static () => PhysicsWorld3D.Step(Time.fixedDeltaTime));
+                Run(PhysicsWorld3D.ReportContacts);
                 RoutineScheduler.ResumeAfterFixedStep();
             }
             finally
@@ -63,11 +49,14 @@ public static class EngineLoop
         BehaviourLists.Update.ForEach(static b => b.RunUpdate());
         RoutineScheduler.ResumeAfterUpdate();
         Tweening.Tweens.Step(Time.deltaTime);
-        Raise(AnimationPhase);
+        Run(Animator.StepAll);
+        Run(ParticleSystem.StepAll);
         BehaviourLists.LateUpdate.ForEach(static b => b.RunLateUpdate());
 
-        Raise(LayoutPhase);
-        Raise(RenderPhase);
+        Run(RenderPipeline.Layout);
+        Run(VirtualCamera.DriveAll);
+        Run(RendererVisibility.Check);
+        Run(RenderPipeline.Render);
         RoutineScheduler.ResumeAtEndOfFrame();
         Destruction.RunDue();
     }
@@ -84,9 +73,9 @@ public static class EngineLoop
     }
 
     /// <summary>
-    /// Starts a fresh world: destroys every object at once (their callbacks run), clears pending
-    /// work, time, scenes, layer names, loaded settings and the quit request, then raises
-    /// <see cref="Resetting"/>. Hook subscriptions are kept.
+    /// Starts a fresh world: destroys every object at once (their callbacks run), then clears
+    /// pending work, time, scenes, layer names, loaded settings, the quit request and every
+    /// subsystem's per-world state. The render backend in use stays.
     /// </summary>
     public static void Reset()
     {
@@ -106,38 +95,29 @@ public static class EngineLoop
         PlayerPrefs.Unload();
         Application.ResetQuit();
         Application.isFocused = true;
-        Raise(Resetting);
+
+        InputFeed.Reset();
+        PhysicsWorld2D.Reset();
+        Physics2D.ResetSettings();
+        PhysicsWorld3D.Reset();
+        Physics.ResetSettings();
+        Animator.ForgetAll();
+        ParticleSystem.ForgetAll();
+        RenderPipeline.Reset();
+        GraphicRaycaster.ForgetAll();
+        EventSystem.ForgetAll();
+        LocationService.Reset();
     }
 
-    private static void Raise(Action? hook)
+    private static void Run(Action step)
     {
-        if (hook is null) return;
-        foreach (Delegate handler in hook.GetInvocationList())
+        try
         {
-            try
-            {
-                ((Action)handler)();
-            }
-            catch (Exception e)
-            {
-                Debug.LogException(e);
-            }
+            step();
         }
-    }
-
-    private static void Raise(Action<float>? hook, float value)
-    {
-        if (hook is null) return;
-        foreach (Delegate handler in hook.GetInvocationList())
+        catch (Exception e)
         {
-            try
-            {
-                ((Action<float>)handler)(value);
-            }
-            catch (Exception e)
-            {
-                Debug.LogException(e);
-            }
+            Debug.LogException(e);
         }
     }
 }

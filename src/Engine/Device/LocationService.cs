@@ -15,8 +15,6 @@ public static class LocationService
     private static float s_startedAt;
     private static LocationInfo s_lastData;
 
-    static LocationService() => EngineLoop.Resetting += Reset;
-
     /// <summary>Whether the user allows location; off on the desktop unless set.</summary>
     public static bool isEnabledByUser { get; set; }
 
@@ -82,7 +80,7 @@ public static class LocationService
         return current;
     }
 
-    private static void Reset()
+    internal static void Reset()
     {
         s_timeline = LocationTimeline.NoDevice;
         s_started = false;

@@ -2,7 +2,7 @@ namespace Engine;
 
 /// <summary>
 /// Where the platform (the desktop window, or a test) hands in raw input. Events may come at any
-/// time on the main thread; they are applied together at the start of the next frame.
+/// time on the main thread; they are applied together in the input step of the next frame.
 /// </summary>
 public static class InputFeed
 {
@@ -30,11 +30,7 @@ public static class InputFeed
     }
 
     /// <summary>The device's tilt reading, in units of gravity; the latest one given before a frame holds from that frame on.</summary>
-    public static void Acceleration(Vector3 reading)
-    {
-        RenderPipeline.EnsureAttached();
-        s_pendingAcceleration = reading;
-    }
+    public static void Acceleration(Vector3 reading) => s_pendingAcceleration = reading;
 
     internal static void ApplyPending(float deltaTime)
     {
@@ -53,9 +49,5 @@ public static class InputFeed
         Input.Reset();
     }
 
-    private static void Queue(in InputEvent e)
-    {
-        RenderPipeline.EnsureAttached();
-        s_pending.Add(e);
-    }
+    private static void Queue(in InputEvent e) => s_pending.Add(e);
 }

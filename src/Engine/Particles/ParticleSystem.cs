@@ -13,7 +13,6 @@ namespace Engine;
 public class ParticleSystem : Component
 {
     private static readonly List<ParticleSystem> s_systems = [];
-    private static bool s_attached;
 
     private List<Particle> _particles = [];
     private System.Random _random = new(0);
@@ -22,11 +21,7 @@ public class ParticleSystem : Component
     private bool _started;
     private float _emissionDebt;
 
-    public ParticleSystem()
-    {
-        Attach();
-        s_systems.Add(this);
-    }
+    public ParticleSystem() => s_systems.Add(this);
 
     /// <summary>Seconds of one emission cycle.</summary>
     public float duration { get; set; } = 5f;
@@ -210,15 +205,8 @@ public class ParticleSystem : Component
         if (!loop && time >= duration && _particles.Count == 0) _playing = false;
     }
 
-    private static void Attach()
-    {
-        if (s_attached) return;
-        s_attached = true;
-        EngineLoop.AnimationPhase += StepAll;
-        EngineLoop.Resetting += s_systems.Clear;
-    }
-
-    private static void StepAll()
+    /// <summary>The frame's particle step: each system on an active object simulates the scaled frame time.</summary>
+    internal static void StepAll()
     {
         s_systems.RemoveAll(s => s.IsDestroyed);
         float deltaTime = Time.deltaTime;
@@ -227,4 +215,6 @@ public class ParticleSystem : Component
             if (system.gameObject.activeInHierarchy) system.Simulate(deltaTime);
         }
     }
+
+    internal static void ForgetAll() => s_systems.Clear();
 }

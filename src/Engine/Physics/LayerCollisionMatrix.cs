@@ -7,17 +7,15 @@ internal sealed class LayerCollisionMatrix
 
     public LayerCollisionMatrix() => Reset();
 
-    /// <summary>Raised when a pair of layers changes, so live shapes can be filtered again.</summary>
-    public event Action? Changed;
-
-    public void Ignore(int layer1, int layer2, bool ignore)
+    /// <summary>Sets whether the pair collides; tells whether that changed anything.</summary>
+    public bool Ignore(int layer1, int layer2, bool ignore)
     {
         CheckLayer(layer1, nameof(layer1));
         CheckLayer(layer2, nameof(layer2));
         int before = _masks[layer1];
         SetBit(layer1, layer2, !ignore);
         SetBit(layer2, layer1, !ignore);
-        if (before != _masks[layer1]) Changed?.Invoke();
+        return before != _masks[layer1];
     }
 
     public bool IsIgnored(int layer1, int layer2)

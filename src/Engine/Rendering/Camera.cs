@@ -11,11 +11,7 @@ public class Camera : Behaviour
 
     private float? _aspect;
 
-    public Camera()
-    {
-        RenderPipeline.EnsureAttached();
-        s_cameras.Add(this);
-    }
+    public Camera() => s_cameras.Add(this);
 
     /// <summary>A copy made by Instantiate skips the constructor, so it joins the cameras here.</summary>
     internal override void ResetCopiedState()

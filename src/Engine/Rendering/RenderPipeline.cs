@@ -1,13 +1,11 @@
 namespace Engine;
 
 /// <summary>
-/// Ties input, UI layout and drawing into the frame loop. At input time it applies the queued
-/// input; at layout time it fits root canvases to the screen, places rect transforms in their
-/// parents, runs the layout pass, places them again and rebuilds dirty UI meshes; at render time
-/// it lets virtual cameras drive their cameras, checks which renderers are visible, and builds the
-/// frame's draw list — cameras in order
-/// of depth (each clears, then draws its sprites and particles by sorting order, then its line renderers),
-/// then canvases by sorting order — and hands it to the backend.
+/// UI layout and drawing, two steps of the frame loop. The layout step fits root canvases to the
+/// screen, places rect transforms in their parents, runs the layout pass, places them again and
+/// rebuilds dirty UI meshes. The render step builds the frame's draw list — cameras in order of
+/// depth (each clears, then draws its sprites and particles by sorting order, then its line
+/// renderers), then canvases by sorting order — and hands it to the <see cref="backend"/>.
 /// </summary>
 public static class RenderPipeline
 {
@@ -16,29 +14,22 @@ public static class RenderPipeline
     private static readonly List<Canvas> s_canvases = [];
     // Each camera in drawing order keeps its own queues, so that each sort starts from that camera's last order.
     private static readonly List<(RendererQueue Sprites, RendererQueue Lines)> s_queues = [];
-    private static bool s_attached;
+    private static readonly HeadlessRenderBackend s_headless = new();
+    private static IRenderBackend s_backend = s_headless;
 
-    /// <summary>Raised with each frame's draw list once it is built; the window backend draws it.</summary>
-    public static event Action<DrawList>? FrameDrawn;
+    /// <summary>Where each frame's draw list goes and captures are read from: the window, or (set to null) the headless one.</summary>
+    [System.Diagnostics.CodeAnalysis.AllowNull]
+    public static IRenderBackend backend
+    {
+        get => s_backend;
+        set => s_backend = value ?? s_headless;
+    }
 
     /// <summary>The draw list of the last frame drawn.</summary>
     public static DrawList lastFrame => s_frame;
 
-    /// <summary>Counts the frames drawn, so that readers of <see cref="lastFrame"/> know when it changed.</summary>
-    public static int framesDrawn { get; private set; }
-
     /// <summary>Whether the UI meshes of the frame are being rebuilt now.</summary>
     internal static bool isRebuildingGraphics { get; private set; }
-
-    internal static void EnsureAttached()
-    {
-        if (s_attached) return;
-        s_attached = true;
-        EngineLoop.InputPhase += () => InputFeed.ApplyPending(Time.unscaledDeltaTime);
-        EngineLoop.LayoutPhase += Layout;
-        EngineLoop.RenderPhase += Render;
-        EngineLoop.Resetting += Reset;
-    }
 
     /// <summary>Builds the draw list of what is on the screen now; allocates nothing once its lists have grown to the scene.</summary>
     public static void Build(DrawList list)
@@ -76,7 +67,8 @@ public static class RenderPipeline
         foreach (Canvas canvas in s_canvases) CanvasDrawing.Draw(canvas, list);
     }
 
-    private static void Layout()
+    /// <summary>The frame's layout step.</summary>
+    internal static void Layout()
     {
         var roots = Canvas.Live().Where(c => c.isActiveAndEnabled && c.isRootCanvas).ToList();
         foreach (Canvas canvas in roots)
@@ -120,16 +112,15 @@ public static class RenderPipeline
         for (int i = 0; i < t.childCount; i++) LayOut(t.GetChild(i));
     }
 
-    private static void Render()
+    /// <summary>The frame's render step.</summary>
+    internal static void Render()
     {
-        VirtualCamera.DriveAll();
-        RendererVisibility.Check();
         Build(s_frame);
-        framesDrawn++;
-        FrameDrawn?.Invoke(s_frame);
+        s_backend.Draw(s_frame);
     }
 
-    private static void Reset()
+    /// <summary>Forgets the world's cameras, renderers and canvases and the last frame; the backend stays.</summary>
+    internal static void Reset()
     {
         Camera.ForgetAll();
         VirtualCamera.ForgetAll();
@@ -137,9 +128,7 @@ public static class RenderPipeline
         s_queues.Clear();
         Canvas.ForgetAll();
         LayoutRebuilder.ForgetAll();
-        GraphicRaycaster.ForgetAll();
-        EventSystem.ForgetAll();
-        InputFeed.Reset();
         s_frame.Begin(Screen.width, Screen.height);
+        s_headless.Forget();
     }
 }

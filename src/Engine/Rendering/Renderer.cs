@@ -8,11 +8,7 @@ public abstract class Renderer : Component
     private Material? _sharedMaterial;
     private bool _ownsMaterial;
 
-    protected Renderer()
-    {
-        RenderPipeline.EnsureAttached();
-        s_renderers.Add(this);
-    }
+    protected Renderer() => s_renderers.Add(this);
 
     public bool enabled { get; set; } = true;
 

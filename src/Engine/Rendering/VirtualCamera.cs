@@ -12,11 +12,7 @@ public class VirtualCamera : Behaviour
 
     private LensSettings _lens = new(60f, 5f);
 
-    public VirtualCamera()
-    {
-        RenderPipeline.EnsureAttached();
-        s_rigs.Add(this);
-    }
+    public VirtualCamera() => s_rigs.Add(this);
 
     public LensSettings lens
     {

@@ -12,11 +12,7 @@ public class Canvas : Behaviour
 
     private int _sortingOrder;
 
-    public Canvas()
-    {
-        RenderPipeline.EnsureAttached();
-        s_canvases.Add(this);
-    }
+    public Canvas() => s_canvases.Add(this);
 
     /// <summary>A copy made by Instantiate skips the constructor, so it joins the canvases here.</summary>
     internal override void ResetCopiedState()

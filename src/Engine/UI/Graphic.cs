@@ -19,11 +19,6 @@ public abstract class Graphic : MonoBehaviour
     private Action? _onDirtyVertices;
     private Action? _onDirtyMaterial;
 
-    protected Graphic()
-    {
-        RenderPipeline.EnsureAttached();
-    }
-
     public virtual Color color
     {
         get => _color;

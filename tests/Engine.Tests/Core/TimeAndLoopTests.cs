@@ -80,37 +80,6 @@ public class TimeAndLoopTests : EngineTest
     }
 
     [Fact]
-    public void Hooks_run_in_frame_order_and_a_failing_hook_does_not_stop_the_frame()
-    {
-        var order = new List<string>();
-        Action input = () => order.Add("input");
-        Action<float> physics = dt => order.Add($"physics {dt}");
-        Action contacts = () => throw new InvalidOperationException("contact failure");
-        Action layout = () => order.Add("layout");
-        Action render = () => order.Add("render");
-        EngineLoop.InputPhase += input;
-        EngineLoop.PhysicsStep += physics;
-        EngineLoop.AfterPhysicsStep += contacts;
-        EngineLoop.LayoutPhase += layout;
-        EngineLoop.RenderPhase += render;
-        try
-        {
-            MainThread.Post(() => order.Add("posted"));
-            EngineLoop.Step(0.02f);
-        }
-        finally
-        {
-            EngineLoop.InputPhase -= input;
-            EngineLoop.PhysicsStep -= physics;
-            EngineLoop.AfterPhysicsStep -= contacts;
-            EngineLoop.LayoutPhase -= layout;
-            EngineLoop.RenderPhase -= render;
-        }
-        Assert.Equal(["posted", "input", "physics 0.02", "layout", "render"], order);
-        Assert.Contains(LoggedOf(LogType.Exception), m => m.Contains("contact failure"));
-    }
-
-    [Fact]
     public void Work_posted_from_other_threads_runs_on_the_main_thread_at_the_next_frame()
     {
         bool? ranOnMain = null;

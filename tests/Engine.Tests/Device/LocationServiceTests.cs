@@ -1,13 +1,9 @@
 namespace Engine.Tests.Device;
 
-public sealed class LocationServiceTests : IDisposable
+public sealed class LocationServiceTests : EngineTest
 {
     private static readonly LocationInfo s_first = new(1_700_000_000.5, 48.1f, 11.5f, 520f, 5f, 3f);
     private static readonly LocationInfo s_second = new(1_700_000_002.5, 48.2f, 11.6f, 521f, 4f, 2f);
-
-    public LocationServiceTests() => EngineLoop.Reset();
-
-    public void Dispose() => EngineLoop.Reset();
 
     private static void Frames(float seconds, int count)
     {

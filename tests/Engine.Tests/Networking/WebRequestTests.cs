@@ -3,12 +3,8 @@ using TestSupport;
 
 namespace Engine.Tests.Networking;
 
-public sealed class WebRequestTests : IDisposable
+public sealed class WebRequestTests : EngineTest
 {
-    public WebRequestTests() => EngineLoop.Reset();
-
-    public void Dispose() => EngineLoop.Reset();
-
     [Fact]
     public void The_answer_is_taken_over_on_the_main_thread_inside_a_frame()
     {

@@ -1,5 +1,6 @@
 using System.Collections;
 using Engine;
+using Engine.Tests.Rendering;
 
 namespace Engine.Tests.Routines;
 
@@ -13,12 +14,8 @@ public class RoutineTests : EngineTest
         Time.fixedDeltaTime = 0.05f;
         _host = new GameObject("host").AddComponent<Host>();
         _host.Journal = _journal;
-        EngineLoop.RenderPhase += OnRender;
+        RenderPipeline.backend = new ProbeBackend(() => _journal.Add("render"));
     }
-
-    protected override void Cleanup() => EngineLoop.RenderPhase -= OnRender;
-
-    private void OnRender() => _journal.Add("render");
 
     private sealed class Host : MonoBehaviour
     {

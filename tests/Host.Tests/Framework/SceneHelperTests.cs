@@ -1,17 +1,18 @@
 using AppFramework;
 using Engine;
+using TestSupport;
 
 namespace Host.Tests.Framework;
 
 public sealed class SceneHelperTests : IDisposable
 {
+    private readonly EngineWorld _world = new();
     private readonly GameObject _root;
     private readonly GameObject _panel;
     private readonly GameObject _button;
 
     public SceneHelperTests()
     {
-        EngineLoop.Reset();
         _root = new GameObject("Root");
         _panel = new GameObject("Panel");
         _panel.transform.SetParent(_root.transform);
@@ -19,7 +20,7 @@ public sealed class SceneHelperTests : IDisposable
         _button.transform.SetParent(_panel.transform);
     }
 
-    public void Dispose() => EngineLoop.Reset();
+    public void Dispose() => _world.Dispose();
 
     public sealed class Marker : MonoBehaviour;
 

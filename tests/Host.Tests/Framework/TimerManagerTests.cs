@@ -1,19 +1,20 @@
 using AppFramework;
 using Engine;
+using TestSupport;
 
 namespace Host.Tests.Framework;
 
 public sealed class TimerManagerTests : IDisposable
 {
+    private readonly EngineWorld _world = new();
     private readonly TimerManager _timers;
 
     public TimerManagerTests()
     {
-        EngineLoop.Reset();
         _timers = new GameObject("GameManager").AddComponent<TimerManager>();
     }
 
-    public void Dispose() => EngineLoop.Reset();
+    public void Dispose() => _world.Dispose();
 
     private static void Frames(int count, float seconds)
     {

@@ -1,5 +1,6 @@
 using Engine;
 using Lua;
+using TestSupport;
 
 namespace Host.Tests.Framework;
 
@@ -9,9 +10,10 @@ namespace Host.Tests.Framework;
 /// </summary>
 internal sealed class WebWorld : IDisposable
 {
+    private readonly EngineWorld _world = new();
+
     public WebWorld()
     {
-        EngineLoop.Reset();
         Managers = new GameObject("GameManager");
         Lua = new LuaState();
         EngineLuaClasses.RegisterModules(Lua);
@@ -38,7 +40,7 @@ internal sealed class WebWorld : IDisposable
     {
         Application.logMessageReceived -= OnLog;
         Lua.Dispose();
-        EngineLoop.Reset();
+        _world.Dispose();
     }
 
     private void OnLog(string condition, string stackTrace, LogType type)

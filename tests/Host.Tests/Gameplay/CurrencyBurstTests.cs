@@ -1,4 +1,5 @@
 using Engine;
+using TestSupport;
 
 namespace Host.Tests.Gameplay;
 
@@ -15,6 +16,7 @@ public sealed class CurrencyBurstTests : IDisposable
     /// <summary>Copies of the templates, which are copies of the prefabs.</summary>
     private const string Item = "Coin(Clone)(Clone)", Effect = "Pop(Clone)(Clone)";
 
+    private readonly EngineWorld _world = new();
     private readonly GameObject _owner;
     private readonly GameObject _coin;
     private readonly GameObject _pop;
@@ -23,7 +25,6 @@ public sealed class CurrencyBurstTests : IDisposable
 
     public CurrencyBurstTests()
     {
-        EngineLoop.Reset();
         _owner = new GameObject("Owner");
         _coin = new GameObject("Coin");
         _pop = new GameObject("Pop");
@@ -34,8 +35,7 @@ public sealed class CurrencyBurstTests : IDisposable
     public void Dispose()
     {
         Application.logMessageReceived -= OnLogged;
-        Time.timeScale = 1f;
-        EngineLoop.Reset();
+        _world.Dispose();
     }
 
     [Fact]

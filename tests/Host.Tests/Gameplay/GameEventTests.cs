@@ -1,21 +1,22 @@
 using Engine;
+using TestSupport;
 
 namespace Host.Tests.Gameplay;
 
 /// <summary>Listeners A, B, C on one event, enabled in that order; every answer is written to the record.</summary>
 public sealed class GameEventTests : IDisposable
 {
+    private readonly EngineWorld _world = new();
     private readonly GameEvent _event = ScriptableObject.CreateInstance<GameEvent>();
     private readonly List<string> _heard = [];
     private readonly GameEventListener _a, _b, _c;
 
     public GameEventTests()
     {
-        EngineLoop.Reset();
         (_a, _b, _c) = (Listener("A"), Listener("B"), Listener("C"));
     }
 
-    public void Dispose() => EngineLoop.Reset();
+    public void Dispose() => _world.Dispose();
 
     [Theory]
     [InlineData("none", "C: - | B: - | A: -")]

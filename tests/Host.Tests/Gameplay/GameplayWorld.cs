@@ -1,4 +1,5 @@
 using Engine;
+using TestSupport;
 
 namespace Host.Tests.Gameplay;
 
@@ -11,9 +12,10 @@ public sealed class GameplayWorld : IDisposable
 {
     private static readonly string[] s_lookNames = ["normal", "outline", "hit", "normalIce", "outlineIce"];
 
+    private readonly EngineWorld _world = new();
+
     public GameplayWorld()
     {
-        EngineLoop.Reset();
         Engine.Random.InitState(19);
         Application.logMessageReceived += OnLogged;
     }
@@ -74,8 +76,7 @@ public sealed class GameplayWorld : IDisposable
     public void Dispose()
     {
         Application.logMessageReceived -= OnLogged;
-        Time.timeScale = 1f;
-        EngineLoop.Reset();
+        _world.Dispose();
     }
 
     private static AnimatorController Controller()

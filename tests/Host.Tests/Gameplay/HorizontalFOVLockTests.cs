@@ -1,12 +1,13 @@
 using Engine;
+using TestSupport;
 
 namespace Host.Tests.Gameplay;
 
 public sealed class HorizontalFOVLockTests : IDisposable
 {
-    public HorizontalFOVLockTests() => EngineLoop.Reset();
+    private readonly EngineWorld _world = new();
 
-    public void Dispose() => EngineLoop.Reset();
+    public void Dispose() => _world.Dispose();
 
     [Theory]
     [InlineData(16f / 9f, 35.98f)]

@@ -1,4 +1,5 @@
 using Engine;
+using TestSupport;
 
 namespace Host.Tests.Gameplay;
 
@@ -8,15 +9,15 @@ namespace Host.Tests.Gameplay;
 /// </summary>
 public sealed class MapGridsTests : IDisposable
 {
+    private readonly EngineWorld _world = new();
     private readonly MapGrids _grid;
 
     public MapGridsTests()
     {
-        EngineLoop.Reset();
         _grid = new GameObject("Grid").AddComponent<MapGrids>();
     }
 
-    public void Dispose() => EngineLoop.Reset();
+    public void Dispose() => _world.Dispose();
 
     [Theory]
     [InlineData(0f, 0f, 52)]           // column 4, row 6

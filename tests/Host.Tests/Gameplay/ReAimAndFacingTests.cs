@@ -1,4 +1,5 @@
 using Engine;
+using TestSupport;
 
 namespace Host.Tests.Gameplay;
 
@@ -10,17 +11,11 @@ public sealed class ReAimAndFacingTests : IDisposable
 {
     private const int EdgeLayer = 8;
 
-    public ReAimAndFacingTests()
-    {
-        EngineLoop.Reset();
-        LayerMask.SetLayerName(EdgeLayer, Edge.EdgeLayerName);
-    }
+    private readonly EngineWorld _world = new();
 
-    public void Dispose()
-    {
-        LayerMask.SetLayerName(EdgeLayer, null);
-        EngineLoop.Reset();
-    }
+    public ReAimAndFacingTests() => LayerMask.SetLayerName(EdgeLayer, Edge.EdgeLayerName);
+
+    public void Dispose() => _world.Dispose();
 
     [Theory]
     [InlineData(0f, 3f, EdgeLayer, 90f)]    // slides off the top: x axis up

@@ -1,4 +1,5 @@
 using Engine;
+using TestSupport;
 
 namespace Host.Tests.Gameplay;
 
@@ -8,17 +9,17 @@ namespace Host.Tests.Gameplay;
 /// </summary>
 public sealed class SpriteFrameAnimationTests : IDisposable
 {
+    private readonly EngineWorld _world = new();
     private readonly Sprite _rest = Named("R");
     private readonly AnimationClip2D _clip = ScriptableObject.CreateInstance<AnimationClip2D>();
 
     public SpriteFrameAnimationTests()
     {
-        EngineLoop.Reset();
         _clip.frames = [Named("A"), Named("B"), Named("C")];
         _clip.frameDelayTime = 0.5f;
     }
 
-    public void Dispose() => EngineLoop.Reset();
+    public void Dispose() => _world.Dispose();
 
     [Theory]
     // time:    0.25 0.5 0.75 1.0 1.25 1.5 1.75 2.0 2.25 2.5 2.75 3.0 3.25

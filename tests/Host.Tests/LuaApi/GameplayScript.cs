@@ -42,7 +42,7 @@ public sealed class GameplayScript : IDisposable
             Engine.Object.DestroyImmediate(gone);
     }
 
-    public List<(string Text, LogType Type)> Logged => _lua.Logged;
+    public IReadOnlyList<(string Text, LogType Type)> Logged => _lua.Logged;
 
     public static Component Component(string objectName) => GameObject.Find(objectName)!.transform;
 

@@ -12,9 +12,10 @@ namespace Host.Tests.LuaApi;
 /// </summary>
 public sealed unsafe class HostScript : IDisposable
 {
+    private readonly EngineWorld _world = new();
+
     public HostScript()
     {
-        EngineLoop.Reset();
         Host = new HostState();
         State = new LuaState();
         LuaRegistrar r = State.CreateRegistrar();
@@ -44,7 +45,7 @@ public sealed unsafe class HostScript : IDisposable
     {
         State.Dispose();
         Host.Dispose();
-        EngineLoop.Reset();
+        _world.Dispose();
     }
 
     [UnmanagedCallersOnly]

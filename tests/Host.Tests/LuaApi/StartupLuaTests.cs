@@ -2,18 +2,19 @@ using AppFramework;
 using Engine;
 using Lua;
 using Object = Engine.Object;
+using TestSupport;
 
 namespace Host.Tests.LuaApi;
 
 public sealed class StartupLuaTests : IDisposable
 {
+    private readonly EngineWorld _world = new();
     private readonly HostState _host = new();
     private readonly LuaState _lua = new();
     private readonly TempFolder _temp = new();
 
     public StartupLuaTests()
     {
-        EngineLoop.Reset();
         Screen.SetResolution(48, 32, false);
         LuaRegistrar r = _lua.CreateRegistrar();
         r.BeginModule(null);
@@ -28,7 +29,7 @@ public sealed class StartupLuaTests : IDisposable
     public void Dispose()
     {
         _lua.Dispose();
-        EngineLoop.Reset();
+        _world.Dispose();
         _temp.Dispose();
         _host.Dispose();
     }

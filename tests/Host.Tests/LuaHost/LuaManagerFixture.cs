@@ -11,16 +11,15 @@ namespace Host.Tests.LuaHost;
 /// </summary>
 public sealed class LuaManagerFixture : IDisposable
 {
+    private readonly EngineWorld _world = new();
     private readonly LuaJavaBridge _bridge = LuaJavaBridge.Current;
 
     public LuaManagerFixture(bool withBinder = true)
     {
-        EngineLoop.Reset();
         Host = new HostState();
         ScriptFolder = Directory.CreateDirectory(Path.Combine(Host.DataFolder, "GameRes/lua")).FullName + "/";
         AppConst.DebugMode = true;
         AppConst.DebugLuaDir = ScriptFolder;
-        Application.logMessageReceived += OnLogged;
         _ = withBinder ? new HostLuaBinder() : new LuaBinder();
     }
 
@@ -28,7 +27,7 @@ public sealed class LuaManagerFixture : IDisposable
 
     public string ScriptFolder { get; }
 
-    public List<(string Text, LogType Type)> Logged { get; } = [];
+    public IReadOnlyList<(string Text, LogType Type)> Logged => _world.Logged;
 
     public LuaManager Manager => LuaManager.Instanse!;
 
@@ -50,13 +49,10 @@ public sealed class LuaManagerFixture : IDisposable
 
     public void Dispose()
     {
-        Application.logMessageReceived -= OnLogged;
-        EngineLoop.Reset();
+        _world.Dispose();
         if (LuaFileLoader.HasInstance) LuaFileLoader.Instance.release();
         LuaJavaBridge.Current = _bridge;
         _ = new HostLuaBinder();
         Host.Dispose();
     }
-
-    private void OnLogged(string condition, string stackTrace, LogType type) => Logged.Add((condition, type));
 }

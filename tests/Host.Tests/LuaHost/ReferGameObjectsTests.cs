@@ -1,27 +1,14 @@
 using Engine;
+using TestSupport;
 
 namespace Host.Tests.LuaHost;
 
 public sealed class ReferGameObjectsTests : IDisposable
 {
-    private readonly List<string> _errors = [];
+    private readonly EngineWorld _world = new();
     private readonly GameObject _a = new("a"), _b = new("b"), _c = new("c");
 
-    public ReferGameObjectsTests()
-    {
-        Application.logMessageReceived += OnLogged;
-    }
-
-    public void Dispose()
-    {
-        Application.logMessageReceived -= OnLogged;
-        EngineLoop.Reset();
-    }
-
-    private void OnLogged(string condition, string stackTrace, LogType type)
-    {
-        if (type == LogType.Error) _errors.Add(condition);
-    }
+    public void Dispose() => _world.Dispose();
 
     private static ReferGameObjects Table(string[] names, params Engine.Object?[] monos)
     {
@@ -51,10 +38,10 @@ public sealed class ReferGameObjectsTests : IDisposable
         var table = Table(["a", "b", "a"], _a, _b, _c);
         Assert.Same(_a, table.Get("a"));
         Assert.Same(_b, table.Get("b"));
-        Assert.Empty(_errors);
+        Assert.Empty(_world.LoggedOf(LogType.Error));
         Assert.Null(table.Get("zzz"));
         Assert.Null(table.Get("zzz"));
-        Assert.Equal(["Hero的RefGameObject name-->a重复了！"], _errors);
+        Assert.Equal(["Hero的RefGameObject name-->a重复了！"], _world.LoggedOf(LogType.Error));
         Assert.Same(_c, table.Get("a"));
     }
 

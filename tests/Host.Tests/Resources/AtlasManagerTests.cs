@@ -2,11 +2,13 @@ using AppFramework;
 using Engine;
 using Lua;
 using Object = Engine.Object;
+using TestSupport;
 
 namespace Host.Tests.Resources;
 
 public sealed class AtlasManagerTests : IDisposable
 {
+    private readonly EngineWorld _world = new();
     private readonly LuaState _lua = new();
     private readonly AtlasManager _manager;
     private readonly SpriteAtlas _atlas = new("hud", []);
@@ -14,14 +16,13 @@ public sealed class AtlasManagerTests : IDisposable
 
     public AtlasManagerTests()
     {
-        EngineLoop.Reset();
         _manager = new GameObject("atlases").AddComponent<AtlasManager>();
         Function("return function(a) held = a end").Call(_atlas);
     }
 
     public void Dispose()
     {
-        EngineLoop.Reset();
+        _world.Dispose();
         _lua.Dispose();
     }
 

@@ -1,6 +1,7 @@
 using AppFramework;
 using Engine;
 using Pack;
+using TestSupport;
 
 namespace Host.Tests.Resources;
 
@@ -11,12 +12,12 @@ namespace Host.Tests.Resources;
 /// </summary>
 public sealed class BundleGame : IDisposable
 {
+    private readonly EngineWorld _world = new();
     private readonly HostState _state = new();
     private readonly TempFolder _work = new();
 
     public BundleGame()
     {
-        EngineLoop.Reset();
         string game = _work.File("game");
         Write(game, "res/common/bundle.json", "{}");
         Write(game, "res/common/shared.txt", "shared");
@@ -81,7 +82,7 @@ public sealed class BundleGame : IDisposable
 
     public void Dispose()
     {
-        EngineLoop.Reset();
+        _world.Dispose();
         _state.Dispose();
         _work.Dispose();
     }

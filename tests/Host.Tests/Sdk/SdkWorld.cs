@@ -1,5 +1,4 @@
 using System.Collections.Concurrent;
-using System.Runtime.CompilerServices;
 using AppFramework;
 using BrevintaNS;
 using Engine;
@@ -13,24 +12,17 @@ namespace Host.Tests.Sdk;
 /// </summary>
 internal sealed class SdkWorld : IDisposable
 {
-    private readonly IJavaVM? _previousVM = JavaVM.Current;
     private readonly string _version = BrevintaBase.PLUGIN_SDK_VERSION;
+    private readonly FreshSdk _sdk = new();
 
     public SdkWorld()
     {
-        // The facade's one-time start-up runs now, in the world that is reset next, never inside a test.
-        RuntimeHelpers.RunClassConstructor(typeof(BrevintaAndroid).TypeHandle);
-        EngineLoop.Reset();
-        BrevintaCallbackManager.Reset();
-        BrevintaSDK.ForgetInstance();
-        Plugin = SimulatedBrevintaPlugin.Attach();
         Plugin.CallbackDelay = 1f;
         Timers = new GameObject("GameManager").AddComponent<TimerManager>();
-        BrevintaCallbackBase.initCallback();
         Application.logMessageReceivedThreaded += OnLog;
     }
 
-    public SimulatedBrevintaPlugin Plugin { get; }
+    public SimulatedBrevintaPlugin Plugin => _sdk.Plugin;
 
     public TimerManager Timers { get; }
 
@@ -57,11 +49,8 @@ internal sealed class SdkWorld : IDisposable
     public void Dispose()
     {
         Application.logMessageReceivedThreaded -= OnLog;
-        EngineLoop.Reset();
-        BrevintaCallbackManager.Reset();
-        BrevintaSDK.ForgetInstance();
+        _sdk.Dispose();
         BrevintaBase.PLUGIN_SDK_VERSION = _version;
-        JavaVM.Current = _previousVM;
     }
 
     private void OnLog(string condition, string stackTrace, LogType type) => Log.Enqueue((condition, type));

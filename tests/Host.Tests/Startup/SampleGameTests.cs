@@ -1,7 +1,6 @@
-using System.Runtime.CompilerServices;
 using AppFramework;
-using BrevintaNS;
 using Engine;
+using Host.Tests.Sdk;
 using Pack;
 using TestSupport;
 
@@ -11,20 +10,14 @@ namespace Host.Tests;
 public sealed class SampleGameTests : IDisposable
 {
     private readonly HostState _host = new();
+    // As on the desktop: the simulated SDK plugin, and the receiver of its callbacks in this world.
+    private readonly FreshSdk _sdk = new();
     private readonly List<string> _complaints = [];
     private readonly List<string> _lines = [];
-    private readonly IJavaVM? _previousVM = JavaVM.Current;
 
     public SampleGameTests()
     {
-        // As on the desktop: the simulated SDK plugin, and the receiver of its callbacks in this world.
-        RuntimeHelpers.RunClassConstructor(typeof(BrevintaAndroid).TypeHandle);
-        EngineLoop.Reset();
-        BrevintaCallbackManager.Reset();
-        BrevintaSDK.ForgetInstance();
-        SimulatedBrevintaPlugin.Attach();
-        BrevintaCallbackBase.initCallback();
-        // The level's own screen; other tests leave theirs behind.
+        // The level's own screen.
         Screen.SetResolution(720, 1280, false);
         Application.logMessageReceived += OnLog;
     }
@@ -32,12 +25,7 @@ public sealed class SampleGameTests : IDisposable
     public void Dispose()
     {
         Application.logMessageReceived -= OnLog;
-        EngineLoop.Reset();
-        BrevintaCallbackManager.Reset();
-        BrevintaSDK.ForgetInstance();
-        JavaVM.Current = _previousVM;
-        Main.game_is_first = true;
-        Main.path2md5_Map = null;
+        _sdk.Dispose();
         _host.Dispose();
     }
 

@@ -10,12 +10,12 @@ namespace Host.Tests;
 /// </summary>
 public sealed class StartupWorld : IDisposable
 {
+    private readonly EngineWorld _world = new();
     private readonly HostState _state = new();
     private readonly TempFolder _work = new();
 
     public StartupWorld(int version = 1, string? extraConfig = null, bool scramble = true, RuntimePlatform platform = RuntimePlatform.LinuxPlayer)
     {
-        EngineLoop.Reset();
         Application.platform = platform;
         Game = new SampleGame(_work.File("game"), version, extraConfig);
         Map = Game.Pack(ContentFolder, scramble);
@@ -73,10 +73,7 @@ public sealed class StartupWorld : IDisposable
     public void Dispose()
     {
         Application.logMessageReceived -= OnLog;
-        EngineLoop.Reset();
-        global::Main.game_is_first = true;
-        global::Main.OriginUnzip = true;
-        global::Main.path2md5_Map = null;
+        _world.Dispose();
         _work.Dispose();
         _state.Dispose();
     }

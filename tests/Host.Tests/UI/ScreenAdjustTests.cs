@@ -1,4 +1,5 @@
 using Engine;
+using TestSupport;
 
 namespace Host.Tests.UI;
 
@@ -6,13 +7,11 @@ public sealed class ScreenAdjustTests : IDisposable
 {
     private const float Untouched = 3f;
 
-    public ScreenAdjustTests()
-    {
-        EngineLoop.Reset();
-        Screen.SetResolution(1080, 1920, false);
-    }
+    private readonly EngineWorld _world = new();
 
-    public void Dispose() => EngineLoop.Reset();
+    public ScreenAdjustTests() => Screen.SetResolution(1080, 1920, false);
+
+    public void Dispose() => _world.Dispose();
 
     private static (Camera? Camera, VirtualCamera? Rig, ScreenAdjust Fit) CameraObject(bool camera, bool rig, bool orthographic = true)
     {

@@ -1,4 +1,5 @@
 using Engine;
+using TestSupport;
 
 namespace Host.Tests.UI;
 
@@ -9,12 +10,10 @@ namespace Host.Tests.UI;
 /// </summary>
 internal sealed class UiWorld : IDisposable
 {
-    private readonly List<(string Message, LogType Type)> _logged = [];
+    private readonly EngineWorld _world = new();
 
     public UiWorld()
     {
-        EngineLoop.Reset();
-        Application.logMessageReceived += OnLogged;
         Screen.SetResolution(400, 300, false);
         Canvas = new GameObject("Canvas").AddComponent<Canvas>();
         Canvas.gameObject.AddComponent<GraphicRaycaster>();
@@ -28,7 +27,7 @@ internal sealed class UiWorld : IDisposable
 
     public static Font Font => Font.GetDefault();
 
-    public IEnumerable<string> LoggedOf(LogType type) => _logged.Where(l => l.Type == type).Select(l => l.Message);
+    public IEnumerable<string> LoggedOf(LogType type) => _world.LoggedOf(type);
 
     /// <summary>A component on a new object under the canvas whose rectangle, of the given size, has its pivot and anchors at the canvas's lower left corner.</summary>
     public T Add<T>(string name, float width, float height) where T : Component, new() => Add<T>(name, 0f, 0f, width, height);
@@ -80,11 +79,5 @@ internal sealed class UiWorld : IDisposable
         Step();
     }
 
-    public void Dispose()
-    {
-        Application.logMessageReceived -= OnLogged;
-        EngineLoop.Reset();
-    }
-
-    private void OnLogged(string condition, string stackTrace, LogType type) => _logged.Add((condition, type));
+    public void Dispose() => _world.Dispose();
 }

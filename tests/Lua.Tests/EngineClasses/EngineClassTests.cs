@@ -6,6 +6,7 @@ namespace Lua.Tests.EngineClasses;
 public partial class EngineClassTests : IDisposable
 {
     private readonly EngineScriptFixture _lua = new();
+    private readonly string _dataPath = Application.dataPath;
 
     public EngineClassTests() => _lua.State.DoString("""
         GameObject, Transform, Object = Engine.GameObject, Engine.Transform, Engine.Object
@@ -14,7 +15,11 @@ public partial class EngineClassTests : IDisposable
         child.transform:SetParent(root.transform)
         """);
 
-    public void Dispose() => _lua.Dispose();
+    public void Dispose()
+    {
+        _lua.Dispose();
+        Application.dataPath = _dataPath;
+    }
 
     [Theory]
     [InlineData("root.name", "root")]

@@ -9,20 +9,20 @@ namespace Lua.Tests.Fixtures;
 /// </summary>
 public sealed class EngineScriptFixture : IDisposable
 {
+    private readonly EngineWorld _world = new();
+
     public EngineScriptFixture()
     {
-        EngineLoop.Reset();
         State = new LuaState();
         EngineLuaClasses.RegisterModules(State);
         State.ScriptLoader = Scripts;
-        Application.logMessageReceived += OnLogged;
     }
 
     public LuaState State { get; }
 
     public MemoryScripts Scripts { get; } = new();
 
-    public List<(string Text, LogType Type)> Logged { get; } = [];
+    public IReadOnlyList<(string Text, LogType Type)> Logged => _world.Logged;
 
     public object? Eval(string expression) => State.Eval(expression);
 
@@ -38,12 +38,9 @@ public sealed class EngineScriptFixture : IDisposable
 
     public void Dispose()
     {
-        Application.logMessageReceived -= OnLogged;
         State.Dispose();
-        EngineLoop.Reset();
+        _world.Dispose();
     }
-
-    private void OnLogged(string condition, string stackTrace, LogType type) => Logged.Add((condition, type));
 }
 
 /// <summary>Scripts by name, as a file loader would find them; the report lists one made-up place.</summary>

@@ -11,14 +11,11 @@ public static class Physics
     public const int DefaultRaycastLayers = ~IgnoreRaycastLayer;
     public const int AllLayers = -1;
 
-    // A fresh world starts with the settings of a new one, whether or not it had shapes.
-    static Physics() => EngineLoop.Resetting += ResetSettings;
-
     internal static LayerCollisionMatrix LayerMatrix { get; } = new();
 
     public static bool queriesHitTriggers { get; set; } = true;
 
-    public static void IgnoreLayerCollision(int layer1, int layer2, bool ignore = true) => LayerMatrix.Ignore(layer1, layer2, ignore);
+    public static void IgnoreLayerCollision(int layer1, int layer2, bool ignore = true) => _ = LayerMatrix.Ignore(layer1, layer2, ignore);
 
     public static bool GetIgnoreLayerCollision(int layer1, int layer2) => LayerMatrix.IsIgnored(layer1, layer2);
 
@@ -49,7 +46,8 @@ public static class Physics
         return found;
     }
 
-    private static void ResetSettings()
+    /// <summary>A fresh world starts with the settings of a new one, whether or not it had shapes.</summary>
+    internal static void ResetSettings()
     {
         queriesHitTriggers = true;
         LayerMatrix.Reset();

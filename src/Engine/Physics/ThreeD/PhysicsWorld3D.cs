@@ -9,7 +9,6 @@ internal static class PhysicsWorld3D
     private static readonly List<Rigidbody> s_bodies = [];
     private static readonly List<Collider> s_colliders = [];
     private static readonly List<(Collider Collider, Shape3D Shape, Bounds Box, Rigidbody? Body)> s_shapes = [];
-    private static bool s_attached;
 
     public static ContactTracker3D Contacts { get; } = new();
 
@@ -17,17 +16,12 @@ internal static class PhysicsWorld3D
 
     public static void Add(Rigidbody body)
     {
-        EnsureAttached();
         if (!s_bodies.Contains(body)) s_bodies.Add(body);
     }
 
     public static void Remove(Rigidbody body) => s_bodies.Remove(body);
 
-    public static void Add(Collider collider)
-    {
-        EnsureAttached();
-        s_colliders.Add(collider);
-    }
+    public static void Add(Collider collider) => s_colliders.Add(collider);
 
     public static void Remove(Collider collider)
     {
@@ -35,16 +29,8 @@ internal static class PhysicsWorld3D
         Contacts.EndContactsOf(collider);
     }
 
-    private static void EnsureAttached()
-    {
-        if (s_attached) return;
-        s_attached = true;
-        EngineLoop.PhysicsStep += Step;
-        EngineLoop.AfterPhysicsStep += Contacts.Report;
-        EngineLoop.Resetting += Reset;
-    }
-
-    private static void Step(float deltaTime)
+    /// <summary>One step of the fixed length: kinematic bodies move, and every pair that may touch is tested.</summary>
+    public static void Step(float deltaTime)
     {
         foreach (Rigidbody body in s_bodies) body.Move(deltaTime);
         Contacts.BeginStep();
@@ -59,6 +45,9 @@ internal static class PhysicsWorld3D
             for (int j = i + 1; j < s_shapes.Count; j++) TestPair(s_shapes[i], s_shapes[j]);
         }
     }
+
+    /// <summary>Sends the contact messages of the step just taken.</summary>
+    public static void ReportContacts() => Contacts.Report();
 
     private static void TestPair(
         (Collider Collider, Shape3D Shape, Bounds Box, Rigidbody? Body) first,
@@ -83,7 +72,7 @@ internal static class PhysicsWorld3D
         };
     }
 
-    private static void Reset()
+    public static void Reset()
     {
         s_bodies.Clear();
         s_colliders.Clear();

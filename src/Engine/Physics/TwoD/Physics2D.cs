@@ -35,9 +35,6 @@ public static class Physics2D
     private static Shape? s_probe;
     private static AetherTransform s_probeTransform;
 
-    // A fresh world starts with the settings of a new one, whether or not it had bodies.
-    static Physics2D() => EngineLoop.Resetting += ResetSettings;
-
     internal static LayerCollisionMatrix LayerMatrix { get; } = new();
 
     public static Vector2 gravity
@@ -52,7 +49,11 @@ public static class Physics2D
 
     public static bool queriesHitTriggers { get; set; } = true;
 
-    public static void IgnoreLayerCollision(int layer1, int layer2, bool ignore = true) => LayerMatrix.Ignore(layer1, layer2, ignore);
+    public static void IgnoreLayerCollision(int layer1, int layer2, bool ignore = true)
+    {
+        // live shapes keep the filter they were made with, so a change filters them again
+        if (LayerMatrix.Ignore(layer1, layer2, ignore)) PhysicsWorld2D.RefilterLayers();
+    }
 
     public static bool GetIgnoreLayerCollision(int layer1, int layer2) => LayerMatrix.IsIgnored(layer1, layer2);
 
@@ -110,7 +111,8 @@ public static class Physics2D
         return Overlap(box, new AetherTransform(point.ToAether(), angle * Mathf.Deg2Rad), layerMask);
     }
 
-    private static void ResetSettings()
+    /// <summary>A fresh world starts with the settings of a new one, whether or not it had bodies.</summary>
+    internal static void ResetSettings()
     {
         s_gravity = Vector2.zero;
         queriesHitTriggers = true;

@@ -16,18 +16,10 @@ internal static class PhysicsWorld2D
     private static readonly List<Rigidbody2D> s_bodies = [];
     private static readonly List<Collider2D> s_colliders = [];
     private static AetherWorld? s_world;
-    private static bool s_attached;
 
     internal static ContactTracker2D Contacts { get; } = new();
 
-    internal static AetherWorld World
-    {
-        get
-        {
-            EnsureAttached();
-            return s_world ??= NewWorld();
-        }
-    }
+    internal static AetherWorld World => s_world ??= NewWorld();
 
     internal static void Add(Rigidbody2D body)
     {
@@ -78,17 +70,8 @@ internal static class PhysicsWorld2D
         foreach (Collider2D collider in s_colliders) collider.RefilterLayers();
     }
 
-    private static void EnsureAttached()
-    {
-        if (s_attached) return;
-        s_attached = true;
-        EngineLoop.PhysicsStep += Step;
-        EngineLoop.AfterPhysicsStep += Contacts.Report;
-        EngineLoop.Resetting += Reset;
-        Physics2D.LayerMatrix.Changed += RefilterLayers;
-    }
-
-    private static void Step(float deltaTime)
+    /// <summary>One step of the fixed length: the bodies move, and the contacts that began or ended are noted for <see cref="ReportContacts"/>.</summary>
+    internal static void Step(float deltaTime)
     {
         if (s_world is null) return;
         Vector2 gravity = Physics2D.gravity;
@@ -141,9 +124,12 @@ internal static class PhysicsWorld2D
         return new Collision2D(other, own, relative, contacts);
     }
 
+    /// <summary>Sends the contact messages of the step just taken.</summary>
+    internal static void ReportContacts() => Contacts.Report();
+
     private static Vector2 StartVelocity(Collider2D collider) => collider.attachedRigidbody is Rigidbody2D body ? body.StepStartVelocity : Vector2.zero;
 
-    private static void Reset()
+    internal static void Reset()
     {
         s_bodies.Clear();
         s_colliders.Clear();

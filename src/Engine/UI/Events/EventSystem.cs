@@ -21,11 +21,6 @@ public class EventSystem : MonoBehaviour
     private bool _pointerSeen;
     private GameObject? _selected;
 
-    public EventSystem()
-    {
-        RenderPipeline.EnsureAttached();
-    }
-
     public static EventSystem? current
     {
         get

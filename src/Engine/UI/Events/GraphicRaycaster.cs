@@ -5,11 +5,7 @@ public class GraphicRaycaster : MonoBehaviour
 {
     private static readonly List<GraphicRaycaster> s_raycasters = [];
 
-    public GraphicRaycaster()
-    {
-        RenderPipeline.EnsureAttached();
-        s_raycasters.Add(this);
-    }
+    public GraphicRaycaster() => s_raycasters.Add(this);
 
     /// <summary>A copy made by Instantiate skips the constructor, so it joins the ray casters here.</summary>
     internal override void ResetCopiedState()

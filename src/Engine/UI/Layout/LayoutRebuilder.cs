@@ -19,7 +19,6 @@ public static class LayoutRebuilder
 
     internal static void Register(MonoBehaviour controller)
     {
-        RenderPipeline.EnsureAttached();
         if (!s_controllers.Contains(controller)) s_controllers.Add(controller);
     }
 

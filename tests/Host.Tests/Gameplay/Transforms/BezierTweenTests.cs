@@ -1,21 +1,22 @@
 using Engine;
 using Engine.Tweening;
+using TestSupport;
 
 namespace Host.Tests.Gameplay.Transforms;
 
 public sealed class BezierTweenTests : IDisposable
 {
     private static readonly Vector3 S = new(1f, 2f, 0f), C1 = new(3f, 8f, 1f), C2 = new(7f, -4f, 2f), E = new(9f, 0f, 4f);
+    private readonly EngineWorld _world = new();
     private readonly Transform _mover;
 
     public BezierTweenTests()
     {
-        EngineLoop.Reset();
         _mover = new GameObject("mover").transform;
         _mover.position = S;
     }
 
-    public void Dispose() => EngineLoop.Reset();
+    public void Dispose() => _world.Dispose();
 
     private static void Run(float seconds)
     {

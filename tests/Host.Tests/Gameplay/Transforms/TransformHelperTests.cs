@@ -1,19 +1,20 @@
 using Engine;
+using TestSupport;
 
 namespace Host.Tests.Gameplay.Transforms;
 
 public sealed class TransformHelperTests : IDisposable
 {
+    private readonly EngineWorld _world = new();
     private readonly Transform _a, _b;
 
     public TransformHelperTests()
     {
-        EngineLoop.Reset();
         _a = new GameObject("a").transform;
         _b = new GameObject("b").transform;
     }
 
-    public void Dispose() => EngineLoop.Reset();
+    public void Dispose() => _world.Dispose();
 
     private static void AssertNear(Vector3 expected, Vector3 actual) =>
         Assert.True((expected - actual).magnitude < 1e-3f, $"expected {expected}, got {actual}");

@@ -1,0 +1,36 @@
+using Engine;
+
+namespace TestSupport;
+
+/// <summary>
+/// A fresh engine world for one test: the world is reset when the test begins and again when it
+/// ends, whatever the test left in it, and the engine statics a reset keeps (the screen, the
+/// render backend) are put back as they were. What is logged meanwhile is kept for the test to read.
+/// </summary>
+internal sealed class EngineWorld : IDisposable
+{
+    private readonly List<(string Text, LogType Type)> _logged = [];
+    private readonly (int Width, int Height, bool FullScreen) _screen = (Screen.width, Screen.height, Screen.fullScreen);
+    private readonly IRenderBackend _backend = RenderPipeline.backend;
+
+    public EngineWorld()
+    {
+        EngineLoop.Reset();
+        Application.logMessageReceived += OnLogged;
+    }
+
+    /// <summary>Messages logged since the test began, with their levels.</summary>
+    public IReadOnlyList<(string Text, LogType Type)> Logged => _logged;
+
+    public IEnumerable<string> LoggedOf(LogType type) => _logged.Where(l => l.Type == type).Select(l => l.Text);
+
+    public void Dispose()
+    {
+        Application.logMessageReceived -= OnLogged;
+        EngineLoop.Reset();
+        RenderPipeline.backend = _backend;
+        Screen.SetResolution(_screen.Width, _screen.Height, _screen.FullScreen);
+    }
+
+    private void OnLogged(string condition, string stackTrace, LogType type) => _logged.Add((condition, type));
+}
