@@ -5,14 +5,14 @@ namespace Extends;
 
 /// <summary>The camera helpers as methods of the engine's Lua class <c>Engine.Camera</c>, added to its class table.</summary>
 [LuaClass(typeof(Camera), "Camera", Base = typeof(Behaviour), EngineEquality = true)]
-[LuaForward(typeof(CameraExt), nameof(CameraExt.ScreenPointToRayLua), 4, LuaArg.Float, LuaArg.Float, LuaArg.Float)]
-[LuaForward(typeof(CameraExt), nameof(CameraExt.ViewportPointToRayLua), 4, LuaArg.Float, LuaArg.Float, LuaArg.Float)]
-[LuaForward(typeof(CameraExt), nameof(CameraExt.ScreenToWorldPointLua), 4, LuaArg.Float, LuaArg.Float, LuaArg.Float)]
-[LuaForward(typeof(CameraExt), nameof(CameraExt.WorldToScreenPointLua), 4, LuaArg.Float, LuaArg.Float, LuaArg.Float)]
-[LuaForward(typeof(CameraExt), nameof(CameraExt.ScreenToViewportPointLua), 4, LuaArg.Float, LuaArg.Float, LuaArg.Float)]
-[LuaForward(typeof(CameraExt), nameof(CameraExt.ViewportToWorldPointLua), 4, LuaArg.Float, LuaArg.Float, LuaArg.Float)]
-[LuaForward(typeof(CameraExt), nameof(CameraExt.ViewportToScreenPointLua), 4, LuaArg.Float, LuaArg.Float, LuaArg.Float)]
-[LuaForward(typeof(CameraExt), nameof(CameraExt.WorldToViewportPointLua), 4, LuaArg.Float, LuaArg.Float, LuaArg.Float)]
+[LuaForward(typeof(CameraExt), nameof(CameraExt.ScreenPointToRayLua))]
+[LuaForward(typeof(CameraExt), nameof(CameraExt.ViewportPointToRayLua))]
+[LuaForward(typeof(CameraExt), nameof(CameraExt.ScreenToWorldPointLua))]
+[LuaForward(typeof(CameraExt), nameof(CameraExt.WorldToScreenPointLua))]
+[LuaForward(typeof(CameraExt), nameof(CameraExt.ScreenToViewportPointLua))]
+[LuaForward(typeof(CameraExt), nameof(CameraExt.ViewportToWorldPointLua))]
+[LuaForward(typeof(CameraExt), nameof(CameraExt.ViewportToScreenPointLua))]
+[LuaForward(typeof(CameraExt), nameof(CameraExt.WorldToViewportPointLua))]
 public static partial class CameraExtWrap
 {
     [LuaFunction]
