@@ -35,5 +35,13 @@ public sealed class WrapperGenerator : IIncrementalGenerator
             static (node, _) => node is ClassDeclarationSyntax,
             static (syntax, _) => ModuleListEmitter.Emit((INamedTypeSymbol)syntax.TargetSymbol));
         context.RegisterSourceOutput(moduleLists, static (output, file) => file.AddTo(output));
+
+        // Lists made only of other lists; one that also names modules of its own is written above.
+        IncrementalValuesProvider<GeneratedFile> composedLists = context.SyntaxProvider.ForAttributeWithMetadataName(AttributeNames.ModulesFrom,
+            static (node, _) => node is ClassDeclarationSyntax,
+            static (syntax, _) => SymbolText.Attribute(syntax.TargetSymbol, AttributeNames.Module) is null
+                ? ModuleListEmitter.Emit((INamedTypeSymbol)syntax.TargetSymbol)
+                : GeneratedFile.Create(SymbolText.HintName((INamedTypeSymbol)syntax.TargetSymbol) + ".modules", "", []));
+        context.RegisterSourceOutput(composedLists, static (output, file) => file.AddTo(output));
     }
 }

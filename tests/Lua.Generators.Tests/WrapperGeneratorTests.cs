@@ -180,11 +180,57 @@ public class WrapperGeneratorTests
             """, "LUAW003", text);
 
     [Fact]
+    public void A_binder_made_only_of_other_lists_registers_their_modules_in_the_order_of_its_attributes()
+    {
+        var run = new GeneratorRun(Host + """
+            [LuaClass(typeof(Host), "Host")]
+            public static partial class HostWrap;
+
+            [LuaEnum(typeof(System.DayOfWeek), "DayOfWeek")]
+            public static partial class DayWrap;
+
+            [LuaModule("Game", typeof(HostWrap))]
+            public static partial class GameModules;
+
+            [LuaModule("Days", typeof(DayWrap))]
+            [LuaModulesFrom(typeof(GameModules))]
+            public static partial class CalendarModules;
+
+            [LuaModulesFrom(typeof(CalendarModules))]
+            [LuaModulesFrom(typeof(GameModules))]
+            public sealed partial class Binder : LuaBinder;
+            """);
+
+        Assert.Empty(run.GeneratorDiagnostics);
+        Assert.Empty(run.Errors);
+        Assert.Contains("""
+                    r.BeginModule("Days");
+                    global::DayWrap.Register(r);
+                    r.EndModule();
+                    global::GameModules.RegisterModules(state);
+            """, run.Generated);
+        Assert.Contains("""
+                    global::CalendarModules.RegisterModules(state);
+                    global::GameModules.RegisterModules(state);
+                    Registered(state);
+            """, run.Generated);
+        Assert.Contains("..global::CalendarModules.Classes,", run.Generated);
+        Assert.Contains("public override void Bind(global::Lua.LuaState state) => RegisterModules(state);", run.Generated);
+    }
+
+    [Fact]
     public void A_module_list_of_a_class_that_is_no_wrapper_is_reported() =>
         AssertReported(Host + """
             [LuaModule(null, typeof(Host))]
             public static partial class Modules;
             """, "LUAW004", "Host is no Lua wrapper");
+
+    [Fact]
+    public void Modules_from_a_class_that_is_no_module_list_are_reported() =>
+        AssertReported(Host + """
+            [LuaModulesFrom(typeof(Host))]
+            public sealed partial class Binder : LuaBinder;
+            """, "LUAW004", "Host is no module list");
 
     private static void AssertReported(string source, string id, string text)
     {

@@ -14,7 +14,7 @@ internal sealed class WebWorld : IDisposable
         EngineLoop.Reset();
         Managers = new GameObject("GameManager");
         Lua = new LuaState();
-        EngineLuaClasses.RegisterModules(Lua);
+        EngineApiModules.RegisterModules(Lua);
         LuaRegistrar r = Lua.CreateRegistrar();
         r.BeginModule("AppFramework");
         AppFramework.WebRequestManagerWrap.Register(r);

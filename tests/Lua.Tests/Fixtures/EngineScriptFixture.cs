@@ -13,7 +13,7 @@ public sealed class EngineScriptFixture : IDisposable
     {
         EngineLoop.Reset();
         State = new LuaState();
-        EngineLuaClasses.RegisterModules(State);
+        EngineApiModules.RegisterModules(State);
         State.ScriptLoader = Scripts;
         Application.logMessageReceived += OnLogged;
     }

@@ -2,6 +2,8 @@ using Engine;
 using Engine.Tweening;
 using Lua;
 
+namespace Extends;
+
 /// <summary>
 /// The transform helpers and Bezier tweens as methods of the engine's Lua class <c>Engine.Transform</c>,
 /// added to its class table: the fixed-arity functions from one row each, the overloaded ones,
