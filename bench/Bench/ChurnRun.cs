@@ -18,7 +18,7 @@ internal static class ChurnRun
         int frames = args.Length == 2 && args[0] == "--frames" ? int.Parse(args[1], System.Globalization.CultureInfo.InvariantCulture) : 1000;
         EngineLoop.Reset();
         using var state = new LuaState();
-        EngineLuaClasses.RegisterModules(state);
+        EngineApiModules.RegisterModules(state);
         state.DoString($$"""
             function churn()
               for i = 1, {{ObjectsPerFrame}} do

@@ -5,8 +5,9 @@ namespace Lua.Generators;
 
 /// <summary>
 /// Writes the generated half of a module list: <c>RegisterModules</c>, which opens each module in the
-/// order of the attributes and registers its wrappers in their order; <c>Classes</c>, the classes so
-/// registered with their base, Lua name and module; and, for a binder, its <c>Bind</c>.
+/// order of the attributes and registers its wrappers in their order, or registers the modules of
+/// another list at its place; <c>Classes</c>, the classes so registered with their base, Lua name and
+/// module; and, for a binder, its <c>Bind</c>.
 /// </summary>
 internal static class ModuleListEmitter
 {
@@ -20,7 +21,7 @@ internal static class ModuleListEmitter
             if (SymbolText.Is(attribute.AttributeClass, AttributeNames.ModulesFrom))
             {
                 if (attribute.ConstructorArguments.Length != 1 || attribute.ConstructorArguments[0].Value is not INamedTypeSymbol other) continue;
-                if (SymbolText.Attribute(other, AttributeNames.Module) is null)
+                if (!IsModuleList(other))
                     diagnostics.Add(DiagnosticInfo.Create(Diagnostics.BadModuleList, list, $"{other.Name} is no module list"));
                 string name = SymbolText.Qualified(other);
                 Line(register, $"{name}.RegisterModules(state);");
@@ -95,6 +96,10 @@ internal static class ModuleListEmitter
             }
         }
     }
+
+    /// <summary>A module list names modules of its own, or the lists whose modules it registers, or both.</summary>
+    public static bool IsModuleList(INamedTypeSymbol type) =>
+        SymbolText.Attribute(type, AttributeNames.Module) is not null || SymbolText.Attribute(type, AttributeNames.ModulesFrom) is not null;
 
     private static bool DerivesFromBinder(INamedTypeSymbol type)
     {

@@ -13,6 +13,7 @@ internal sealed class WrapperEmitter
     private const string Stack = "global::Lua.LuaStack";
 
     private readonly INamedTypeSymbol _wrapper;
+    private readonly Compilation _compilation;
     private readonly string _wrapperName;
     private readonly List<DiagnosticInfo> _diagnostics = [];
     private readonly StringBuilder _thunks = new();
@@ -25,28 +26,29 @@ internal sealed class WrapperEmitter
 
     private sealed record ClassTarget(ITypeSymbol Type, ITypeSymbol? Base, string LuaName, bool EngineEquality);
 
-    private WrapperEmitter(INamedTypeSymbol wrapper)
+    private WrapperEmitter(INamedTypeSymbol wrapper, Compilation compilation)
     {
         _wrapper = wrapper;
+        _compilation = compilation;
         _wrapperName = SymbolText.Qualified(wrapper);
     }
 
     /// <summary>The wrapper of one class attribute kind; empty when the class's first kind is another (that one writes it).</summary>
-    public static GeneratedFile Emit(INamedTypeSymbol wrapper, string kind)
+    public static GeneratedFile Emit(INamedTypeSymbol wrapper, string kind, Compilation compilation)
     {
         string[] kinds = [.. AttributeNames.WrapperKinds.Where(k => SymbolText.Attribute(wrapper, k) is not null)];
         if (kinds.Length == 0 || kinds[0] != kind) return GeneratedFile.Create(SymbolText.HintName(wrapper), "", []);
-        var emitter = new WrapperEmitter(wrapper);
+        var emitter = new WrapperEmitter(wrapper, compilation);
         if (kinds.Length > 1) emitter.Report(Diagnostics.BadWrapper, wrapper, $"{wrapper.Name} has more than one wrapper kind: {string.Join(", ", kinds)}");
         return emitter.Write(kind);
     }
 
     /// <summary>A class that is no wrapper but holds entries: only its entry points.</summary>
-    public static GeneratedFile EmitEntryHolder(INamedTypeSymbol holder)
+    public static GeneratedFile EmitEntryHolder(INamedTypeSymbol holder, Compilation compilation)
     {
         if (AttributeNames.WrapperKinds.Any(k => SymbolText.Attribute(holder, k) is not null))
             return GeneratedFile.Create(SymbolText.HintName(holder) + ".entries", "", []);
-        return new WrapperEmitter(holder).Write(null);
+        return new WrapperEmitter(holder, compilation).Write(null);
     }
 
     private GeneratedFile Write(string? kind)
@@ -108,54 +110,41 @@ internal sealed class WrapperEmitter
         }
     }
 
-    /// <summary>The rows of [LuaForward]: entry points that read the arguments by their kinds and call the target's method.</summary>
+    /// <summary>The rows of [LuaForward]: entry points that read the arguments as the target's parameters take them and call it.</summary>
     private void AddForwards()
     {
         foreach (AttributeData row in _wrapper.GetAttributes().Where(a => SymbolText.Is(a.AttributeClass, AttributeNames.Forward)))
         {
-            if (row.ConstructorArguments.Length != 4 || row.ConstructorArguments[0].Value is not INamedTypeSymbol target
-                || row.ConstructorArguments[1].Value is not string name || row.ConstructorArguments[2].Value is not int count)
-                continue;
-            int[] kinds = [.. row.ConstructorArguments[3].Values.Select(v => v.Value is int k ? k : -1)];
-            IMethodSymbol? method = target.GetMembers(name).OfType<IMethodSymbol>()
-                .FirstOrDefault(m => m.IsStatic && m.Parameters.Length == count);
-            if (method is null || kinds.Length != count - 1)
+            ForwardRow? forward = ForwardRow.Resolve(row, _compilation, _wrapper.Name, out string? error);
+            if (forward is null)
             {
-                Report(Diagnostics.BadEntry, _wrapper, $"{_wrapper.Name}: {name} forwards to no static {target.Name}.{name} with {count} parameters and {count - 1} argument kinds");
+                _diagnostics.Add(DiagnosticInfo.Create(Diagnostics.BadEntry, row.ApplicationSyntaxReference?.GetSyntax().GetLocation(), error!));
                 continue;
             }
-            WriteForward(target, method, kinds);
-            Register(EntryKind.Function, name, $"&Thunks.{SymbolText.Identifier(name)}", _wrapper);
+            WriteForward(forward);
+            string name = SymbolText.Identifier(forward.Method.Name);
+            Register(EntryKind.Function, forward.Method.Name, $"&Thunks.{name}", _wrapper);
         }
     }
 
-    private void WriteForward(INamedTypeSymbol target, IMethodSymbol method, int[] kinds)
+    private void WriteForward(ForwardRow forward)
     {
+        IMethodSymbol method = forward.Method;
         var body = new List<string> { $"s.CheckCount({method.Parameters.Length});", $"var self = s.CheckObject<{SymbolText.Qualified(method.Parameters[0].Type)}>(1);" };
         var arguments = new List<string> { "self!" };
         string? firstReference = null;
-        for (int i = 0; i < kinds.Length; i++)
+        for (int i = 0; i < forward.Arguments.Count; i++)
         {
-            int position = i + 2;
-            string read = kinds[i] switch
-            {
-                0 => $"s.CheckEngineObject<{SymbolText.Qualified(method.Parameters[position - 1].Type)}>({position})",
-                1 => $"s.CheckFunction({position})",
-                2 => $"s.CheckTable({position})",
-                3 => $"s.CheckString({position})",
-                4 => $"s.CheckBoolean({position})",
-                5 => $"s.CheckFloat({position})",
-                _ => $"s.CheckInt({position})",
-            };
-            body.Add($"var a{position} = {read};");
+            ForwardArgument argument = forward.Arguments[i];
+            string value = $"a{i + 2}";
+            body.Add($"var {value} = {argument.Check};");
             // nil reaches a parameter that takes no null as null; the operation then fails on it
-            bool notNullable = method.Parameters[position - 1].Type.IsReferenceType && method.Parameters[position - 1].NullableAnnotation != NullableAnnotation.Annotated;
-            arguments.Add($"a{position}" + (notNullable ? "!" : ""));
-            if (kinds[i] is 1 or 2) firstReference ??= $"a{position}";
+            arguments.Add(value + (argument.NotNullable ? "!" : ""));
+            if (argument.HoldsReference) firstReference ??= value;
         }
         // A reference read for a call on no object gives its count back before the failure.
         if (firstReference is not null) body.Add($"if (self is null) throw {Stack}.NoObjectError({firstReference});");
-        string call = $"{SymbolText.Qualified(target)}.{SymbolText.Identifier(method.Name)}({string.Join(", ", arguments)})";
+        string call = $"{SymbolText.Qualified(forward.Target)}.{SymbolText.Identifier(method.Name)}({string.Join(", ", arguments)})";
         if (method.ReturnsVoid)
         {
             body.Add(call + ";");
@@ -305,6 +294,8 @@ internal sealed class WrapperEmitter
     /// </summary>
     private void WriteFrame(string name, IEnumerable<string> body, string? variable)
     {
+        _thunks.AppendLine("        // Only the try lives here: a native call inside a try goes through a marshalling stub, so the body is a method of its own, never inlined.");
+        _thunks.AppendLine("        [global::System.Diagnostics.DebuggerStepThrough]");
         _thunks.AppendLine("        [global::System.Runtime.InteropServices.UnmanagedCallersOnly]");
         _thunks.Append("        internal static int ").Append(name).AppendLine("(global::System.IntPtr l)");
         _thunks.AppendLine("        {");
@@ -413,40 +404,11 @@ internal sealed class WrapperEmitter
         if (!readOnly)
         {
             // The value is read before the object is looked at, so a bad value reports its own error whatever the object is.
-            WriteFrame("set_" + name, [$"var value = {ValueCheck(type)};", $"{access} = value;", "return 0;"], variable);
+            string value = ValueChecks.Read(type, 2) + (type.IsReferenceType && type.NullableAnnotation != NullableAnnotation.Annotated ? "!" : "");
+            WriteFrame("set_" + name, [$"var value = {value};", $"{access} = value;", "return 0;"], variable);
             setter = $"&Thunks.set_{name}";
         }
         AddAccessor(name, $"&Thunks.get_{name}", setter, _wrapper);
-    }
-
-    /// <summary>How a declared variable's setter reads the new value at position 2.</summary>
-    private static string ValueCheck(ITypeSymbol type)
-    {
-        string qualified = SymbolText.Qualified(type);
-        return type.SpecialType switch
-        {
-            SpecialType.System_Boolean => "s.CheckBoolean(2)",
-            SpecialType.System_Int32 => "s.CheckInt(2)",
-            SpecialType.System_Single => "s.CheckFloat(2)",
-            SpecialType.System_Double => "s.CheckNumber(2)",
-            SpecialType.System_Int64 => "s.CheckLong(2)",
-            SpecialType.System_String => "s.CheckString(2)!",
-            _ when type.TypeKind == TypeKind.Enum => $"s.CheckEnum<{qualified}>(2)",
-            _ when qualified is "global::Engine.Vector3" or "global::Engine.Vector2" or "global::Engine.Quaternion" or "global::Engine.Color" =>
-                $"s.Check{type.Name}(2)",
-            _ when IsEngineObject(type) => $"s.CheckEngineObject<{qualified}>(2)!",
-            _ when qualified == "global::Lua.LuaFunction" => "s.CheckFunction(2)",
-            _ when type.IsReferenceType => $"s.CheckObject<{qualified}>(2)!",
-            _ => $"s.CheckValue<{qualified}>(2)",
-        };
-    }
-
-    /// <summary>Engine objects are written through the engine-object check, which refuses destroyed ones.</summary>
-    private static bool IsEngineObject(ITypeSymbol type)
-    {
-        for (ITypeSymbol? t = type; t is not null; t = t.BaseType)
-            if (SymbolText.Is(t, "Engine.Object")) return true;
-        return false;
     }
 
     private void WriteRegister(StringBuilder source, string kind)

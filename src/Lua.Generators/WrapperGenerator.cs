@@ -16,7 +16,7 @@ public sealed class WrapperGenerator : IIncrementalGenerator
         {
             IncrementalValuesProvider<GeneratedFile> wrappers = context.SyntaxProvider.ForAttributeWithMetadataName(kind,
                 static (node, _) => node is ClassDeclarationSyntax,
-                (syntax, _) => WrapperEmitter.Emit((INamedTypeSymbol)syntax.TargetSymbol, kind));
+                (syntax, _) => WrapperEmitter.Emit((INamedTypeSymbol)syntax.TargetSymbol, kind, syntax.SemanticModel.Compilation));
             context.RegisterSourceOutput(wrappers, static (output, file) => file.AddTo(output));
         }
 
@@ -24,7 +24,7 @@ public sealed class WrapperGenerator : IIncrementalGenerator
         IncrementalValueProvider<System.Collections.Immutable.ImmutableArray<GeneratedFile>> entryHolders = context.SyntaxProvider
             .ForAttributeWithMetadataName(AttributeNames.Entry,
                 static (node, _) => node is MethodDeclarationSyntax,
-                static (syntax, _) => WrapperEmitter.EmitEntryHolder(syntax.TargetSymbol.ContainingType))
+                static (syntax, _) => WrapperEmitter.EmitEntryHolder(syntax.TargetSymbol.ContainingType, syntax.SemanticModel.Compilation))
             .Collect();
         context.RegisterSourceOutput(entryHolders, static (output, files) =>
         {
@@ -35,5 +35,13 @@ public sealed class WrapperGenerator : IIncrementalGenerator
             static (node, _) => node is ClassDeclarationSyntax,
             static (syntax, _) => ModuleListEmitter.Emit((INamedTypeSymbol)syntax.TargetSymbol));
         context.RegisterSourceOutput(moduleLists, static (output, file) => file.AddTo(output));
+
+        // Lists made only of other lists; one that also names modules of its own is written above.
+        IncrementalValuesProvider<GeneratedFile> composedLists = context.SyntaxProvider.ForAttributeWithMetadataName(AttributeNames.ModulesFrom,
+            static (node, _) => node is ClassDeclarationSyntax,
+            static (syntax, _) => SymbolText.Attribute(syntax.TargetSymbol, AttributeNames.Module) is null
+                ? ModuleListEmitter.Emit((INamedTypeSymbol)syntax.TargetSymbol)
+                : GeneratedFile.Create(SymbolText.HintName((INamedTypeSymbol)syntax.TargetSymbol) + ".modules", "", []));
+        context.RegisterSourceOutput(composedLists, static (output, file) => file.AddTo(output));
     }
 }

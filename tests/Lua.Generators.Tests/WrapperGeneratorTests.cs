@@ -58,6 +58,12 @@ public class WrapperGeneratorTests
         Assert.Contains("FailVar(l, e, \"Count\")", run.Generated);
         Assert.DoesNotContain("FailVar(l, e, \"Total\")", run.Generated);
         Assert.Contains("public override void Bind(global::Lua.LuaState state) => RegisterModules(state);", run.Generated);
+        // The debugger steps from the native entry straight into the member's own code.
+        Assert.Contains("""
+                    [global::System.Diagnostics.DebuggerStepThrough]
+                    [global::System.Runtime.InteropServices.UnmanagedCallersOnly]
+                    internal static int Twice(global::System.IntPtr l)
+            """, run.Generated);
     }
 
     [Fact]
@@ -79,18 +85,22 @@ public class WrapperGeneratorTests
     }
 
     [Fact]
-    public void Forwarded_rows_check_by_kind_call_the_target_and_register_before_the_entries()
+    public void Forwarded_rows_read_each_argument_as_its_parameter_takes_it_and_register_before_the_entries()
     {
         var run = new GeneratorRun(Host + """
             public static class HostExt
             {
                 public static void Set(this Host host, LuaFunction? f, float x) { }
                 public static int Read(this Host host, string name) => 0;
+                public static void Place(this Host host, Engine.Transform? target, int order, bool local, LuaTable? table, Engine.Vector3 at) { }
+                public static void Scale(this Host host, double factor) { }
             }
 
             [LuaClass(typeof(Host), "Host")]
-            [LuaForward(typeof(HostExt), nameof(HostExt.Set), 3, LuaArg.Function, LuaArg.Float)]
-            [LuaForward(typeof(HostExt), nameof(HostExt.Read), 2, LuaArg.String)]
+            [LuaForward(typeof(HostExt), nameof(HostExt.Set))]
+            [LuaForward(typeof(HostExt), nameof(HostExt.Read))]
+            [LuaForward(typeof(HostExt), nameof(HostExt.Place))]
+            [LuaForward(typeof(HostExt), nameof(HostExt.Scale), LuaArg.Integer)]
             public static partial class HostWrap
             {
                 [LuaFunction] private static int Own(in LuaStack s) => 0;
@@ -99,21 +109,47 @@ public class WrapperGeneratorTests
 
         Assert.Empty(run.GeneratorDiagnostics);
         Assert.Empty(run.Errors);
-        Assert.Equal(["Set", "Read", "Own", "__tostring"], Regex.Matches(run.Generated, "RegFunction\\(\"(\\w+)\"").Select(m => m.Groups[1].Value));
+        Assert.Equal(["Set", "Read", "Place", "Scale", "Own", "__tostring"], Regex.Matches(run.Generated, "RegFunction\\(\"(\\w+)\"").Select(m => m.Groups[1].Value));
+        Assert.Contains("s.CheckCount(3);", run.Generated);
         Assert.Contains("var a2 = s.CheckFunction(2);", run.Generated);
+        Assert.Contains("var a3 = s.CheckFloat(3);", run.Generated);
         Assert.Contains("if (self is null) throw global::Lua.LuaStack.NoObjectError(a2);", run.Generated);
         Assert.Contains("return s.Push(global::HostExt.Read(self!, a2!));", run.Generated);
+        Assert.Contains("s.CheckCount(6);", run.Generated);
+        Assert.Contains("var a2 = s.CheckEngineObject<global::Engine.Transform>(2);", run.Generated);
+        Assert.Contains("var a3 = s.CheckInt(3);", run.Generated);
+        Assert.Contains("var a4 = s.CheckBoolean(4);", run.Generated);
+        Assert.Contains("var a5 = s.CheckTable(5);", run.Generated);
+        Assert.Contains("var a6 = s.CheckVector3(6);", run.Generated);
+        Assert.Contains("if (self is null) throw global::Lua.LuaStack.NoObjectError(a5);", run.Generated);
+        // The explicit kind overrides the parameter's own check (CheckNumber for a double).
+        Assert.Contains("global::HostExt.Scale(self!, a2);", run.Generated);
+        Assert.DoesNotContain("CheckNumber", run.Generated);
     }
 
     [Theory]
-    [InlineData("[LuaForward(typeof(Host), \"Twice\", 2, LuaArg.Integer)]")]
-    [InlineData("[LuaForward(typeof(Host), \"Missing\", 1)]")]
-    public void A_forwarded_row_that_matches_no_static_method_is_reported(string row) =>
+    [InlineData("[LuaForward(typeof(Host), \"Twice\")]", "forwards to no static")]
+    [InlineData("[LuaForward(typeof(Host), \"Missing\")]", "forwards to no static")]
+    [InlineData("[LuaForward(typeof(HostExt), nameof(HostExt.Pair))]", "has 2 overloads")]
+    [InlineData("[LuaForward(typeof(HostExt), nameof(HostExt.Name), LuaArg.String, LuaArg.Float)]", "gives 2 argument kinds, and HostExt.Name takes 1")]
+    [InlineData("[LuaForward(typeof(HostExt), nameof(HostExt.Name), LuaArg.Float)]", "reads argument 2 as Float, which HostExt.Name's parameter name of type string cannot take")]
+    [InlineData("[LuaForward(typeof(HostExt), nameof(HostExt.Count), LuaArg.Float)]", "reads argument 2 as Float, which HostExt.Count's parameter count of type int cannot take")]
+    [InlineData("[LuaForward(typeof(HostExt), nameof(HostExt.Name), LuaArg.EngineObject)]", "reads argument 2 as EngineObject")]
+    [InlineData("[LuaForward(typeof(HostExt), nameof(HostExt.Name), (LuaArg)99)]", "reads argument 2 as an unknown kind")]
+    public void A_forwarded_row_that_matches_no_method_or_disagrees_with_its_parameters_is_reported(string row, string text) =>
         AssertReported(Host + $$"""
+            public static class HostExt
+            {
+                public static void Pair(this Host host) { }
+                public static void Pair(this Host host, int x) { }
+                public static void Name(this Host host, string name) { }
+                public static void Count(this Host host, int count) { }
+            }
+
             [LuaClass(typeof(Host), "Host")]
             {{row}}
             public static partial class HostWrap;
-            """, "LUAW002", "forwards to no static");
+            """, "LUAW002", text);
 
     [Theory]
     [InlineData("[LuaGetter] private static int Count(Host self, in LuaStack s) => 0;", "LUAW002", "a getter is named get_")]
@@ -144,11 +180,57 @@ public class WrapperGeneratorTests
             """, "LUAW003", text);
 
     [Fact]
+    public void A_binder_made_only_of_other_lists_registers_their_modules_in_the_order_of_its_attributes()
+    {
+        var run = new GeneratorRun(Host + """
+            [LuaClass(typeof(Host), "Host")]
+            public static partial class HostWrap;
+
+            [LuaEnum(typeof(System.DayOfWeek), "DayOfWeek")]
+            public static partial class DayWrap;
+
+            [LuaModule("Game", typeof(HostWrap))]
+            public static partial class GameModules;
+
+            [LuaModule("Days", typeof(DayWrap))]
+            [LuaModulesFrom(typeof(GameModules))]
+            public static partial class CalendarModules;
+
+            [LuaModulesFrom(typeof(CalendarModules))]
+            [LuaModulesFrom(typeof(GameModules))]
+            public sealed partial class Binder : LuaBinder;
+            """);
+
+        Assert.Empty(run.GeneratorDiagnostics);
+        Assert.Empty(run.Errors);
+        Assert.Contains("""
+                    r.BeginModule("Days");
+                    global::DayWrap.Register(r);
+                    r.EndModule();
+                    global::GameModules.RegisterModules(state);
+            """, run.Generated);
+        Assert.Contains("""
+                    global::CalendarModules.RegisterModules(state);
+                    global::GameModules.RegisterModules(state);
+                    Registered(state);
+            """, run.Generated);
+        Assert.Contains("..global::CalendarModules.Classes,", run.Generated);
+        Assert.Contains("public override void Bind(global::Lua.LuaState state) => RegisterModules(state);", run.Generated);
+    }
+
+    [Fact]
     public void A_module_list_of_a_class_that_is_no_wrapper_is_reported() =>
         AssertReported(Host + """
             [LuaModule(null, typeof(Host))]
             public static partial class Modules;
             """, "LUAW004", "Host is no Lua wrapper");
+
+    [Fact]
+    public void Modules_from_a_class_that_is_no_module_list_are_reported() =>
+        AssertReported(Host + """
+            [LuaModulesFrom(typeof(Host))]
+            public sealed partial class Binder : LuaBinder;
+            """, "LUAW004", "Host is no module list");
 
     private static void AssertReported(string source, string id, string text)
     {

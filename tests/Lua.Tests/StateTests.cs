@@ -14,7 +14,7 @@ public class StateTests
     public void Lua_errors_reach_the_host_with_their_text_and_the_host_failure_behind_them()
     {
         using var state = new LuaState();
-        Fixtures.SampleClasses.RegisterModules(state);
+        Fixtures.SampleModules.RegisterModules(state);
         Assert.Equal("[string \"bad\"]:1: unexpected symbol near '?'", Assert.Throws<LuaException>(() => state.DoString("?", "bad")).Message);
 
         var error = Assert.Throws<LuaException>(() => state.DoString("Test.Sample.New():TakeInt({})"));

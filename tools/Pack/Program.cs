@@ -18,8 +18,8 @@ public static class Program
             switch (args[0])
             {
                 case "bundles" when args.Length == 3:
-                    var names = new BundlePacker(AppConst.ExtName, AppConst.Dependence_file).Pack(args[1], args[2]);
-                    Console.WriteLine($"{names.Count} bundles and {AppConst.Dependence_file} written to {args[2]}");
+                    var names = new BundlePacker(PackageFormat.BundleExtension, PackageFormat.ManifestBundleName).Pack(args[1], args[2]);
+                    Console.WriteLine($"{names.Count} bundles and {PackageFormat.ManifestBundleName} written to {args[2]}");
                     return 0;
                 case "game" when args.Length == 3 || (args.Length == 4 && args[3] == "--xor"):
                     int count = new GamePacker(scramble: args.Length == 4).Pack(args[1], args[2]);

@@ -67,7 +67,7 @@ public class FrameBenchmarks
         string events = System.Text.Encoding.UTF8.GetString(LuaState.StartupScript);
 
         _ours = new LuaState();
-        EngineLuaClasses.RegisterModules(_ours);
+        EngineApiModules.RegisterModules(_ours);
         _ours.Start();
         _ours.DoString(string.Join("\n", Movers, Frame, LuaHeap.MeasureFunction));
         LuaFunction spawn = _ours.GetFunction("spawn")!;

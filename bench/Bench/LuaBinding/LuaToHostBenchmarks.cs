@@ -51,8 +51,8 @@ public class LuaToHostBenchmarks
     public void Setup()
     {
         _ours = new LuaState();
-        EngineLuaClasses.RegisterModules(_ours);
-        BenchClasses.RegisterModules(_ours);
+        EngineApiModules.RegisterModules(_ours);
+        BenchModules.RegisterModules(_ours);
         LuaFunction set = (LuaFunction)_ours.DoString("return function(t, m) target, mover = t, m end")[0]!;
         set.Call(new BenchTarget(), new GameObject("mover").transform);
         MinimalBinding.Load(_ours);

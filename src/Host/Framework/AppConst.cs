@@ -18,10 +18,10 @@ public class AppConst
     public static string AppName = "AppFramework";
 
     /// <summary>File ending of packaged asset bundles.</summary>
-    public static string ExtName = ".bundle.bytes";
+    public static string ExtName = PackageFormat.BundleExtension;
 
     public static string AssetDir = "StreamingAssets";
-    public static string Dependence_file = "StreamingAssets.bytes";
+    public static string Dependence_file = PackageFormat.ManifestBundleName;
     public static string LuaTempDir = "Lua/";
 
     /// <summary>
@@ -34,8 +34,8 @@ public class AppConst
     /// <summary>The inverse of <see cref="path2md5_Map"/>.</summary>
     public static Dictionary<string, string>? md52path_Map;
 
-    public static string ConfName = "config.json";
-    public static string LuaPath = "lua";
+    public static string ConfName = PackageFormat.ConfigName;
+    public static string LuaPath = PackageFormat.ScriptFolder;
     public static string PbPath = "pb";
     public static string ResPath = "res";
     public static string? DebugLuaDir;

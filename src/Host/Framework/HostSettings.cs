@@ -8,10 +8,10 @@ namespace AppFramework;
 public static class HostSettings
 {
     /// <summary>Scramble key of the protocol data files; also names the name-map file.</summary>
-    public const string DefaultPbxorKey = "gamekey";
+    public const string DefaultPbxorKey = PackageFormat.DefaultScrambleKey;
 
     /// <summary>Environment variable that replaces <see cref="DefaultPbxorKey"/>.</summary>
-    public const string PbxorKeyVariable = "GAMEHOST_PBXOR_KEY";
+    public const string PbxorKeyVariable = PackageFormat.ScrambleKeyVariable;
 
     /// <summary>Environment variable that replaces the DES initialisation vector (16 hex digits).</summary>
     public const string DesIVVariable = "GAMEHOST_DES_IV";
@@ -19,7 +19,7 @@ public static class HostSettings
     private static readonly byte[] s_defaultDesIV = [0x12, 0x34, 0x56, 0x78, 0x90, 0xAB, 0xCD, 0xEF];
 
     /// <summary>The scramble key <c>AppConst.PbxorKey</c> starts with.</summary>
-    public static string PbxorKey { get; set; } = ReadPbxorKey();
+    public static string PbxorKey { get; set; } = PackageFormat.ScrambleKeyFromEnvironment();
 
     /// <summary>The 8-byte initialisation vector handed to the DES cipher.</summary>
     public static byte[] DesIV
@@ -34,12 +34,6 @@ public static class HostSettings
     }
 
     private static byte[] s_desIV = ReadDesIV();
-
-    private static string ReadPbxorKey()
-    {
-        string? fromEnvironment = Environment.GetEnvironmentVariable(PbxorKeyVariable);
-        return string.IsNullOrEmpty(fromEnvironment) ? DefaultPbxorKey : fromEnvironment;
-    }
 
     private static byte[] ReadDesIV()
     {

@@ -24,10 +24,10 @@ public sealed class LuaManager : MonoBehaviour
         fileLoader = new HostLuaFileLoader();
         LuaState lua = state = new LuaState();
         lua.ScriptLoader = LuaFileLoader.ThroughCurrent;
-        LuaModules.OpenNative(lua);
+        NativeLibraryOpener.OpenNative(lua);
         if (Application.platform == RuntimePlatform.Android) OpenJavaBridge(lua);
-        LuaModules.PreloadSocket(lua);
-        LuaModules.OpenJson(lua);
+        NativeLibraryOpener.PreloadSocket(lua);
+        NativeLibraryOpener.OpenJson(lua);
         // A missing binder fails here; the engine logs it and the state stays without Lua API classes.
         LuaBinder.BindCurrent(lua);
     }

@@ -39,7 +39,7 @@ public sealed unsafe partial class LuaState : IDisposable
         luaL_openlibs(L);
         bridge_initvalues(L);
         CreateObjectCache();
-        BaseTypes.RegisterModules(this);
+        BaseTypeModules.RegisterModules(this);
         RunStartupScript();
     }
 

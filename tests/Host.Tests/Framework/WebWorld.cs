@@ -16,7 +16,7 @@ internal sealed class WebWorld : IDisposable
     {
         Managers = new GameObject("GameManager");
         Lua = new LuaState();
-        EngineLuaClasses.RegisterModules(Lua);
+        EngineApiModules.RegisterModules(Lua);
         LuaRegistrar r = Lua.CreateRegistrar();
         r.BeginModule("AppFramework");
         AppFramework.WebRequestManagerWrap.Register(r);

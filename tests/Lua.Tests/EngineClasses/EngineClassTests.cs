@@ -122,7 +122,7 @@ public partial class EngineClassTests : IDisposable
     public void Host_code_adds_functions_to_an_engine_class()
     {
         LuaRegistrar r = _lua.State.CreateRegistrar();
-        using (EngineLuaClasses.Reopen(r, typeof(Transform))) ExtraFunctions.Add(r);
+        using (EngineApiModules.Reopen(r, typeof(Transform))) ExtraFunctions.Add(r);
         Assert.Equal([2.0, true], _lua.State.DoString("return root.transform:ChildrenPlusOne(), root.transform.gameObject == root"));
     }
 

@@ -14,7 +14,7 @@ public sealed class EngineScriptFixture : IDisposable
     public EngineScriptFixture()
     {
         State = new LuaState();
-        EngineLuaClasses.RegisterModules(State);
+        EngineApiModules.RegisterModules(State);
         State.ScriptLoader = Scripts;
     }
 

@@ -9,7 +9,7 @@ public sealed class ScriptFixture : IDisposable
     public ScriptFixture()
     {
         State = new LuaState();
-        SampleClasses.RegisterModules(State);
+        SampleModules.RegisterModules(State);
         State.DoString("Sample = Test.Sample; s = Sample.New()");
     }
 

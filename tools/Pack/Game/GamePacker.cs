@@ -11,17 +11,20 @@ namespace Pack;
 /// every script and bundle under its stored name.
 /// </summary>
 /// <remarks>
-/// A game folder holds the configuration text (<see cref="AppConst.ConfName"/>), optionally the
-/// splash picture it names, the scripts under <see cref="AppConst.LuaPath"/>/ and the bundle folders
+/// A game folder holds the configuration text (<see cref="PackageFormat.ConfigName"/>), optionally the
+/// splash picture it names, the scripts under <see cref="PackageFormat.ScriptFolder"/>/ and the bundle folders
 /// (see <see cref="BundlePacker"/>); the binding library's start-up script is added to the scripts. A file's stored name is the MD5 of its relative path. Scripts are
 /// scrambled with their stored name whenever stored names are in use, since the script loader always
-/// unscrambles mapped scripts; the other files only when <c>scramble</c> is asked for. Scrambling uses
-/// <see cref="Util.xor"/> and compression <see cref="Util.CompressFileLZMA"/>, so packer and unpacker
-/// share one logic.
+/// unscrambles mapped scripts; the other files only when <c>scramble</c> is asked for. Names,
+/// scrambling (<see cref="Scrambler"/>) and compression (<see cref="LzmaFile"/>) come from the package
+/// format the unpacking reads with, so packer and unpacker share one logic.
 /// </remarks>
 public sealed class GamePacker(bool scramble)
 {
-    public static string StoredName(string relativePath) => Util.md5(relativePath);
+    // The key the host starts with, which names the name-map file it looks for.
+    private static readonly string s_scrambleKey = PackageFormat.ScrambleKeyFromEnvironment();
+
+    public static string StoredName(string relativePath) => PackageFormat.StoredName(relativePath);
 
     /// <summary>Writes the package to <paramref name="outDir"/>, replacing an earlier package there; returns the packaged files' count.</summary>
     public int Pack(string gameDir, string outDir)
@@ -31,7 +34,7 @@ public sealed class GamePacker(bool scramble)
         string target = Path.TrimEndingDirectorySeparator(Path.GetFullPath(outDir));
         CheckReplaceable(target);
 
-        GameConfig config = GameConfig.Read(Path.Combine(game, AppConst.ConfName));
+        GameConfig config = GameConfig.Read(Path.Combine(game, PackageFormat.ConfigName));
         string work = target + ".part-" + Guid.NewGuid().ToString("N");
         Directory.CreateDirectory(work);
         try
@@ -50,7 +53,7 @@ public sealed class GamePacker(bool scramble)
 
     private int WritePackage(string game, GameConfig config, string work)
     {
-        File.Copy(Path.Combine(game, AppConst.ConfName), Path.Combine(work, AppConst.ConfName));
+        File.Copy(Path.Combine(game, PackageFormat.ConfigName), Path.Combine(work, PackageFormat.ConfigName));
         string splash = Path.Combine(game, config.SplashName);
         if (File.Exists(splash))
         {
@@ -63,15 +66,15 @@ public sealed class GamePacker(bool scramble)
         var files = new SortedDictionary<string, string>(StringComparer.Ordinal); // relative path → source file
         foreach (var (relative, source) in Scripts(game)) files.Add(relative, source);
         // The binding library's own start-up script goes with the game's, unless the game brings its own.
-        string startup = AppConst.LuaPath + "/" + LuaState.StartupScriptName + ".lua.bytes";
+        string startup = PackageFormat.ScriptFolder + "/" + LuaState.StartupScriptName + ".lua.bytes";
         if (!files.ContainsKey(startup))
         {
             string copy = Path.Combine(work, ".startup.lua");
             File.WriteAllBytes(copy, LuaState.StartupScript);
             files.Add(startup, copy);
         }
-        string luaFolder = AppConst.LuaPath + "/";
-        new BundlePacker(AppConst.ExtName, AppConst.Dependence_file).Pack(game, staging);
+        string luaFolder = PackageFormat.ScriptFolder + "/";
+        new BundlePacker(PackageFormat.BundleExtension, PackageFormat.ManifestBundleName).Pack(game, staging);
         foreach (string bundle in Directory.EnumerateFiles(staging, "*", SearchOption.AllDirectories))
         {
             string relative = Path.GetRelativePath(staging, bundle).Replace('\\', '/');
@@ -93,14 +96,14 @@ public sealed class GamePacker(bool scramble)
             fileList.Append(relative).Append('|').Append(Convert.ToHexStringLower(MD5.HashData(bytes))).Append('\n');
         }
 
-        string listFile = Path.Combine(staging, Main.FileListName);
+        string listFile = Path.Combine(staging, PackageFormat.FileListName);
         File.WriteAllText(listFile, fileList.ToString(), new UTF8Encoding(false));
-        string archive = Path.Combine(staging, Main.FileListArchive);
-        Util.CompressFileLZMA(listFile, archive);
-        WriteStored(work, Main.FileListArchive, File.ReadAllBytes(archive), scramble, nameMap);
+        string archive = Path.Combine(staging, PackageFormat.FileListArchive);
+        LzmaFile.Compress(listFile, archive);
+        WriteStored(work, PackageFormat.FileListArchive, File.ReadAllBytes(archive), scramble, nameMap);
 
-        nameMap.Append(scramble ? "True" : "False").Append('|').Append(Main.UseXorKey).Append('\n');
-        File.WriteAllText(Path.Combine(work, Main.NameMapFileName), nameMap.ToString(), new UTF8Encoding(false));
+        nameMap.Append(scramble ? "True" : "False").Append('|').Append(PackageFormat.UseXorKey).Append('\n');
+        File.WriteAllText(Path.Combine(work, PackageFormat.NameMapFileName(s_scrambleKey)), nameMap.ToString(), new UTF8Encoding(false));
         Directory.Delete(staging, recursive: true);
         File.Delete(Path.Combine(work, ".startup.lua"));
         return files.Count;
@@ -109,19 +112,19 @@ public sealed class GamePacker(bool scramble)
     private static void WriteStored(string work, string relative, byte[] bytes, bool scrambled, StringBuilder nameMap)
     {
         string stored = StoredName(relative);
-        File.WriteAllBytes(Path.Combine(work, stored), scrambled ? Util.xor(bytes, stored) : bytes);
+        File.WriteAllBytes(Path.Combine(work, stored), scrambled ? Scrambler.Xor(bytes, stored) : bytes);
         nameMap.Append(stored).Append('|').Append(relative).Append('\n');
     }
 
     /// <summary>Every ".lua" file under the game's script folder, as "lua/name.lua.bytes".</summary>
     private static IEnumerable<(string Relative, string Source)> Scripts(string game)
     {
-        string folder = Path.Combine(game, AppConst.LuaPath);
+        string folder = Path.Combine(game, PackageFormat.ScriptFolder);
         if (!Directory.Exists(folder)) yield break;
         foreach (string file in Directory.EnumerateFiles(folder, "*.lua", SearchOption.AllDirectories).Order(StringComparer.Ordinal))
         {
             string name = Path.GetRelativePath(folder, file).Replace('\\', '/');
-            yield return (AppConst.LuaPath + "/" + name + ".bytes", file);
+            yield return (PackageFormat.ScriptFolder + "/" + name + ".bytes", file);
         }
     }
 
@@ -136,7 +139,7 @@ public sealed class GamePacker(bool scramble)
     private static void CheckReplaceable(string target)
     {
         if (!Directory.Exists(target) || !Directory.EnumerateFileSystemEntries(target).Any()) return;
-        if (!File.Exists(Path.Combine(target, Main.NameMapFileName)))
+        if (!File.Exists(Path.Combine(target, PackageFormat.NameMapFileName(s_scrambleKey))))
             throw new IOException($"'{target}' is not empty and holds no earlier package; refusing to replace it.");
     }
 }

@@ -20,11 +20,9 @@ using Engine;
 public partial class Main : MonoBehaviour
 {
     public const string PendingListName = "needunzipfile.txt";
-    public const string FileListName = "files.txt";
-    public const string FileListArchive = "files.txt.zip.bytes";
-
-    /// <summary>The name-map entry whose stored name is "True" when the packaged files are scrambled.</summary>
-    public const string UseXorKey = "usexor";
+    public const string FileListName = PackageFormat.FileListName;
+    public const string FileListArchive = PackageFormat.FileListArchive;
+    public const string UseXorKey = PackageFormat.UseXorKey;
     public const string VersionKey = "main_version";
     public const string VersionIsNewKey = "main_version_is_new";
     public const string DefaultSplash = "unzip_bg.jpg";
@@ -61,8 +59,7 @@ public partial class Main : MonoBehaviour
     private int copiesRunning;
     private int failedCopies;
 
-    /// <summary>The name-map file: the MD5 of the scramble key, then ".bytes".</summary>
-    public static string NameMapFileName => Util.md5(AppConst.PbxorKey) + ".bytes";
+    public static string NameMapFileName => PackageFormat.NameMapFileName(AppConst.PbxorKey);
 
     /// <summary>Set once the start-up has stopped on an error; the text says why.</summary>
     public string? FailureMessage { get; private set; }

@@ -1,6 +1,6 @@
 namespace Lua;
 
-/// <summary>How a forwarded function reads one argument after the object.</summary>
+/// <summary>How a forwarded function reads one argument after the object, where its parameter's type alone does not say.</summary>
 public enum LuaArg
 {
     /// <summary>The engine-object check for the target parameter's class: nil gives none, a destroyed object is refused.</summary>

@@ -6,7 +6,7 @@ namespace AppFramework;
 /// Writes a whole file under a temporary name beside the target and renames it into place,
 /// so a failure part-way never leaves a partial file and never removes a good one.
 /// </summary>
-internal static partial class SafeFileWriter
+public static partial class SafeFileWriter
 {
     private const string TemporarySuffix = ".tmp";
 

@@ -1,6 +1,7 @@
+using BrevintaNS;
 using Lua;
 
-namespace BrevintaNS;
+namespace Extends;
 
 /// <summary>
 /// The handler constructors of module <c>System</c> for the two outcomes of <c>init</c>: a handler from a

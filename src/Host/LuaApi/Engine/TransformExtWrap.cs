@@ -2,35 +2,37 @@ using Engine;
 using Engine.Tweening;
 using Lua;
 
+namespace Extends;
+
 /// <summary>
 /// The transform helpers and Bezier tweens as methods of the engine's Lua class <c>Engine.Transform</c>,
 /// added to its class table: the fixed-arity functions from one row each, the overloaded ones,
 /// chosen by count, written out.
 /// </summary>
 [LuaClass(typeof(Transform), "Transform", Base = typeof(Component), EngineEquality = true)]
-[LuaForward(typeof(TransformExt), nameof(TransformExt.getPositionX), 1)]
-[LuaForward(typeof(TransformExt), nameof(TransformExt.getPositionY), 1)]
-[LuaForward(typeof(TransformExt), nameof(TransformExt.getPositionZ), 1)]
-[LuaForward(typeof(TransformExt), nameof(TransformExt.getLocalPositionX), 1)]
-[LuaForward(typeof(TransformExt), nameof(TransformExt.getLocalPositionY), 1)]
-[LuaForward(typeof(TransformExt), nameof(TransformExt.getLocalPositionZ), 1)]
-[LuaForward(typeof(TransformExt), nameof(TransformExt.setPosition), 4, LuaArg.Float, LuaArg.Float, LuaArg.Float)]
-[LuaForward(typeof(TransformExt), nameof(TransformExt.setLocalPosition), 4, LuaArg.Float, LuaArg.Float, LuaArg.Float)]
-[LuaForward(typeof(TransformExt), nameof(TransformExt.getRotationEulerAnglesX), 1)]
-[LuaForward(typeof(TransformExt), nameof(TransformExt.getRotationEulerAnglesY), 1)]
-[LuaForward(typeof(TransformExt), nameof(TransformExt.getRotationEulerAnglesZ), 1)]
-[LuaForward(typeof(TransformExt), nameof(TransformExt.getLocalRotationEulerAnglesX), 1)]
-[LuaForward(typeof(TransformExt), nameof(TransformExt.getLocalRotationEulerAnglesY), 1)]
-[LuaForward(typeof(TransformExt), nameof(TransformExt.getLocalRotationEulerAnglesZ), 1)]
-[LuaForward(typeof(TransformExt), nameof(TransformExt.setRotationEulerAngles), 4, LuaArg.Float, LuaArg.Float, LuaArg.Float)]
-[LuaForward(typeof(TransformExt), nameof(TransformExt.setLocalRotationEulerAngles), 4, LuaArg.Float, LuaArg.Float, LuaArg.Float)]
-[LuaForward(typeof(TransformExt), nameof(TransformExt.TransformPointLua), 4, LuaArg.Float, LuaArg.Float, LuaArg.Float)]
-[LuaForward(typeof(TransformExt), nameof(TransformExt.TransformVectorLua), 4, LuaArg.Float, LuaArg.Float, LuaArg.Float)]
-[LuaForward(typeof(TransformExt), nameof(TransformExt.TransformDirectionLua), 4, LuaArg.Float, LuaArg.Float, LuaArg.Float)]
-[LuaForward(typeof(TransformExt), nameof(TransformExt.InverseTransformPointLua), 4, LuaArg.Float, LuaArg.Float, LuaArg.Float)]
-[LuaForward(typeof(TransformExt), nameof(TransformExt.InverseTransformVectorLua), 4, LuaArg.Float, LuaArg.Float, LuaArg.Float)]
-[LuaForward(typeof(TransformExt), nameof(TransformExt.InverseTransformDirectionLua), 4, LuaArg.Float, LuaArg.Float, LuaArg.Float)]
-[LuaForward(typeof(TransformExt), nameof(TransformExt.DoMoveToTransform), 3, LuaArg.EngineObject, LuaArg.Float)]
+[LuaForward(typeof(TransformExt), nameof(TransformExt.getPositionX))]
+[LuaForward(typeof(TransformExt), nameof(TransformExt.getPositionY))]
+[LuaForward(typeof(TransformExt), nameof(TransformExt.getPositionZ))]
+[LuaForward(typeof(TransformExt), nameof(TransformExt.getLocalPositionX))]
+[LuaForward(typeof(TransformExt), nameof(TransformExt.getLocalPositionY))]
+[LuaForward(typeof(TransformExt), nameof(TransformExt.getLocalPositionZ))]
+[LuaForward(typeof(TransformExt), nameof(TransformExt.setPosition))]
+[LuaForward(typeof(TransformExt), nameof(TransformExt.setLocalPosition))]
+[LuaForward(typeof(TransformExt), nameof(TransformExt.getRotationEulerAnglesX))]
+[LuaForward(typeof(TransformExt), nameof(TransformExt.getRotationEulerAnglesY))]
+[LuaForward(typeof(TransformExt), nameof(TransformExt.getRotationEulerAnglesZ))]
+[LuaForward(typeof(TransformExt), nameof(TransformExt.getLocalRotationEulerAnglesX))]
+[LuaForward(typeof(TransformExt), nameof(TransformExt.getLocalRotationEulerAnglesY))]
+[LuaForward(typeof(TransformExt), nameof(TransformExt.getLocalRotationEulerAnglesZ))]
+[LuaForward(typeof(TransformExt), nameof(TransformExt.setRotationEulerAngles))]
+[LuaForward(typeof(TransformExt), nameof(TransformExt.setLocalRotationEulerAngles))]
+[LuaForward(typeof(TransformExt), nameof(TransformExt.TransformPointLua))]
+[LuaForward(typeof(TransformExt), nameof(TransformExt.TransformVectorLua))]
+[LuaForward(typeof(TransformExt), nameof(TransformExt.TransformDirectionLua))]
+[LuaForward(typeof(TransformExt), nameof(TransformExt.InverseTransformPointLua))]
+[LuaForward(typeof(TransformExt), nameof(TransformExt.InverseTransformVectorLua))]
+[LuaForward(typeof(TransformExt), nameof(TransformExt.InverseTransformDirectionLua))]
+[LuaForward(typeof(TransformExt), nameof(TransformExt.DoMoveToTransform))]
 public static partial class TransformExtWrap
 {
     private static readonly Type[] TwoVectors = [typeof(Transform), typeof(Vector3), typeof(Vector3), typeof(float)];

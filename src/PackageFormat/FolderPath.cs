@@ -1,7 +1,7 @@
 namespace AppFramework;
 
 /// <summary>Joins names taken from scripts or packaged lists to a folder, refusing any that would leave it.</summary>
-internal static class FolderPath
+public static class FolderPath
 {
     /// <summary><paramref name="folder"/> followed directly by <paramref name="name"/>.</summary>
     public static string Join(string folder, string name)

@@ -4,11 +4,11 @@ using Lua;
 namespace AppFramework;
 
 /// <summary>
-/// The Lua modules the Lua manager opens at its creation: Debian's Lua 5.4 C modules (cjson, lpeg,
-/// bit, socket, mime) and our own: "struct" over <c>string.pack</c>, and "pb" and "protobuf_c",
-/// which this build does not have.
+/// The libraries scripts require, which the Lua manager opens at its creation: Debian's Lua 5.4 C
+/// libraries (cjson, lpeg, bit, socket, mime) and our own stand-ins: "struct" over <c>string.pack</c>,
+/// and "pb" and "protobuf_c", which this build does not have.
 /// </summary>
-internal static class LuaModules
+internal static class NativeLibraryOpener
 {
     private static readonly string[] s_unavailable = ["pb", "protobuf_c"];
 

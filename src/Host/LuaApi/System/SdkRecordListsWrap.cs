@@ -1,6 +1,7 @@
+using BrevintaNS;
 using Lua;
 
-namespace BrevintaNS;
+namespace Extends;
 
 /// <summary>
 /// The lists of records that the SDK's callbacks hand to scripts, as Lua classes of module

@@ -3,13 +3,12 @@ using static Lua.Native.LuaNative;
 namespace Lua;
 
 /// <summary>
-/// The library's own Lua classes, registered into every new state: the root object class and the
-/// shared enumeration and array classes (module System), the event record, and the 64-bit integer
-/// classes <c>int64</c> and <c>uint64</c>.
+/// The library's own Lua classes, registered into every new state, and after them the 64-bit
+/// integer classes <c>int64</c> and <c>uint64</c>, plain tables outside the class registry.
 /// </summary>
 [LuaModule("System", typeof(SystemObjectWrap), typeof(EnumWrap), typeof(ArrayWrap))]
 [LuaModule(null, typeof(EventObjectWrap))]
-internal static unsafe partial class BaseTypes
+internal static unsafe partial class BaseTypeModules
 {
     static partial void Registered(LuaState state)
     {

@@ -7,7 +7,7 @@ namespace AppFramework;
 /// Stand-alone LZMA files: 5 coder property bytes, the uncompressed length as 8 bytes
 /// little-endian, then the raw LZMA stream without end marker.
 /// </summary>
-internal static class LzmaFile
+public static class LzmaFile
 {
     public const int HeaderSize = 13;
 
