@@ -52,6 +52,7 @@ local function start(assets)
             star.position = onScreen(Camera.main:ScreenToWorldPoint(Input.mousePosition))
         end
     end)
+    print("Main: the sample bundle is loaded")
 end
 
 -- One seed, so that every run of the level draws the same numbers.
