@@ -1,6 +1,7 @@
 using Desktop.Scenes;
 using Engine;
 using Pack;
+using TestSupport;
 
 namespace Desktop.Tests;
 
@@ -105,7 +106,7 @@ public sealed class HostSmokeTests : IDisposable
     public void In_the_window_every_quick_tap_of_V_gives_a_reward_and_every_quick_click_on_HOME_reaches_Lua()
     {
         string log = Path.Combine(_dir, "host.log"), app = Path.Combine(_dir, "app");
-        new GamePacker(scramble: true).Pack(RepositoryGame(), Path.Combine(app, "StreamingAssets"));
+        new GamePacker(scramble: true).Pack(RepositoryGame.Folder(), Path.Combine(app, "StreamingAssets"));
         string script = $$"""
             dotnet "$HOST" --app-data '{{app}}' --size 360x640 --frames 3600 > '{{log}}' 2>&1 & pid=$!
             until grep -q "Main: the sample bundle is loaded" '{{log}}' || ! kill -0 $pid 2>/dev/null; do sleep 0.1; done
@@ -127,13 +128,6 @@ public sealed class HostSmokeTests : IDisposable
             lines.Where(l => l.StartsWith("[Info] Reward for", StringComparison.Ordinal)));
         Assert.Equal(["[Info] Main: the star went home, click 1", "[Info] Main: the star went home, click 2"],
             lines.Where(l => l.StartsWith("[Info] Main: the star went home", StringComparison.Ordinal)));
-    }
-
-    private static string RepositoryGame()
-    {
-        for (var folder = new DirectoryInfo(AppContext.BaseDirectory); folder is not null; folder = folder.Parent)
-            if (File.Exists(Path.Combine(folder.FullName, "GameHost.slnx"))) return Path.Combine(folder.FullName, "game");
-        throw new DirectoryNotFoundException("The repository's game folder was not found above " + AppContext.BaseDirectory);
     }
 
     [Theory]

@@ -326,7 +326,7 @@ public sealed class SampleGameTests : IDisposable
     /// </summary>
     private Transform Start()
     {
-        new GamePacker(scramble: true).Pack(RepositoryGame(), Path.Combine(Application.dataPath, AppConst.AssetDir));
+        new GamePacker(scramble: true).Pack(RepositoryGame.Folder(), Path.Combine(Application.dataPath, AppConst.AssetDir));
         FirstScene.Build(new StartupSettings());
         string[] level = ["Star(Clone)", "Critter(Clone)", "Pet(Clone)"];
         Frames.StepUntil(() => level.All(name => GameObject.Find(name) is not null) || _complaints.Count > 0, "the sample game showed nothing", 0f);
@@ -338,12 +338,5 @@ public sealed class SampleGameTests : IDisposable
     {
         if (type is not LogType.Log) _complaints.Add($"{type}: {condition}");
         else _lines.Add(condition);
-    }
-
-    private static string RepositoryGame()
-    {
-        for (var folder = new DirectoryInfo(AppContext.BaseDirectory); folder is not null; folder = folder.Parent)
-            if (File.Exists(Path.Combine(folder.FullName, "GameHost.slnx"))) return Path.Combine(folder.FullName, "game");
-        throw new DirectoryNotFoundException("The repository's game folder was not found above " + AppContext.BaseDirectory);
     }
 }
