@@ -5,7 +5,7 @@ set -euo pipefail
 cd "$(dirname "$0")"
 
 packages=(
-  xvfb xauth
+  xvfb xauth xdotool
   fonts-dejavu-core
   gcc libc6-dev
   lua-cjson lua-lpeg lua-bitop lua-socket

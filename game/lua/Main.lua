@@ -8,6 +8,7 @@
 -- map grid that marks the cells the hero crosses (mapgrid.lua), a laser the hero fires at the pointer
 -- (laser.lua), and the coins a slime it kills bursts into (coins.lua). The bundle "hud" holds the
 -- score line and the name field (hud.lua). A coin flies along a Bezier path to the score (flyingcoin.lua).
+-- The HUD and the HOME button scale with the screen as the world does (uiscale.lua), at any screen size.
 
 local Input, Camera, Screen = Engine.Input, Engine.Camera, Engine.Screen
 local Object = Engine.Object
@@ -51,6 +52,7 @@ local function start(assets)
             star.position = onScreen(Camera.main:ScreenToWorldPoint(Input.mousePosition))
         end
     end)
+    print("Main: the sample bundle is loaded")
 end
 
 -- One seed, so that every run of the level draws the same numbers.

@@ -3,6 +3,7 @@
 -- font and puts the coin sprite into the icon table; this module only writes the texts.
 
 local Object, InputField = Engine.Object, Engine.InputField
+local uiscale = require("uiscale")
 
 local hud = { score = 0, name = "" }
 local scoreLine
@@ -16,7 +17,9 @@ end
 
 -- Shows the HUD made from its loaded template.
 function hud.start(template)
-    local root = Object.Instantiate(template).transform
+    local shown = Object.Instantiate(template)
+    uiscale(shown)
+    local root = shown.transform
     scoreLine = root:Find("Score").gameObject:GetComponent(typeof(UnderLineText))
     local field = root:Find("Name/Text").gameObject:GetComponent(typeof(InputField))
     -- The field's own filter has already taken the emoji out when the name arrives here.

@@ -6,28 +6,46 @@ namespace Desktop.Tests;
 internal static class HostProcess
 {
     private static readonly TimeSpan Limit = TimeSpan.FromSeconds(60);
+    private static readonly string[] VirtualScreen = ["-a", "-s", "-screen 0 1280x1024x24"];
 
     public static string HostDll => Path.Combine(AppContext.BaseDirectory, "GameHost.dll");
 
     /// <summary>Whether xvfb-run is on the path.</summary>
-    public static bool XvfbAvailable =>
-        (Environment.GetEnvironmentVariable("PATH") ?? "").Split(':').Any(dir => File.Exists(Path.Combine(dir, "xvfb-run")));
+    public static bool XvfbAvailable => OnPath("xvfb-run");
+
+    public static bool OnPath(string tool) =>
+        (Environment.GetEnvironmentVariable("PATH") ?? "").Split(':').Any(dir => File.Exists(Path.Combine(dir, tool)));
 
     public static (int ExitCode, string Output) Run(bool underXvfb, params string[] hostArgs)
     {
-        var start = new ProcessStartInfo(underXvfb ? "xvfb-run" : "dotnet")
-        {
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-            UseShellExecute = false,
-        };
+        var start = new ProcessStartInfo(underXvfb ? "xvfb-run" : "dotnet");
         if (underXvfb)
         {
-            foreach (string a in new[] { "-a", "-s", "-screen 0 1280x1024x24", "dotnet" }) start.ArgumentList.Add(a);
+            foreach (string a in VirtualScreen.Append("dotnet")) start.ArgumentList.Add(a);
         }
         start.ArgumentList.Add(HostDll);
         foreach (string a in hostArgs) start.ArgumentList.Add(a);
+        return Collect(start);
+    }
 
+    /// <summary>
+    /// Runs a bash script on a virtual screen, with $HOST the host's executable and the user's data
+    /// home in <paramref name="dataHome"/>, so the game unpacks there.
+    /// </summary>
+    public static (int ExitCode, string Output) RunScriptUnderXvfb(string script, string dataHome)
+    {
+        var start = new ProcessStartInfo("xvfb-run");
+        foreach (string a in VirtualScreen.Concat(["bash", "-c", script])) start.ArgumentList.Add(a);
+        start.Environment["HOST"] = HostDll;
+        start.Environment["XDG_DATA_HOME"] = dataHome;
+        return Collect(start);
+    }
+
+    private static (int ExitCode, string Output) Collect(ProcessStartInfo start)
+    {
+        start.RedirectStandardOutput = true;
+        start.RedirectStandardError = true;
+        start.UseShellExecute = false;
         using var process = Process.Start(start) ?? throw new InvalidOperationException("The host process did not start.");
         var stdout = process.StandardOutput.ReadToEndAsync();
         var stderr = process.StandardError.ReadToEndAsync();

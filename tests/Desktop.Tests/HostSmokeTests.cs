@@ -1,5 +1,7 @@
 using Desktop.Scenes;
 using Engine;
+using Pack;
+using TestSupport;
 
 namespace Desktop.Tests;
 
@@ -97,6 +99,35 @@ public sealed class HostSmokeTests : IDisposable
                 if (c.r > 200 && c.g < 160 && c.b > 150) pink++;
             }
         Assert.True(pink > 20, $"{pink} particle pixels");
+    }
+
+    // xdotool's key and click press and release at once, mostly within one frame.
+    [XvfbFact(DrivesTheWindow = true)]
+    public void In_the_window_every_quick_tap_of_V_gives_a_reward_and_every_quick_click_on_HOME_reaches_Lua()
+    {
+        string log = Path.Combine(_dir, "host.log"), app = Path.Combine(_dir, "app");
+        new GamePacker(scramble: true).Pack(RepositoryGame.Folder(), Path.Combine(app, "StreamingAssets"));
+        string script = $$"""
+            dotnet "$HOST" --app-data '{{app}}' --size 360x640 --frames 3600 > '{{log}}' 2>&1 & pid=$!
+            until grep -q "Main: the sample bundle is loaded" '{{log}}' || ! kill -0 $pid 2>/dev/null; do sleep 0.1; done
+            w=$(xdotool search --sync --onlyvisible --pid $pid | head -1)
+            xdotool windowfocus --sync $w
+            for i in 1 2 3 4; do xdotool key v; sleep 0.2; done
+            # the HOME button's middle: the top right corner, scaled to the half-size screen
+            xdotool mousemove --window $w 300 45 click 1 sleep 0.2 click 1
+            for i in $(seq 150); do [ $(grep -c "Reward for" '{{log}}') -ge 4 ] && break; sleep 0.1; done
+            kill $pid; wait $pid
+            cat '{{log}}'
+            """;
+
+        var (_, output) = HostProcess.RunScriptUnderXvfb(script, Path.Combine(_dir, "data"));
+
+        string[] lines = output.Split('\n', StringSplitOptions.TrimEntries);
+        Assert.True(lines.Contains("[Info] Main: the sample bundle is loaded"), output);
+        Assert.Equal([.. Enumerable.Range(1, 4).Select(i => $"[Info] Reward for coins_{i}: +50 coins, {50 * i} in all")],
+            lines.Where(l => l.StartsWith("[Info] Reward for", StringComparison.Ordinal)));
+        Assert.Equal(["[Info] Main: the star went home, click 1", "[Info] Main: the star went home, click 2"],
+            lines.Where(l => l.StartsWith("[Info] Main: the star went home", StringComparison.Ordinal)));
     }
 
     [Theory]

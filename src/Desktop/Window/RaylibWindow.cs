@@ -14,7 +14,7 @@ internal sealed class RaylibWindow : IDisposable
 {
     private float _scale = 1f;
     private (int Width, int Height) _fittedSize;
-    private Vector2 _lastMouse = new(float.NaN, float.NaN);
+    private readonly InputMapping _input;
 
     /// <exception cref="InvalidOperationException">there is no display to open a window on</exception>
     public RaylibWindow(int screenWidth, int screenHeight, string title)
@@ -33,6 +33,7 @@ internal sealed class RaylibWindow : IDisposable
         Raylib.SetExitKey(KeyboardKey.Null);
         FitToDisplay(screenWidth, screenHeight);
         Renderer = new RaylibRenderer(screenWidth, screenHeight);
+        _input = new InputMapping(new NativeWindowEvents());
     }
 
     public RaylibRenderer Renderer { get; }
@@ -54,37 +55,7 @@ internal sealed class RaylibWindow : IDisposable
     }
 
     /// <summary>Hands this frame's mouse, wheel and key changes and the typed text to the engine.</summary>
-    public void FeedInput()
-    {
-        Vector2 mouse = MouseOnScreen;
-        if (mouse != _lastMouse)
-        {
-            InputFeed.MouseMoved(new Engine.Vector2(mouse.X, mouse.Y));
-            _lastMouse = mouse;
-        }
-        for (int button = 0; button < 3; button++)
-        {
-            if (Raylib.IsMouseButtonPressed((MouseButton)button)) InputFeed.MouseButton(button, true);
-            if (Raylib.IsMouseButtonReleased((MouseButton)button)) InputFeed.MouseButton(button, false);
-        }
-        Vector2 wheel = Raylib.GetMouseWheelMoveV();
-        if (wheel != Vector2.Zero) InputFeed.Scrolled(new Engine.Vector2(wheel.X, wheel.Y));
-        foreach (var (key, code) in KeyMap.Keys)
-        {
-            if (Raylib.IsKeyPressed(key)) InputFeed.Key(code, true);
-            if (Raylib.IsKeyReleased(key)) InputFeed.Key(code, false);
-        }
-        FeedTypedText();
-    }
-
-    // Characters in the order typed; a held backspace repeats, as text boxes expect.
-    private static void FeedTypedText()
-    {
-        for (int codepoint = Raylib.GetCharPressed(); codepoint != 0; codepoint = Raylib.GetCharPressed())
-            InputFeed.Typed(TypedText.FromCodepoint(codepoint));
-        if (Raylib.IsKeyPressed(KeyboardKey.Backspace) || Raylib.IsKeyPressedRepeat(KeyboardKey.Backspace)) InputFeed.Typed("\b");
-        if (Raylib.IsKeyPressed(KeyboardKey.Enter) || Raylib.IsKeyPressed(KeyboardKey.KpEnter)) InputFeed.Typed("\n");
-    }
+    public void FeedInput() => _input.Feed(MouseOnScreen);
 
     public void Present()
     {

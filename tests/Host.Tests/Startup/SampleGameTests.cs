@@ -257,6 +257,39 @@ public sealed class SampleGameTests : IDisposable
         Assert.Empty(_complaints);
     }
 
+    // The level is laid out for 720 x 1280; its UI scales with the screen's height, as the world does.
+    [Theory]
+    [InlineData(360, 640)]
+    [InlineData(720, 1280)]
+    [InlineData(1080, 1920)]
+    public void The_score_line_and_the_name_field_keep_their_proportion_and_stay_clear_of_the_home_button_at_every_size(int width, int height)
+    {
+        Screen.SetResolution(width, height, false);
+        Start();
+        GameObject scoreLine = Arena("Score");
+        EngineLoop.Step(0.02f);
+        Rect score = ScreenRect(scoreLine), name = ScreenRect(GameObject.Find("Name")!), home = ScreenRect(GameObject.Find("Home")!);
+
+        float s = height / 1280f;
+        AssertNear(new Rect(20f * s, height - 90f * s, 440f * s, 70f * s), score);
+        AssertNear(new Rect(120f * s, height - 142f * s, 340f * s, 44f * s), name);
+        AssertNear(new Rect(width - 220f * s, height - 150f * s, 200f * s, 120f * s), home);
+        Assert.True(score.xMax < home.xMin && name.xMax < home.xMin, $"the score line {score} or the name field {name} runs into the HOME button {home}");
+        Assert.Empty(_complaints);
+    }
+
+    private static Rect ScreenRect(GameObject shown)
+    {
+        var corners = new Vector3[4];
+        ((RectTransform)shown.transform).GetWorldCorners(corners); // an overlay canvas: world units are screen pixels
+        return new Rect(corners[0].x, corners[0].y, corners[2].x - corners[0].x, corners[2].y - corners[0].y);
+    }
+
+    private static void AssertNear(Rect expected, Rect actual) =>
+        Assert.True(Math.Abs(expected.x - actual.x) < 0.5f && Math.Abs(expected.y - actual.y) < 0.5f
+            && Math.Abs(expected.width - actual.width) < 0.5f && Math.Abs(expected.height - actual.height) < 0.5f,
+            $"expected {expected}, found {actual}");
+
     /// <summary>An object of a bundle that opens after the sample bundle.</summary>
     private GameObject Arena(string name)
     {
@@ -281,7 +314,7 @@ public sealed class SampleGameTests : IDisposable
     /// </summary>
     private Transform Start()
     {
-        new GamePacker(scramble: true).Pack(RepositoryGame(), Path.Combine(Application.dataPath, AppConst.AssetDir));
+        new GamePacker(scramble: true).Pack(RepositoryGame.Folder(), Path.Combine(Application.dataPath, AppConst.AssetDir));
         FirstScene.Build(new StartupSettings());
         string[] level = ["Star(Clone)", "Critter(Clone)", "Pet(Clone)"];
         Frames.StepUntil(() => level.All(name => GameObject.Find(name) is not null) || _complaints.Count > 0, "the sample game showed nothing", 0f);
@@ -293,12 +326,5 @@ public sealed class SampleGameTests : IDisposable
     {
         if (type is not LogType.Log) _complaints.Add($"{type}: {condition}");
         else _lines.Add(condition);
-    }
-
-    private static string RepositoryGame()
-    {
-        for (var folder = new DirectoryInfo(AppContext.BaseDirectory); folder is not null; folder = folder.Parent)
-            if (File.Exists(Path.Combine(folder.FullName, "GameHost.slnx"))) return Path.Combine(folder.FullName, "game");
-        throw new DirectoryNotFoundException("The repository's game folder was not found above " + AppContext.BaseDirectory);
     }
 }
