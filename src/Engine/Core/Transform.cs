@@ -20,6 +20,14 @@ public class Transform : Component, IEnumerable
     private Matrix4x4 _localToWorld;
     private Matrix4x4 _worldToLocal;
     private Quaternion _rotation;
+    private Vector3 _lossyScale;
+
+    // The walks below climb and descend with a list of their own instead of the call stack, which a
+    // deep hierarchy would exhaust; they run no outside code, so one list per thread serves them all.
+    [ThreadStatic] private static List<Transform>? s_walk;
+
+    /// <summary>Counts the changes of any transform's parent, so that values worked out from a chain of parents know when to be worked out again.</summary>
+    private protected static int parentChanges { get; private set; }
 
     protected internal Transform()
     {
@@ -93,7 +101,15 @@ public class Transform : Component, IEnumerable
     }
 
     /// <summary>World scale as the product of the local scales; exact unless a rotated parent is scaled unevenly.</summary>
-    public Vector3 lossyScale => _parent is null ? _localScale : Vector3.Scale(_parent.lossyScale, _localScale);
+    public Vector3 lossyScale
+    {
+        get
+        {
+            if (_parent is null) return _localScale;
+            RefreshWorld();
+            return _lossyScale;
+        }
+    }
 
     /// <summary>World rotation in degrees, applied Z, then X, then Y; each angle in [0, 360).</summary>
     public Vector3 eulerAngles
@@ -240,25 +256,46 @@ public class Transform : Component, IEnumerable
     {
         // A stale transform's descendants are stale too, so the walk can stop there.
         if (_worldStale && hasChanged) return;
-        _worldStale = true;
-        _inverseStale = true;
-        hasChanged = true;
-        foreach (Transform child in _children) child.MarkWorldStale();
+        List<Transform> pending = s_walk ??= [];
+        int bottom = pending.Count;
+        pending.Add(this);
+        while (pending.Count > bottom)
+        {
+            Transform t = pending[^1];
+            pending.RemoveAt(pending.Count - 1);
+            if (t._worldStale && t.hasChanged) continue;
+            t._worldStale = true;
+            t._inverseStale = true;
+            t.hasChanged = true;
+            pending.AddRange(t._children);
+        }
     }
 
     private void RefreshWorld()
     {
         if (!_worldStale) return;
+        // A fresh transform's parents are fresh, so the stale ones are this and a run of parents above it.
+        List<Transform> stale = s_walk ??= [];
+        int bottom = stale.Count;
+        for (Transform? t = this; t is not null && t._worldStale; t = t._parent) stale.Add(t);
+        for (int i = stale.Count - 1; i >= bottom; i--) stale[i].RefreshOwnWorld();
+        stale.RemoveRange(bottom, stale.Count - bottom);
+    }
+
+    private void RefreshOwnWorld()
+    {
         Matrix4x4 local = Matrix4x4.TRS(_localPosition, _localRotation, _localScale);
         if (_parent is null)
         {
             _localToWorld = local;
             _rotation = _localRotation;
+            _lossyScale = _localScale;
         }
         else
         {
-            _localToWorld = _parent.localToWorldMatrix * local;
-            _rotation = _parent.rotation * _localRotation;
+            _localToWorld = _parent._localToWorld * local;
+            _rotation = _parent._rotation * _localRotation;
+            _lossyScale = Vector3.Scale(_parent._lossyScale, _localScale);
         }
         _worldStale = false;
         _inverseStale = true;
@@ -371,7 +408,8 @@ public class Transform : Component, IEnumerable
             Debug.LogError($"Cannot change the parent of '{name}' while it is being destroyed.");
             return;
         }
-        if (newParent is not null && newParent.IsChildOf(this))
+        // Only a transform with children can have a descendant; the check then climbs from the new parent.
+        if (newParent is not null && (newParent == this || (_children.Count > 0 && newParent.IsChildOf(this))))
         {
             throw new ArgumentException($"Cannot make '{newParent.name}' the parent of its own ancestor '{name}'.", nameof(newParent));
         }
@@ -381,6 +419,7 @@ public class Transform : Component, IEnumerable
         Vector3 worldScale = lossyScale;
         _parent?._children.Remove(this);
         _parent = newParent;
+        parentChanges++;
         if (newParent is null) World.MoveRoot(gameObject, int.MaxValue); // a new root comes last
         else newParent._children.Add(this);
         if (worldPositionStays)
@@ -402,6 +441,7 @@ public class Transform : Component, IEnumerable
         gameObject.SceneHandle = root.gameObject.SceneHandle;
         _parent._children.Remove(this);
         _parent = null;
+        parentChanges++;
     }
 
     /// <summary>Takes the place of <paramref name="old"/>: its parent, sibling slot and children.</summary>
@@ -413,6 +453,7 @@ public class Transform : Component, IEnumerable
         foreach (Transform child in _children) child._parent = this;
         old._children = [];
         old._parent = null;
+        parentChanges++;
         _localPosition = old._localPosition;
         _localRotation = old._localRotation;
         _localScale = old._localScale;
@@ -424,6 +465,7 @@ public class Transform : Component, IEnumerable
     {
         _parent = null;
         _children = [];
+        parentChanges++;
         _worldStale = true;
         _inverseStale = true;
     }
@@ -432,6 +474,7 @@ public class Transform : Component, IEnumerable
     {
         child._parent = this;
         _children.Add(child);
+        parentChanges++;
         child.MarkWorldStale();
     }
 }
