@@ -27,7 +27,7 @@ public class Transform : Component, IEnumerable
     [ThreadStatic] private static List<Transform>? s_walk;
 
     /// <summary>Counts the changes of any transform's parent, so that values worked out from a chain of parents know when to be worked out again.</summary>
-    private protected static int parentChanges { get; private set; }
+    internal static int parentChanges { get; private set; }
 
     protected internal Transform()
     {

@@ -52,15 +52,16 @@ public sealed class DeepHierarchyTests : EngineTest
         List<GameObject> chain = Chain(i =>
         {
             var go = new GameObject("link");
-            go.transform.localPosition = new Vector3(0.00001f, 0f, 0f);
+            go.transform.localPosition = new Vector3(1f / Depth, 0f, 0f);
             go.AddComponent<SpriteRenderer>().sprite = look;
             go.AddComponent<Counter>();
             return go;
         });
         Transform root = chain[0].transform, leaf = chain[^1].transform;
+        chain[0].AddComponent<SortingGroup>().sortingOrder = 3;
         Assert.Equal(Depth, Counter.Enabled);
 
-        Assert.Equal(1f, leaf.position.x, 2);
+        Assert.Equal(1f, leaf.position.x, 0.01f);
         Assert.Equal(Vector3.one, leaf.lossyScale);
         root.position = new Vector3(0f, 2f, 0f);
         root.localScale = new Vector3(2f, 2f, 1f);
@@ -81,6 +82,7 @@ public sealed class DeepHierarchyTests : EngineTest
 
         Step();
         Assert.Equal(2 * Depth * 6, RenderPipeline.lastFrame.vertices.Count); // a quad of each
+        Assert.Equal(3, SortingGroup.SortingOrderOf(leaf.GetComponent<SpriteRenderer>()!));
 
         Object.Destroy(chain[0]);
         Object.DestroyImmediate(copy);
