@@ -58,7 +58,7 @@ public class Transform : Component, IEnumerable
         get => _localPosition;
         set
         {
-            _localPosition = value;
+            _localPosition = FiniteValue.Check(value, "Transform.localPosition");
             MarkChanged();
         }
     }
@@ -68,7 +68,7 @@ public class Transform : Component, IEnumerable
         get => _localRotation;
         set
         {
-            _localRotation = value;
+            _localRotation = FiniteValue.Check(value, "Transform.localRotation");
             MarkChanged();
         }
     }
@@ -78,7 +78,7 @@ public class Transform : Component, IEnumerable
         get => _localScale;
         set
         {
-            _localScale = value;
+            _localScale = FiniteValue.Check(value, "Transform.localScale");
             MarkChanged();
         }
     }
@@ -87,7 +87,11 @@ public class Transform : Component, IEnumerable
     {
         // A root's world position is its local one, exactly what the matrix would give, without building the matrix.
         get => _parent is null ? _localPosition : localToWorldMatrix.GetPosition();
-        set => localPosition = _parent is null ? value : _parent.InverseTransformPoint(value);
+        set
+        {
+            FiniteValue.Check(value, "Transform.position");
+            localPosition = _parent is null ? value : _parent.InverseTransformPoint(value);
+        }
     }
 
     public Quaternion rotation
@@ -97,7 +101,11 @@ public class Transform : Component, IEnumerable
             RefreshWorld();
             return _rotation;
         }
-        set => localRotation = _parent is null ? value : Quaternion.Inverse(_parent.rotation) * value;
+        set
+        {
+            FiniteValue.Check(value, "Transform.rotation");
+            localRotation = _parent is null ? value : Quaternion.Inverse(_parent.rotation) * value;
+        }
     }
 
     /// <summary>World scale as the product of the local scales; exact unless a rotated parent is scaled unevenly.</summary>
@@ -115,13 +123,13 @@ public class Transform : Component, IEnumerable
     public Vector3 eulerAngles
     {
         get => rotation.eulerAngles;
-        set => rotation = Quaternion.Euler(value);
+        set => rotation = Quaternion.Euler(FiniteValue.Check(value, "Transform.eulerAngles"));
     }
 
     public Vector3 localEulerAngles
     {
         get => _localRotation.eulerAngles;
-        set => localRotation = Quaternion.Euler(value);
+        set => localRotation = Quaternion.Euler(FiniteValue.Check(value, "Transform.localEulerAngles"));
     }
 
     public Vector3 forward

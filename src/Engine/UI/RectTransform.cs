@@ -57,7 +57,7 @@ public class RectTransform : Transform
     public Vector2 sizeDelta
     {
         get => _sizeDelta;
-        set => SetSizeDelta(value);
+        set => SetSizeDelta(FiniteValue.Check(value, "RectTransform.sizeDelta"));
     }
 
     public Vector2 anchoredPosition
@@ -69,6 +69,7 @@ public class RectTransform : Transform
         }
         set
         {
+            FiniteValue.Check(value, "RectTransform.anchoredPosition");
             Sync();
             _anchoredPosition = value;
             PlaceFromAnchoredPosition();
