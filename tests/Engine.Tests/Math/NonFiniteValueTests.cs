@@ -6,31 +6,27 @@ namespace Engine.Tests.Math;
 /// <summary>The members that scripts reach through the host rather than their own Lua class refuse NaN and infinities too.</summary>
 public sealed class NonFiniteValueTests : EngineTest
 {
-    public static TheoryData<string, Action, string> Refusals => new()
+    public static TheoryData<string, Action> Refusals => new()
     {
-        { "a rect's size", () => Rect().sizeDelta = new Vector2(float.NaN, 1f), "RectTransform.sizeDelta" },
-        { "a rect's anchored position", () => Rect().anchoredPosition = new Vector2(1f, float.PositiveInfinity), "RectTransform.anchoredPosition" },
-        { "a tween's duration", () => Tweens.To(() => 0f, _ => { }, 1f, float.NaN), "The tween's duration" },
-        { "a tween's end point", () => Tweens.To(() => 0f, _ => { }, float.NegativeInfinity, 1f), "The tween's end value" },
-        { "a path's way point", () => Tweens.DoPath(new GameObject().transform, [Vector3.one, new Vector3(0f, float.NaN, 0f)], 1f, PathType.Linear, PathMode.Full3D, 10), "A path's way point" },
-        { "a tween's delay", () => Tweens.To(() => 0f, _ => { }, 1f, 1f).SetDelay(float.PositiveInfinity), "Tween.SetDelay" },
-        { "a 3D body's velocity", () => new GameObject().AddComponent<Rigidbody>().velocity = new Vector3(0f, float.NaN, 0f), "Rigidbody.velocity" },
-        { "a 3D body's move", () => new GameObject().AddComponent<Rigidbody>().MovePosition(Vector3.one * float.PositiveInfinity), "Rigidbody.MovePosition" },
-        { "a sphere's radius", () => new GameObject().AddComponent<SphereCollider>().radius = float.PositiveInfinity, "SphereCollider.radius" },
-        { "a box's size", () => new GameObject().AddComponent<BoxCollider>().size = new Vector3(1f, float.PositiveInfinity, 1f), "BoxCollider.size" },
-        { "a box's centre", () => new GameObject().AddComponent<BoxCollider>().center = new Vector3(float.NaN, 0f, 0f), "BoxCollider.center" },
+        { "RectTransform.sizeDelta", () => Rect().sizeDelta = new Vector2(float.NaN, 1f) },
+        { "RectTransform.anchoredPosition", () => Rect().anchoredPosition = new Vector2(1f, float.PositiveInfinity) },
+        { "The tween's duration", () => Tweens.To(() => 0f, _ => { }, 1f, float.NaN) },
+        { "The tween's end value", () => Tweens.To(() => 0f, _ => { }, float.NegativeInfinity, 1f) },
+        { "A path's way point", () => Tweens.DoPath(new GameObject().transform, [Vector3.one, new Vector3(0f, float.NaN, 0f)], 1f, PathType.Linear, PathMode.Full3D, 10) },
+        { "Tween.SetDelay", () => Tweens.To(() => 0f, _ => { }, 1f, 1f).SetDelay(float.PositiveInfinity) },
+        { "Rigidbody.velocity", () => new GameObject().AddComponent<Rigidbody>().velocity = new Vector3(0f, float.NaN, 0f) },
+        { "Rigidbody.MovePosition", () => new GameObject().AddComponent<Rigidbody>().MovePosition(Vector3.one * float.PositiveInfinity) },
+        { "SphereCollider.radius", () => new GameObject().AddComponent<SphereCollider>().radius = float.PositiveInfinity },
+        { "BoxCollider.size", () => new GameObject().AddComponent<BoxCollider>().size = new Vector3(1f, float.PositiveInfinity, 1f) },
+        { "BoxCollider.center", () => new GameObject().AddComponent<BoxCollider>().center = new Vector3(float.NaN, 0f, 0f) },
     };
 
     private static RectTransform Rect() => new GameObject("panel").AddComponent<RectTransform>();
 
     [Theory]
     [MemberData(nameof(Refusals))]
-    public void The_member_refuses_the_value_by_name(string what, Action apply, string member)
-    {
-        var e = Assert.Throws<ArgumentException>(apply);
-        Assert.StartsWith($"{member} must be finite", e.Message);
-        Assert.False(string.IsNullOrEmpty(what));
-    }
+    public void The_member_refuses_the_value_by_name(string member, Action apply) =>
+        Assert.StartsWith($"{member} must be finite", Assert.Throws<ArgumentException>(apply).Message);
 
     [Fact]
     public void A_refused_value_leaves_the_old_one_and_a_tween_is_not_started()
