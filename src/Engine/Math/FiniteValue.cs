@@ -29,6 +29,7 @@ internal static class FiniteValue
 
     private static string Text(params float[] parts) => "(" + string.Join(", ", parts.Select(p => p.ToString(CultureInfo.InvariantCulture))) + ")";
 
-    private static ArgumentException Refused(string member, string value) =>
-        new($"{member} must be finite, not {value}; the value is left as it was.");
+    // No parameter name: the member names itself in the text, which is what a script's error shows.
+    private static ArgumentOutOfRangeException Refused(string member, string value) =>
+        new(paramName: null, $"{member} must be finite, not {value}; the value is left as it was.");
 }

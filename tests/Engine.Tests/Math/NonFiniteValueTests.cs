@@ -26,19 +26,19 @@ public sealed class NonFiniteValueTests : EngineTest
     [Theory]
     [MemberData(nameof(Refusals))]
     public void The_member_refuses_the_value_by_name(string member, Action apply) =>
-        Assert.StartsWith($"{member} must be finite", Assert.Throws<ArgumentException>(apply).Message);
+        Assert.StartsWith($"{member} must be finite", Assert.Throws<ArgumentOutOfRangeException>(apply).Message);
 
     [Fact]
     public void A_refused_value_leaves_the_old_one_and_a_tween_is_not_started()
     {
         RectTransform rect = Rect();
         rect.sizeDelta = new Vector2(10f, 20f);
-        Assert.Throws<ArgumentException>(() => rect.sizeDelta = new Vector2(float.NaN, 1f));
+        Assert.Throws<ArgumentOutOfRangeException>(() => rect.sizeDelta = new Vector2(float.NaN, 1f));
         Assert.Equal(new Vector2(10f, 20f), rect.sizeDelta);
         Assert.Equal(new Vector2(10f, 20f), rect.rect.size);
 
         float value = 0f;
-        Assert.Throws<ArgumentException>(() => Tweens.To(() => value, v => value = v, 1f, float.PositiveInfinity));
+        Assert.Throws<ArgumentOutOfRangeException>(() => Tweens.To(() => value, v => value = v, 1f, float.PositiveInfinity));
         Step(3);
         Assert.Equal(0f, value);
     }
