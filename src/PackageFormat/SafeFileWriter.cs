@@ -19,8 +19,7 @@ public static partial class SafeFileWriter
     {
         ArgumentException.ThrowIfNullOrEmpty(targetPath);
         string fullTarget = Path.GetFullPath(targetPath);
-        string folder = Path.GetDirectoryName(fullTarget) ?? throw new IOException($"no folder for '{targetPath}'");
-        string temporary = Path.Combine(folder, $".{Path.GetFileName(fullTarget)}.{Guid.NewGuid():N}{TemporarySuffix}");
+        string temporary = TemporaryFor(fullTarget);
         try
         {
             using (var output = new FileStream(temporary, FileMode.CreateNew, FileAccess.Write, FileShare.None, 1 << 16))
@@ -37,6 +36,13 @@ public static partial class SafeFileWriter
         }
     }
 
+    /// <summary>A new temporary name beside the target, in the naming that <see cref="RemoveStaleTemporaries(string)"/> recognises.</summary>
+    internal static string TemporaryFor(string fullTarget)
+    {
+        string folder = Path.GetDirectoryName(fullTarget) ?? throw new IOException($"no folder for '{fullTarget}'");
+        return Path.Combine(folder, $".{Path.GetFileName(fullTarget)}.{Guid.NewGuid():N}{TemporarySuffix}");
+    }
+
     public static void WriteAllBytes(string targetPath, byte[] content, bool flushToDisk = true) =>
         Write(targetPath, output => output.Write(content), flushToDisk);
 
@@ -50,6 +56,20 @@ public static partial class SafeFileWriter
         foreach (string file in Directory.EnumerateFiles(folder, "*" + TemporarySuffix, SearchOption.AllDirectories))
         {
             if (TemporaryName().IsMatch(Path.GetFileName(file))) TryDelete(file);
+        }
+    }
+
+    /// <summary>
+    /// <see cref="RemoveStaleTemporaries(string)"/> for each folder; a folder that lies inside
+    /// another of them is covered by that one and not searched twice.
+    /// </summary>
+    public static void RemoveStaleTemporaries(IEnumerable<string> folders)
+    {
+        string[] full = [.. folders.Select(f => Path.TrimEndingDirectorySeparator(Path.GetFullPath(f))).Distinct(StringComparer.Ordinal)];
+        foreach (string folder in full)
+        {
+            if (!full.Any(other => other != folder && folder.StartsWith(other + Path.DirectorySeparatorChar, StringComparison.Ordinal)))
+                RemoveStaleTemporaries(folder);
         }
     }
 

@@ -95,7 +95,7 @@ public sealed class AssetBundle : Object
     {
         if (IsDestroyed)
             throw new InvalidOperationException($"The scene '{scene.Name}' belongs to the asset bundle '{name}', which has been unloaded.");
-        foreach (var root in SceneTemplate.Parse(_archive.Read(scene.Entry)).Roots)
+        foreach (var root in SceneTemplate.Parse(ReadEntry(scene)).Roots)
             TemplateInstantiator.Build(root, null, (_, _) => null);
     }
 
@@ -204,7 +204,7 @@ public sealed class AssetBundle : Object
         try
         {
             AssetReader.TryGet(entry.Kind, out var reader);
-            loaded = reader!.Read(this, AssetNames.ObjectName(entry.Name), _archive.Read(entry.Entry));
+            loaded = reader!.Read(this, AssetNames.ObjectName(entry.Name), ReadEntry(entry));
         }
         finally
         {
@@ -212,6 +212,18 @@ public sealed class AssetBundle : Object
         }
         _loaded[index] = loaded;
         return loaded;
+    }
+
+    private byte[] ReadEntry(BundleAssetEntry asset)
+    {
+        try
+        {
+            return _archive.Read(asset.Entry);
+        }
+        catch (InvalidDataException e)
+        {
+            throw new InvalidDataException($"The asset '{asset.Name}' of the bundle '{name}' cannot be read. {e.Message}", e);
+        }
     }
 
     private void ThrowIfUnloaded()

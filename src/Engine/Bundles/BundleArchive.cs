@@ -6,6 +6,9 @@ namespace Engine;
 /// <summary>An opened bundle file: the zip archive and its checked index. Reads are serialised.</summary>
 internal sealed class BundleArchive : IDisposable
 {
+    // Deflate turns one byte into at most 1032; an entry declaring more than that of its stored bytes cannot hold it.
+    private const long MostInflatedPerByte = 1032;
+
     private readonly ZipArchive _zip;
     private readonly Lock _lock = new();
 
@@ -33,7 +36,7 @@ internal sealed class BundleArchive : IDisposable
         }
         try
         {
-            return new BundleArchive(zip, ReadIndex(zip));
+            return new BundleArchive(zip, ReadIndex(zip, stream.Length));
         }
         catch
         {
@@ -42,6 +45,7 @@ internal sealed class BundleArchive : IDisposable
         }
     }
 
+    /// <exception cref="InvalidDataException">the entry is missing, or holds more or less than the archive's directory declares</exception>
     public byte[] Read(string entryName)
     {
         lock (_lock)
@@ -49,8 +53,19 @@ internal sealed class BundleArchive : IDisposable
             var entry = _zip.GetEntry(entryName)
                 ?? throw new InvalidDataException($"The bundle has no entry '{entryName}'.");
             using var input = entry.Open();
+            // The size was checked against the archive when it was opened, so it is safe to allocate.
             var data = new byte[entry.Length];
-            input.ReadExactly(data);
+            try
+            {
+                input.ReadExactly(data);
+            }
+            catch (EndOfStreamException)
+            {
+                throw new InvalidDataException($"The entry '{entryName}' holds fewer than the {entry.Length} bytes it declares.");
+            }
+            // The reader stops at the declared size, so an entry that holds more shows only in its checksum.
+            if (input.ReadByte() >= 0 || Crc32.Of(data) != entry.Crc32)
+                throw new InvalidDataException($"The entry '{entryName}' does not hold the {entry.Length} bytes the archive records for it.");
             return data;
         }
     }
@@ -60,7 +75,7 @@ internal sealed class BundleArchive : IDisposable
         lock (_lock) _zip.Dispose();
     }
 
-    private static BundleIndex ReadIndex(ZipArchive zip)
+    private static BundleIndex ReadIndex(ZipArchive zip, long archiveLength)
     {
         var entry = zip.GetEntry(BundleIndex.EntryName)
             ?? throw new InvalidDataException($"The archive has no '{BundleIndex.EntryName}', so it is not an asset bundle.");
@@ -84,8 +99,10 @@ internal sealed class BundleArchive : IDisposable
                 throw new InvalidDataException($"The bundle asset '{asset.Name}' is a {asset.Kind}, but the bundle {(index.Scenes ? "holds scenes only" : "holds no scenes")}.");
             if (!isScene && !AssetReader.TryGet(asset.Kind, out _))
                 throw new InvalidDataException($"The bundle asset '{asset.Name}' has the unknown kind '{asset.Kind}'.");
-            if (zip.GetEntry(asset.Entry) is null)
-                throw new InvalidDataException($"The bundle asset '{asset.Name}' has no data entry '{asset.Entry}'.");
+            var data = zip.GetEntry(asset.Entry)
+                ?? throw new InvalidDataException($"The bundle asset '{asset.Name}' has no data entry '{asset.Entry}'.");
+            if (data.Length > Array.MaxLength || data.CompressedLength > archiveLength || data.Length > MostInflatedPerByte * (data.CompressedLength + 1))
+                throw new InvalidDataException($"The entry '{asset.Entry}' of the asset '{asset.Name}' declares {data.Length} bytes, more than the archive holds.");
         }
         return index;
     }

@@ -68,24 +68,41 @@ public sealed class GameObject : Object
     /// <summary>Brings the cached hierarchy state up to date and runs the enable or disable steps it implies.</summary>
     internal void RefreshActiveInHierarchy()
     {
-        if (IsDestroyed) return;
+        if (!EnterHierarchyState(out bool active)) return;
+        // Depth first, parents before children, with an explicit stack: a deep hierarchy would exhaust the call stack.
+        var pending = new Stack<(GameObject Owner, bool Active, Transform[] Children, int Next)>();
+        pending.Push((this, active, _transform.ChildrenSnapshot(), 0));
+        while (pending.Count > 0)
+        {
+            var (owner, ownerActive, children, next) = pending.Pop();
+            // A callback may have flipped the owner's state again; the nested refresh then did the rest.
+            if (next == children.Length || owner._activeInHierarchy != ownerActive) continue;
+            pending.Push((owner, ownerActive, children, next + 1));
+            Transform child = children[next];
+            if (child.parent == owner._transform && child.gameObject.EnterHierarchyState(out bool childActive))
+            {
+                pending.Push((child.gameObject, childActive, child.ChildrenSnapshot(), 0));
+            }
+        }
+    }
+
+    // Takes this object's new state and runs its components' steps; true when its children are to follow.
+    private bool EnterHierarchyState(out bool active)
+    {
+        active = false;
+        if (IsDestroyed) return false;
         Transform? parent = _transform.parent;
-        bool active = _activeSelf && (parent is null || parent.gameObject._activeInHierarchy);
-        if (active == _activeInHierarchy) return;
+        active = _activeSelf && (parent is null || parent.gameObject._activeInHierarchy);
+        if (active == _activeInHierarchy) return false;
         _activeInHierarchy = active;
         foreach (Component component in ComponentList.ToArray())
         {
-            // A callback may have flipped the state again; the nested refresh then did the rest.
-            if (_activeInHierarchy != active) return;
+            if (_activeInHierarchy != active) return false;
             if (component.IsDestroyed || component.IsBeingDestroyed) continue;
             if (active) component.OnHierarchyActivated();
             else component.OnHierarchyDeactivated();
         }
-        foreach (Transform child in _transform.ChildrenSnapshot())
-        {
-            if (_activeInHierarchy != active) return;
-            if (child.parent == _transform) child.gameObject.RefreshActiveInHierarchy();
-        }
+        return true;
     }
 
     internal void MarkPersistent() => SceneHandle = SceneManager.PersistentSceneHandle;
@@ -180,12 +197,9 @@ public sealed class GameObject : Object
     /// <summary>First match on this object or its descendants, depth-first in sibling order.</summary>
     public Component? GetComponentInChildren(Type type, bool includeInactive = false)
     {
-        if (!includeInactive && !_activeInHierarchy) return null;
-        Component? found = GetComponent(type);
-        if (found is not null) return found;
-        foreach (Transform child in _transform.Children)
+        foreach (GameObject go in Descendants(includeInactive))
         {
-            found = child.gameObject.GetComponentInChildren(type, includeInactive);
+            Component? found = go.GetComponent(type);
             if (found is not null) return found;
         }
         return null;
@@ -198,15 +212,23 @@ public sealed class GameObject : Object
     public Component[] GetComponentsInChildren(Type type, bool includeInactive = false)
     {
         var found = new List<Component>();
-        CollectInChildren(type, includeInactive, found);
+        foreach (GameObject go in Descendants(includeInactive)) go.CollectOwn(type, found);
         return [.. found];
     }
 
-    private void CollectInChildren(Type type, bool includeInactive, List<Component> found)
+    // This object and its descendants, parents before children; inactive ones and what lies below them only when asked.
+    private IEnumerable<GameObject> Descendants(bool includeInactive)
     {
-        if (!includeInactive && !_activeInHierarchy) return;
-        CollectOwn(type, found);
-        foreach (Transform child in _transform.Children) child.gameObject.CollectInChildren(type, includeInactive, found);
+        var pending = new Stack<Transform>();
+        pending.Push(_transform);
+        while (pending.Count > 0)
+        {
+            GameObject go = pending.Pop().gameObject;
+            if (!includeInactive && !go._activeInHierarchy) continue;
+            yield return go;
+            List<Transform> children = go._transform.Children;
+            for (int i = children.Count - 1; i >= 0; i--) pending.Push(children[i]);
+        }
     }
 
     /// <summary>First match on this object or its parents, active objects only.</summary>
@@ -302,11 +324,7 @@ public sealed class GameObject : Object
         foreach (GameObject go in subtree) go.MarkDestroyed();
     }
 
-    private void CollectSubtree(List<GameObject> into)
-    {
-        into.Add(this);
-        foreach (Transform child in _transform.ChildrenSnapshot()) child.gameObject.CollectSubtree(into);
-    }
+    private void CollectSubtree(List<GameObject> into) => into.AddRange(Descendants(includeInactive: true));
 
     private void MarkDestroyed()
     {

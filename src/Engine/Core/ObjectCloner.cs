@@ -45,7 +45,29 @@ internal static class ObjectCloner
         return (Component)map[original];
     }
 
+    // Parents before children, in sibling order, with a stack of its own: a deep hierarchy would exhaust the call stack.
     private static GameObject CopyTree(GameObject source, Dictionary<Object, Object> map)
+    {
+        GameObject top = CopyObject(source, map);
+        var pending = new Stack<(Transform Original, Transform CopiedParent)>();
+        PushChildren(source.transform, top.transform, pending);
+        while (pending.Count > 0)
+        {
+            var (original, copiedParent) = pending.Pop();
+            GameObject copy = CopyObject(original.gameObject, map);
+            copiedParent.LinkCopiedChild(copy.transform);
+            PushChildren(original, copy.transform, pending);
+        }
+        return top;
+    }
+
+    private static void PushChildren(Transform original, Transform copy, Stack<(Transform, Transform)> pending)
+    {
+        Transform[] children = original.ChildrenSnapshot();
+        for (int i = children.Length - 1; i >= 0; i--) pending.Push((children[i], copy));
+    }
+
+    private static GameObject CopyObject(GameObject source, Dictionary<Object, Object> map)
     {
         GameObject copy = source.CopyShell();
         map[source] = copy;
@@ -59,11 +81,6 @@ internal static class ObjectCloner
             components.Add(componentCopy);
         }
         copy.AdoptCopiedComponents(components);
-        foreach (Transform child in source.transform.ChildrenSnapshot())
-        {
-            GameObject childCopy = CopyTree(child.gameObject, map);
-            copy.transform.LinkCopiedChild(childCopy.transform);
-        }
         return copy;
     }
 

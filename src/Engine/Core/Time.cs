@@ -38,6 +38,9 @@ public static class Time
 
     public static float fixedUnscaledDeltaTime => s_timeScale > 0f ? s_fixedDeltaTime / s_timeScale : s_fixedDeltaTime;
 
+    /// <summary>The largest time scale: beyond it one frame would take in more fixed steps and scaled time than a game can use.</summary>
+    public const float MaxTimeScale = 100f;
+
     /// <summary>Factor from real to game time; 0 stops scaled time.</summary>
     public static float timeScale
     {
@@ -48,6 +51,7 @@ public static class Time
             {
                 throw new ArgumentOutOfRangeException(nameof(value), value, "The time scale must be a finite, non-negative number.");
             }
+            if (value > MaxTimeScale) throw new ArgumentOutOfRangeException(nameof(value), value, $"The time scale must be at most {MaxTimeScale:0}.");
             s_timeScale = value;
         }
     }

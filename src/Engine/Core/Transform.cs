@@ -20,6 +20,14 @@ public class Transform : Component, IEnumerable
     private Matrix4x4 _localToWorld;
     private Matrix4x4 _worldToLocal;
     private Quaternion _rotation;
+    private Vector3 _lossyScale;
+
+    // The walks below climb and descend with a list of their own instead of the call stack, which a
+    // deep hierarchy would exhaust; they run no outside code, so one list per thread serves them all.
+    [ThreadStatic] private static List<Transform>? s_walk;
+
+    /// <summary>Counts the changes of any transform's parent, so that values worked out from a chain of parents know when to be worked out again.</summary>
+    internal static int parentChanges { get; private set; }
 
     protected internal Transform()
     {
@@ -50,7 +58,7 @@ public class Transform : Component, IEnumerable
         get => _localPosition;
         set
         {
-            _localPosition = value;
+            _localPosition = FiniteValue.Check(value, "Transform.localPosition");
             MarkChanged();
         }
     }
@@ -60,7 +68,7 @@ public class Transform : Component, IEnumerable
         get => _localRotation;
         set
         {
-            _localRotation = value;
+            _localRotation = FiniteValue.Check(value, "Transform.localRotation");
             MarkChanged();
         }
     }
@@ -70,7 +78,7 @@ public class Transform : Component, IEnumerable
         get => _localScale;
         set
         {
-            _localScale = value;
+            _localScale = FiniteValue.Check(value, "Transform.localScale");
             MarkChanged();
         }
     }
@@ -79,7 +87,11 @@ public class Transform : Component, IEnumerable
     {
         // A root's world position is its local one, exactly what the matrix would give, without building the matrix.
         get => _parent is null ? _localPosition : localToWorldMatrix.GetPosition();
-        set => localPosition = _parent is null ? value : _parent.InverseTransformPoint(value);
+        set
+        {
+            FiniteValue.Check(value, "Transform.position");
+            localPosition = _parent is null ? value : _parent.InverseTransformPoint(value);
+        }
     }
 
     public Quaternion rotation
@@ -89,23 +101,35 @@ public class Transform : Component, IEnumerable
             RefreshWorld();
             return _rotation;
         }
-        set => localRotation = _parent is null ? value : Quaternion.Inverse(_parent.rotation) * value;
+        set
+        {
+            FiniteValue.Check(value, "Transform.rotation");
+            localRotation = _parent is null ? value : Quaternion.Inverse(_parent.rotation) * value;
+        }
     }
 
     /// <summary>World scale as the product of the local scales; exact unless a rotated parent is scaled unevenly.</summary>
-    public Vector3 lossyScale => _parent is null ? _localScale : Vector3.Scale(_parent.lossyScale, _localScale);
+    public Vector3 lossyScale
+    {
+        get
+        {
+            if (_parent is null) return _localScale;
+            RefreshWorld();
+            return _lossyScale;
+        }
+    }
 
     /// <summary>World rotation in degrees, applied Z, then X, then Y; each angle in [0, 360).</summary>
     public Vector3 eulerAngles
     {
         get => rotation.eulerAngles;
-        set => rotation = Quaternion.Euler(value);
+        set => rotation = Quaternion.Euler(FiniteValue.Check(value, "Transform.eulerAngles"));
     }
 
     public Vector3 localEulerAngles
     {
         get => _localRotation.eulerAngles;
-        set => localRotation = Quaternion.Euler(value);
+        set => localRotation = Quaternion.Euler(FiniteValue.Check(value, "Transform.localEulerAngles"));
     }
 
     public Vector3 forward
@@ -240,25 +264,46 @@ public class Transform : Component, IEnumerable
     {
         // A stale transform's descendants are stale too, so the walk can stop there.
         if (_worldStale && hasChanged) return;
-        _worldStale = true;
-        _inverseStale = true;
-        hasChanged = true;
-        foreach (Transform child in _children) child.MarkWorldStale();
+        List<Transform> pending = s_walk ??= [];
+        int bottom = pending.Count;
+        pending.Add(this);
+        while (pending.Count > bottom)
+        {
+            Transform t = pending[^1];
+            pending.RemoveAt(pending.Count - 1);
+            if (t._worldStale && t.hasChanged) continue;
+            t._worldStale = true;
+            t._inverseStale = true;
+            t.hasChanged = true;
+            pending.AddRange(t._children);
+        }
     }
 
     private void RefreshWorld()
     {
         if (!_worldStale) return;
+        // A fresh transform's parents are fresh, so the stale ones are this and a run of parents above it.
+        List<Transform> stale = s_walk ??= [];
+        int bottom = stale.Count;
+        for (Transform? t = this; t is not null && t._worldStale; t = t._parent) stale.Add(t);
+        for (int i = stale.Count - 1; i >= bottom; i--) stale[i].RefreshOwnWorld();
+        stale.RemoveRange(bottom, stale.Count - bottom);
+    }
+
+    private void RefreshOwnWorld()
+    {
         Matrix4x4 local = Matrix4x4.TRS(_localPosition, _localRotation, _localScale);
         if (_parent is null)
         {
             _localToWorld = local;
             _rotation = _localRotation;
+            _lossyScale = _localScale;
         }
         else
         {
-            _localToWorld = _parent.localToWorldMatrix * local;
-            _rotation = _parent.rotation * _localRotation;
+            _localToWorld = _parent._localToWorld * local;
+            _rotation = _parent._rotation * _localRotation;
+            _lossyScale = Vector3.Scale(_parent._lossyScale, _localScale);
         }
         _worldStale = false;
         _inverseStale = true;
@@ -372,7 +417,8 @@ public class Transform : Component, IEnumerable
             Debug.LogError($"Cannot change the parent of '{name}' while it is being destroyed.");
             return;
         }
-        if (newParent is not null && newParent.IsChildOf(this))
+        // Only a transform with children can have a descendant; the check then climbs from the new parent.
+        if (newParent is not null && (newParent == this || (_children.Count > 0 && newParent.IsChildOf(this))))
         {
             throw new ArgumentException($"Cannot make '{newParent.name}' the parent of its own ancestor '{name}'.", nameof(newParent));
         }
@@ -382,6 +428,7 @@ public class Transform : Component, IEnumerable
         Vector3 worldScale = lossyScale;
         _parent?._children.Remove(this);
         _parent = newParent;
+        parentChanges++;
         if (newParent is null) World.MoveRoot(gameObject, int.MaxValue); // a new root comes last
         else newParent._children.Add(this);
         if (worldPositionStays)
@@ -403,6 +450,7 @@ public class Transform : Component, IEnumerable
         gameObject.SceneHandle = root.gameObject.SceneHandle;
         _parent._children.Remove(this);
         _parent = null;
+        parentChanges++;
     }
 
     /// <summary>Takes the place of <paramref name="old"/>: its parent, sibling slot and children.</summary>
@@ -414,6 +462,7 @@ public class Transform : Component, IEnumerable
         foreach (Transform child in _children) child._parent = this;
         old._children = [];
         old._parent = null;
+        parentChanges++;
         _localPosition = old._localPosition;
         _localRotation = old._localRotation;
         _localScale = old._localScale;
@@ -425,6 +474,7 @@ public class Transform : Component, IEnumerable
     {
         _parent = null;
         _children = [];
+        parentChanges++;
         _worldStale = true;
         _inverseStale = true;
     }
@@ -433,6 +483,7 @@ public class Transform : Component, IEnumerable
     {
         child._parent = this;
         _children.Add(child);
+        parentChanges++;
         child.MarkWorldStale();
     }
 }

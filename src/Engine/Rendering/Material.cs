@@ -73,7 +73,7 @@ public class Material : Object
 
     public void SetColor(string name, Color value)
     {
-        _colors[name] = value;
+        _colors[name] = FiniteValue.Check(value, $"Material.SetColor(\"{name}\")");
         _spriteLookStale = true;
     }
 
@@ -85,7 +85,7 @@ public class Material : Object
 
     public void SetFloat(string name, float value)
     {
-        _floats[name] = value;
+        _floats[name] = FiniteValue.Check(value, $"Material.SetFloat(\"{name}\")");
         _spriteLookStale = true;
     }
 

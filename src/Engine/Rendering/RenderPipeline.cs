@@ -105,11 +105,17 @@ public static class RenderPipeline
                 g.RebuildIfDirty();
     }
 
-    // Parents first, so each child is placed in its parent's final rectangle.
-    private static void LayOut(Transform t)
+    // Parents first, so each child is placed in its parent's final rectangle; a stack of its own, as a deep hierarchy would exhaust the call stack.
+    private static void LayOut(Transform top)
     {
-        if (t is RectTransform rt) rt.Sync();
-        for (int i = 0; i < t.childCount; i++) LayOut(t.GetChild(i));
+        var pending = new Stack<Transform>();
+        pending.Push(top);
+        while (pending.Count > 0)
+        {
+            Transform t = pending.Pop();
+            if (t is RectTransform rt) rt.Sync();
+            for (int i = t.childCount - 1; i >= 0; i--) pending.Push(t.GetChild(i));
+        }
     }
 
     /// <summary>The frame's render step.</summary>

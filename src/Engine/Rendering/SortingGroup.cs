@@ -8,9 +8,17 @@ public sealed class SortingGroup : Behaviour
     // The groups not destroyed yet: while there are none, no renderer needs to look up its parents.
     private static int s_undestroyed;
 
+    // The nearest enabled group at or above each transform asked about, kept until a group or a parent changes:
+    // the renderers of a deep hierarchy share their parents' answers instead of each climbing to the root.
+    private static readonly Dictionary<Transform, SortingGroup?> s_nearest = new(ReferenceEqualityComparer.Instance);
+    private static readonly List<Transform> s_climbed = [];
+    private static int s_groupChanges;
+    private static (int Groups, int Parents) s_nearestKept = (-1, -1);
+
     public SortingGroup()
     {
         s_undestroyed++;
+        s_groupChanges++;
     }
 
     public int sortingOrder { get; set; }
@@ -20,25 +28,48 @@ public sealed class SortingGroup : Behaviour
     {
         base.ResetCopiedState();
         s_undestroyed++;
+        s_groupChanges++;
+    }
+
+    internal override void OnEnabledChanged()
+    {
+        base.OnEnabledChanged();
+        s_groupChanges++;
     }
 
     internal override void RunOnDestroy()
     {
         base.RunOnDestroy();
         s_undestroyed--;
+        s_groupChanges++;
     }
 
     /// <summary>The order a renderer draws at: its nearest enabled group's, else its own.</summary>
-    internal static int SortingOrderOf(Renderer renderer) => s_undestroyed == 0 ? renderer.sortingOrder : GroupOrderOf(renderer);
+    internal static int SortingOrderOf(Renderer renderer) =>
+        s_undestroyed == 0 ? renderer.sortingOrder : NearestGroup(renderer.transform)?.sortingOrder ?? renderer.sortingOrder;
 
-    private static int GroupOrderOf(Renderer renderer)
+    private static SortingGroup? NearestGroup(Transform transform)
     {
-        for (Transform? node = renderer.transform; node is not null; node = node.parent)
+        if (s_nearestKept != (s_groupChanges, Transform.parentChanges))
         {
-            // The sealed type's own check: a generic component search costs most of a sprite's drawing.
-            if (FirstOn(node.gameObject) is { enabled: true } group) return group.sortingOrder;
+            s_nearest.Clear();
+            s_nearestKept = (s_groupChanges, Transform.parentChanges);
         }
-        return renderer.sortingOrder;
+        SortingGroup? nearest = null;
+        for (Transform? node = transform; node is not null; node = node.parent)
+        {
+            if (s_nearest.TryGetValue(node, out nearest)) break;
+            s_climbed.Add(node);
+            // The sealed type's own check: a generic component search costs most of a sprite's drawing.
+            if (FirstOn(node.gameObject) is { enabled: true } group)
+            {
+                nearest = group;
+                break;
+            }
+        }
+        foreach (Transform climbed in s_climbed) s_nearest[climbed] = nearest;
+        s_climbed.Clear();
+        return nearest;
     }
 
     private static SortingGroup? FirstOn(GameObject gameObject)

@@ -12,7 +12,7 @@ public sealed class FloatTween : Tween
     {
         _getter = getter;
         _setter = setter;
-        _endValue = endValue;
+        _endValue = FiniteValue.Check(endValue, "The tween's end value");
     }
 
     protected override void Begin() => _startValue = _getter();

@@ -16,6 +16,8 @@ public sealed class PathTween : Tween
         : base(duration)
     {
         _transform = transform;
+        ArgumentNullException.ThrowIfNull(wayPoints);
+        foreach (Vector3 point in wayPoints) FiniteValue.Check(point, "A path's way point");
         _wayPoints = wayPoints;
         _local = local;
         PathType = pathType;

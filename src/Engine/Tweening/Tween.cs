@@ -12,7 +12,7 @@ public abstract class Tween
     private bool _started;
     private bool _applying;
 
-    protected Tween(float duration) => Duration = duration;
+    protected Tween(float duration) => Duration = FiniteValue.Check(duration, "The tween's duration");
 
     public float Duration { get; }
 
@@ -43,7 +43,7 @@ public abstract class Tween
 
     public Tween SetDelay(float delay)
     {
-        Delay = delay;
+        Delay = FiniteValue.Check(delay, "Tween.SetDelay");
         return this;
     }
 

@@ -14,17 +14,26 @@ internal static class CanvasWalk
         return result;
     }
 
-    private static void Visit(Transform t, Canvas owner, bool includeNested, List<Graphic> result)
+    // Parents before children, in sibling order, with a stack of its own: a deep hierarchy would exhaust the call stack.
+    private static void Visit(Transform top, Canvas owner, bool includeNested, List<Graphic> result)
     {
-        if (!t.gameObject.activeInHierarchy) return;
-        List<Component> components = t.gameObject.ComponentList;
-        if (t != owner.transform)
+        var pending = new Stack<Transform>();
+        pending.Push(top);
+        while (pending.Count > 0)
         {
-            foreach (Component c in components)
-                if (c is Canvas { enabled: true } nested && nested.Exists() && (!includeNested || nested.overrideSorting)) return;
+            Transform t = pending.Pop();
+            if (!t.gameObject.activeInHierarchy || (t != owner.transform && SortsBySelf(t, includeNested))) continue;
+            foreach (Component c in t.gameObject.ComponentList)
+                if (c is Graphic g && g.isActiveAndEnabled) result.Add(g);
+            for (int i = t.childCount - 1; i >= 0; i--) pending.Push(t.GetChild(i));
         }
-        foreach (Component c in components)
-            if (c is Graphic g && g.isActiveAndEnabled) result.Add(g);
-        for (int i = 0; i < t.childCount; i++) Visit(t.GetChild(i), owner, includeNested, result);
+    }
+
+    // A nested canvas keeps what lies below it out of the walk: always for one canvas's own graphics, else when it sorts by itself.
+    private static bool SortsBySelf(Transform t, bool includeNested)
+    {
+        foreach (Component c in t.gameObject.ComponentList)
+            if (c is Canvas { enabled: true } nested && nested.Exists() && (!includeNested || nested.overrideSorting)) return true;
+        return false;
     }
 }

@@ -139,21 +139,13 @@ public abstract class Graphic : MonoBehaviour
     /// <summary>The tint of the cross fade at this moment.</summary>
     internal Color RendererColor => _fade.Current;
 
-    /// <summary>Whether a screen point inside the rectangle counts as a hit: every ray-cast filter at or above this object must agree.</summary>
-    public virtual bool Raycast(Vector2 sp, Camera? eventCamera)
-    {
-        if (!isActiveAndEnabled) return false;
-        for (Transform? t = transform; t is not null; t = t.parent)
-        {
-            foreach (var filter in t.GetComponents<ICanvasRaycastFilter>())
-            {
-                if (filter is Behaviour { isActiveAndEnabled: false }) continue;
-                if (!filter.IsRaycastLocationValid(sp, eventCamera)) return false;
-            }
-            if (t.GetComponent<Canvas>() is { } c && c.Exists() && c.overrideSorting) break;
-        }
-        return true;
-    }
+    /// <summary>
+    /// Whether a screen point inside the rectangle counts as a hit: every ray-cast filter at or above this object must agree.
+    /// The canvas's ray caster asks the same through one check that all its graphics share.
+    /// </summary>
+    public virtual bool Raycast(Vector2 sp, Camera? eventCamera) => Raycast(new RaycastFilterCheck(sp, eventCamera));
+
+    internal bool Raycast(RaycastFilterCheck filters) => isActiveAndEnabled && filters.Passes(transform);
 
     /// <summary>Snaps a local point to whole screen pixels when the canvas is pixel perfect.</summary>
     public Vector2 PixelAdjustPoint(Vector2 point)

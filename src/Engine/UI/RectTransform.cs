@@ -16,6 +16,12 @@ public class RectTransform : Transform
     private Vector2 _syncedLocal;
     private Vector2 _syncedReference;
 
+    // The size depends on the parents' sizes, so it is kept until any size or any parent changes anywhere.
+    private static int s_sizeChanges;
+    [ThreadStatic] private static List<RectTransform>? s_stale;
+    private Vector2 _size;
+    private (int Sizes, int Parents) _sizeKept = (-1, -1);
+
     public enum Axis
     {
         Horizontal = 0,
@@ -33,13 +39,13 @@ public class RectTransform : Transform
     public Vector2 anchorMin
     {
         get => _anchorMin;
-        set => KeepingAnchoredPosition(() => _anchorMin = value);
+        set => KeepingAnchoredPosition(() => { _anchorMin = value; s_sizeChanges++; });
     }
 
     public Vector2 anchorMax
     {
         get => _anchorMax;
-        set => KeepingAnchoredPosition(() => _anchorMax = value);
+        set => KeepingAnchoredPosition(() => { _anchorMax = value; s_sizeChanges++; });
     }
 
     public Vector2 pivot
@@ -51,7 +57,7 @@ public class RectTransform : Transform
     public Vector2 sizeDelta
     {
         get => _sizeDelta;
-        set => _sizeDelta = value;
+        set => SetSizeDelta(FiniteValue.Check(value, "RectTransform.sizeDelta"));
     }
 
     public Vector2 anchoredPosition
@@ -63,6 +69,7 @@ public class RectTransform : Transform
         }
         set
         {
+            FiniteValue.Check(value, "RectTransform.anchoredPosition");
             Sync();
             _anchoredPosition = value;
             PlaceFromAnchoredPosition();
@@ -98,7 +105,7 @@ public class RectTransform : Transform
         set
         {
             Vector2 offset = value - offsetMin;
-            _sizeDelta -= offset;
+            SetSizeDelta(_sizeDelta - offset);
             anchoredPosition += Vector2.Scale(offset, Vector2.one - _pivot);
         }
     }
@@ -110,7 +117,7 @@ public class RectTransform : Transform
         set
         {
             Vector2 offset = value - offsetMax;
-            _sizeDelta += offset;
+            SetSizeDelta(_sizeDelta + offset);
             anchoredPosition += Vector2.Scale(offset, _pivot);
         }
     }
@@ -121,7 +128,7 @@ public class RectTransform : Transform
         int i = (int)axis;
         Vector2 delta = _sizeDelta;
         delta[i] = size - ParentSize()[i] * (_anchorMax[i] - _anchorMin[i]);
-        _sizeDelta = delta;
+        SetSizeDelta(delta);
     }
 
     /// <summary>Anchors the rectangle to one edge of its parent, at an inset from it, with a size along that edge's axis.</summary>
@@ -135,7 +142,7 @@ public class RectTransform : Transform
         anchorMax = max;
         Vector2 delta = _sizeDelta;
         delta[axis] = size;
-        _sizeDelta = delta;
+        SetSizeDelta(delta);
         Vector2 position = anchoredPosition;
         position[axis] = end ? -inset - size * (1f - _pivot[axis]) : inset + size * _pivot[axis];
         anchoredPosition = position;
@@ -194,7 +201,37 @@ public class RectTransform : Transform
         PlaceFromAnchoredPosition();
     }
 
-    private Vector2 Size() => Vector2.Scale(ParentSize(), _anchorMax - _anchorMin) + _sizeDelta;
+    private void SetSizeDelta(Vector2 value)
+    {
+        _sizeDelta = value;
+        s_sizeChanges++;
+    }
+
+    private bool SizeKept => _sizeKept == (s_sizeChanges, parentChanges);
+
+    // Climbs through the parents whose size is not kept, then works their sizes out on the way down,
+    // with a list of its own: a deep hierarchy would exhaust the call stack.
+    private Vector2 Size()
+    {
+        if (SizeKept) return _size;
+        List<RectTransform> stale = s_stale ??= [];
+        int bottom = stale.Count;
+        for (RectTransform t = this; ; t = (RectTransform)t.parent!)
+        {
+            stale.Add(t);
+            if (t.parent is not RectTransform p || p.SizeKept) break;
+        }
+        for (int i = stale.Count - 1; i >= bottom; i--) stale[i].KeepSize();
+        stale.RemoveRange(bottom, stale.Count - bottom);
+        return _size;
+    }
+
+    private void KeepSize()
+    {
+        Vector2 parentSize = parent is RectTransform p ? p._size : Vector2.zero;
+        _size = Vector2.Scale(parentSize, _anchorMax - _anchorMin) + _sizeDelta;
+        _sizeKept = (s_sizeChanges, parentChanges);
+    }
 
     private Vector2 ParentSize() => parent is RectTransform p ? p.rect.size : Vector2.zero;
 

@@ -45,7 +45,7 @@ public class TimeAndLoopTests : EngineTest
     [Fact]
     public void A_frame_takes_at_most_the_cap_of_fixed_steps_drops_the_rest_and_warns_once()
     {
-        Time.timeScale = 1e8f;
+        Time.timeScale = Time.MaxTimeScale;
         Time.fixedDeltaTime = Time.MinimumFixedDeltaTime;
         var counter = new GameObject("c").AddComponent<FixedCounter>();
 

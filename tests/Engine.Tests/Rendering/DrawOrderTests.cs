@@ -22,7 +22,7 @@ public sealed class DrawOrderTests : EngineTest
         { "a few orders", t => t.EverySome(7, s => s.sortingOrder = t._random.Next(-3, 4)) },
         { "every order turned round", t => t.EverySome(1, s => s.sortingOrder = -s.sortingOrder) },
         { "layers", t => t.EverySome(5, s => s.sortingLayerID = t._random.Next(3)) },
-        { "sprites moved, some to equal and some to unordered depths", t => t.EverySome(3, s => s.transform.position = t.Somewhere()) },
+        { "sprites moved, some to equal and some to the farthest depths", t => t.EverySome(3, s => s.transform.position = t.Somewhere()) },
         { "sprites added at the end", t => t.AddSprites(40) },
         { "sprites destroyed", t => t.EverySome(4, s => Object.DestroyImmediate(s.gameObject)) },
         { "sprites copied", t => t.EverySome(9, s => t._sprites.Add(Object.Instantiate(s.gameObject).GetComponent<SpriteRenderer>()!)) },
@@ -121,7 +121,7 @@ public sealed class DrawOrderTests : EngineTest
 
     // Depths come from a few values, so that many keys tie and the order they came decides.
     private Vector3 Somewhere() =>
-        new((float)(_random.NextDouble() * 8 - 4), (float)(_random.NextDouble() * 8 - 4), _random.Next(8) == 0 ? float.NaN : _random.Next(4) * 0.5f);
+        new((float)(_random.NextDouble() * 8 - 4), (float)(_random.NextDouble() * 8 - 4), _random.Next(8) == 0 ? float.MaxValue : _random.Next(4) * 0.5f);
 
     private T Pick<T>(T[] items) => items[_random.Next(items.Length)];
 

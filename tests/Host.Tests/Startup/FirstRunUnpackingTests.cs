@@ -142,6 +142,35 @@ public sealed class FirstRunUnpackingTests : IDisposable
     }
 
     [Fact]
+    public void Every_start_removes_what_a_writer_killed_mid_write_left_in_any_folder_the_host_writes_to()
+    {
+        _world.Start();
+        string[] targets =
+        [
+            Path.Combine(Util.ConfigPath, AppConst.ConfName.Trim()),
+            _world.DataFile(_world.Map["lua/ui/panel.lua.bytes"]),
+            Path.Combine(Util.TempPath, "unpacked.bin"),
+            Path.Combine(Util.DownLoadPath, "patch", "bundle.bytes"),
+            Path.Combine(Application.persistentDataPath, "shot.png"),
+        ];
+        // Each as a write cut off before its rename leaves it: part of the content under the writer's temporary name.
+        string[] stale = [.. targets.Select(t => SafeFileWriter.TemporaryFor(Path.GetFullPath(t)))];
+        string foreign = Path.Combine(Util.ConfigPath, ".notes.tmp");
+        foreach (string file in stale.Append(foreign))
+        {
+            Directory.CreateDirectory(Path.GetDirectoryName(file)!);
+            File.WriteAllText(file, "partial");
+        }
+
+        _world.Start(); // the same version: nothing is unpacked
+
+        Assert.All(stale, file => Assert.False(File.Exists(file), file));
+        Assert.True(File.Exists(foreign));
+        Assert.True(File.Exists(targets[0]));
+        AssertHandedOver("packaged");
+    }
+
+    [Fact]
     public void A_start_stopped_mid_unpack_by_quitting_resumes_with_only_the_files_still_pending()
     {
         // More files than read slots, so the copies take several frames.

@@ -17,9 +17,9 @@ public sealed class TimeSettingTests : IDisposable
         Assert.Contains(message, _lua.Error(statement));
 
     [Fact]
-    public void A_huge_time_scale_still_lets_frames_end()
+    public void The_largest_time_scale_still_lets_frames_end()
     {
-        _lua.State.DoString("Engine.Time.timeScale = 1e8");
+        _lua.State.DoString("Engine.Time.timeScale = 100");
         EngineLoop.Step(0.02f);
         EngineLoop.Step(0.02f);
         Assert.Equal(2, Time.frameCount);

@@ -4,14 +4,20 @@ namespace Engine;
 public sealed class BoxCollider : Collider
 {
     private Vector3 _size = Vector3.one;
+    private Vector3 _center;
 
-    public Vector3 center { get; set; }
+    public Vector3 center
+    {
+        get => _center;
+        set => _center = FiniteValue.Check(value, "BoxCollider.center");
+    }
 
     public Vector3 size
     {
         get => _size;
         set
         {
+            FiniteValue.Check(value, "BoxCollider.size");
             if (!(value.x >= 0f && value.y >= 0f && value.z >= 0f)) throw new ArgumentOutOfRangeException(nameof(value), value, "A box's size cannot be negative.");
             _size = value;
         }

@@ -18,11 +18,7 @@ public sealed class Rigidbody : Component
         get => _velocity;
         set
         {
-            if (!float.IsFinite(value.x) || !float.IsFinite(value.y) || !float.IsFinite(value.z))
-            {
-                throw new ArgumentOutOfRangeException(nameof(value), value, "A velocity must be finite.");
-            }
-            _velocity = value;
+            _velocity = FiniteValue.Check(value, "Rigidbody.velocity");
         }
     }
 
@@ -41,8 +37,8 @@ public sealed class Rigidbody : Component
     /// <summary>Moves the body to the position in the next fixed step instead of by its velocity.</summary>
     public void MovePosition(Vector3 target)
     {
+        _pendingMove = FiniteValue.Check(target, "Rigidbody.MovePosition");
         _hasPendingMove = true;
-        _pendingMove = target;
     }
 
     /// <summary>The velocity the last step moved the body by, for collision records.</summary>

@@ -4,14 +4,20 @@ namespace Engine;
 public sealed class SphereCollider : Collider
 {
     private float _radius = 0.5f;
+    private Vector3 _center;
 
-    public Vector3 center { get; set; }
+    public Vector3 center
+    {
+        get => _center;
+        set => _center = FiniteValue.Check(value, "SphereCollider.center");
+    }
 
     public float radius
     {
         get => _radius;
         set
         {
+            FiniteValue.Check(value, "SphereCollider.radius");
             if (!(value >= 0f) || float.IsInfinity(value)) throw new ArgumentOutOfRangeException(nameof(value), value, "A sphere's radius cannot be negative.");
             _radius = value;
         }

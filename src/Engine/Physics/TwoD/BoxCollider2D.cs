@@ -13,6 +13,7 @@ public sealed class BoxCollider2D : Collider2D
         get => _size;
         set
         {
+            FiniteValue.Check(value, "BoxCollider2D.size");
             if (!(value.x >= 0f && value.y >= 0f) || !float.IsFinite(value.x) || !float.IsFinite(value.y))
             {
                 throw new ArgumentOutOfRangeException(nameof(value), value, "A box's size cannot be negative.");

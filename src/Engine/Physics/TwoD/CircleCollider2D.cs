@@ -12,6 +12,7 @@ public sealed class CircleCollider2D : Collider2D
         get => _radius;
         set
         {
+            FiniteValue.Check(value, "CircleCollider2D.radius");
             if (!(value >= 0f) || float.IsInfinity(value)) throw new ArgumentOutOfRangeException(nameof(value), value, "A circle's radius cannot be negative.");
             _radius = value;
             ShapeChanged();

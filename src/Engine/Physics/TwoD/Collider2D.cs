@@ -45,7 +45,7 @@ public abstract class Collider2D : ColliderBehaviour
         get => _offset;
         set
         {
-            _offset = value;
+            _offset = FiniteValue.Check(value, "Collider2D.offset");
             ShapeChanged();
         }
     }

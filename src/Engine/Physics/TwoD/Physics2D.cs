@@ -42,8 +42,7 @@ public static class Physics2D
         get => s_gravity;
         set
         {
-            if (!float.IsFinite(value.x) || !float.IsFinite(value.y)) throw new ArgumentOutOfRangeException(nameof(value), value, "Gravity must be finite.");
-            s_gravity = value;
+            s_gravity = FiniteValue.Check(value, "Physics2D.gravity");
         }
     }
 

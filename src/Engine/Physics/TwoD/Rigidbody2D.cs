@@ -64,8 +64,7 @@ public sealed class Rigidbody2D : Component
         get => _body is null ? _velocity : _body.LinearVelocity.ToEngine();
         set
         {
-            CheckFinite(value.x, nameof(value));
-            CheckFinite(value.y, nameof(value));
+            FiniteValue.Check(value, "Rigidbody2D.velocity");
             _velocity = value;
             if (_body is null) return;
             _body.LinearVelocity = value.ToAether();
@@ -78,7 +77,7 @@ public sealed class Rigidbody2D : Component
         get => _body is null ? _angularVelocity : _body.AngularVelocity * Mathf.Rad2Deg;
         set
         {
-            CheckFinite(value, nameof(value));
+            FiniteValue.Check(value, "Rigidbody2D.angularVelocity");
             _angularVelocity = value;
             if (_body is null) return;
             _body.AngularVelocity = value * Mathf.Deg2Rad;
@@ -90,6 +89,7 @@ public sealed class Rigidbody2D : Component
         get => _mass;
         set
         {
+            FiniteValue.Check(value, "Rigidbody2D.mass");
             if (!(value > 0f) || float.IsInfinity(value)) throw new ArgumentOutOfRangeException(nameof(value), value, "A body's mass must be a positive number.");
             _mass = value;
             RefreshMass();
@@ -102,6 +102,7 @@ public sealed class Rigidbody2D : Component
         get => _drag;
         set
         {
+            FiniteValue.Check(value, "Rigidbody2D.drag");
             CheckNotNegative(value, nameof(value));
             _drag = value;
             if (_body is not null) _body.LinearDamping = value;
@@ -113,6 +114,7 @@ public sealed class Rigidbody2D : Component
         get => _angularDrag;
         set
         {
+            FiniteValue.Check(value, "Rigidbody2D.angularDrag");
             CheckNotNegative(value, nameof(value));
             _angularDrag = value;
             if (_body is not null) _body.AngularDamping = value;
@@ -125,7 +127,7 @@ public sealed class Rigidbody2D : Component
         get => _gravityScale;
         set
         {
-            CheckFinite(value, nameof(value));
+            FiniteValue.Check(value, "Rigidbody2D.gravityScale");
             _gravityScale = value;
         }
     }
@@ -147,8 +149,7 @@ public sealed class Rigidbody2D : Component
         get => _body is null ? (Vector2)transform.position : _body.Position.ToEngine();
         set
         {
-            CheckFinite(value.x, nameof(value));
-            CheckFinite(value.y, nameof(value));
+            FiniteValue.Check(value, "Rigidbody2D.position");
             Vector3 current = transform.position;
             transform.position = new Vector3(value.x, value.y, current.z);
             _body?.SetTransform(value.ToAether(), _body.Rotation);
@@ -162,7 +163,7 @@ public sealed class Rigidbody2D : Component
         get => _body is null ? transform.eulerAngles.z : _body.Rotation * Mathf.Rad2Deg;
         set
         {
-            CheckFinite(value, nameof(value));
+            FiniteValue.Check(value, "Rigidbody2D.rotation");
             SetTransformAngle(value);
             _body?.SetTransform(_body.Position, value * Mathf.Deg2Rad);
             RememberPose();
@@ -175,8 +176,7 @@ public sealed class Rigidbody2D : Component
     /// </summary>
     public void MovePosition(Vector2 target)
     {
-        CheckFinite(target.x, nameof(target));
-        CheckFinite(target.y, nameof(target));
+        FiniteValue.Check(target, "Rigidbody2D.MovePosition");
         if (_body is null || _bodyType == RigidbodyType2D.Static)
         {
             position = target;
@@ -305,11 +305,6 @@ public sealed class Rigidbody2D : Component
         RigidbodyType2D.Static => BodyType.Static,
         _ => BodyType.Dynamic,
     };
-
-    private static void CheckFinite(float value, string name)
-    {
-        if (!float.IsFinite(value)) throw new ArgumentOutOfRangeException(name, value, "The value must be a finite number.");
-    }
 
     private static void CheckNotNegative(float value, string name)
     {

@@ -221,9 +221,10 @@ public class EventSystem : MonoBehaviour
     private static GameObject? CommonRoot(GameObject? a, GameObject? b)
     {
         if (!a.Exists() || !b.Exists()) return null;
-        for (Transform? ta = a.transform; ta is not null; ta = ta.parent)
-            for (Transform? tb = b.transform; tb is not null; tb = tb.parent)
-                if (ta == tb) return ta.gameObject;
+        var aboveA = new HashSet<Transform>();
+        for (Transform? ta = a.transform; ta is not null; ta = ta.parent) aboveA.Add(ta);
+        for (Transform? tb = b.transform; tb is not null; tb = tb.parent)
+            if (aboveA.Contains(tb)) return tb.gameObject;
         return null;
     }
 }

@@ -38,13 +38,14 @@ public class GraphicRaycaster : MonoBehaviour
         Vector2 point = eventData.position;
         var hits = new List<RaycastResult>();
         var graphics = CanvasWalk.GraphicsOf(c, includeNestedCanvases: false);
+        var filters = new RaycastFilterCheck(point, cam);
         for (int i = 0; i < graphics.Count; i++)
         {
             Graphic g = graphics[i];
             if (!g.raycastTarget || !g.isActiveAndEnabled) continue;
             if (!RectTransformUtility.RectangleContainsScreenPoint(g.rectTransform, point, cam)) continue;
             if (ignoreReversedGraphics && FacesAway(g, cam)) continue;
-            if (!g.Raycast(point, cam)) continue;
+            if (!g.Raycast(filters)) continue;
             RectTransformUtility.ScreenPointToWorldPointInRectangle(g.rectTransform, point, cam, out Vector3 world);
             hits.Add(new RaycastResult
             {

@@ -63,27 +63,50 @@ public static class LayoutRebuilder
         Control(root, c => c.SetLayoutVertical());
     }
 
-    // Children first: a group reads the inputs of its children.
-    private static void Calculate(RectTransform rect, Action<ILayoutElement> step)
+    // Children first: a group reads the inputs of its children. The walks keep stacks of their own, as a
+    // deep hierarchy would exhaust the call stack.
+    private static void Calculate(RectTransform top, Action<ILayoutElement> step)
+    {
+        var pending = new Stack<(RectTransform Rect, ILayoutElement[] Elements, int NextChild)>();
+        if (!EnterCalculation(top, pending)) return;
+        while (pending.Count > 0)
+        {
+            var (rect, elements, next) = pending.Pop();
+            if (next < rect.childCount)
+            {
+                pending.Push((rect, elements, next + 1));
+                if (rect.GetChild(next) is RectTransform child && child.gameObject.activeInHierarchy) EnterCalculation(child, pending);
+                continue;
+            }
+            foreach (ILayoutElement element in elements) step(element);
+        }
+    }
+
+    private static bool EnterCalculation(RectTransform rect, Stack<(RectTransform, ILayoutElement[], int)> pending)
     {
         ILayoutElement[] elements = Enabled(rect.GetComponents<ILayoutElement>());
-        if (elements.Length == 0 && !HasEnabled<ILayoutGroup>(rect)) return;
-        for (int i = 0; i < rect.childCount; i++)
-            if (rect.GetChild(i) is RectTransform child && child.gameObject.activeInHierarchy) Calculate(child, step);
-        foreach (ILayoutElement element in elements) step(element);
+        if (elements.Length == 0 && !HasEnabled<ILayoutGroup>(rect)) return false;
+        pending.Push((rect, elements, 0));
+        return true;
     }
 
     // Parents first, and on one object the self-sizing controllers before the groups.
-    private static void Control(RectTransform rect, Action<ILayoutController> step)
+    private static void Control(RectTransform top, Action<ILayoutController> step)
     {
-        ILayoutController[] controllers = Enabled(rect.GetComponents<ILayoutController>());
-        if (controllers.Length == 0) return;
-        foreach (ILayoutController c in controllers)
-            if (c is ILayoutSelfController) step(c);
-        foreach (ILayoutController c in controllers)
-            if (c is not ILayoutSelfController) step(c);
-        for (int i = 0; i < rect.childCount; i++)
-            if (rect.GetChild(i) is RectTransform child && child.gameObject.activeInHierarchy) Control(child, step);
+        var pending = new Stack<Transform>();
+        pending.Push(top);
+        while (pending.Count > 0)
+        {
+            Transform t = pending.Pop();
+            if (t is not RectTransform rect || (t != top && !t.gameObject.activeInHierarchy)) continue;
+            ILayoutController[] controllers = Enabled(rect.GetComponents<ILayoutController>());
+            if (controllers.Length == 0) continue;
+            foreach (ILayoutController c in controllers)
+                if (c is ILayoutSelfController) step(c);
+            foreach (ILayoutController c in controllers)
+                if (c is not ILayoutSelfController) step(c);
+            for (int i = rect.childCount - 1; i >= 0; i--) pending.Push(rect.GetChild(i));
+        }
     }
 
     private static bool HasEnabled<T>(Transform t) where T : class => Enabled(t.GetComponents<T>()).Length > 0;

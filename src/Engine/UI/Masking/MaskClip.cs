@@ -16,14 +16,25 @@ internal sealed class MaskClip
     public Rect? For(Graphic graphic) =>
         graphic is MaskableGraphic { maskable: true } && graphic.transform.parent is { } parent ? Below(parent) : null;
 
-    // The clip that the masks on this object and above it give what lies below it.
+    // The clip that the masks on this object and above it give what lies below it. The climb stops at
+    // the first object worked out before, then works the ones it passed down from there.
     private Rect? Below(Transform t)
     {
         if (_below.TryGetValue(t, out Rect? known)) return known;
-        Rect? clip = t.parent is { } parent ? Below(parent) : null;
-        if (t.TryGetComponent(out RectMask2D rectMask) && rectMask.isActiveAndEnabled) clip = Narrow(clip, rectMask.canvasRect);
-        if (t.TryGetComponent(out Mask mask) && mask.MaskEnabled()) clip = Narrow(clip, mask.ClipArea);
-        _below[t] = clip;
+        var unknown = new Stack<Transform>();
+        Rect? clip = null;
+        for (Transform? up = t; up is not null; up = up.parent)
+        {
+            if (_below.TryGetValue(up, out clip)) break;
+            unknown.Push(up);
+        }
+        while (unknown.Count > 0)
+        {
+            Transform down = unknown.Pop();
+            if (down.TryGetComponent(out RectMask2D rectMask) && rectMask.isActiveAndEnabled) clip = Narrow(clip, rectMask.canvasRect);
+            if (down.TryGetComponent(out Mask mask) && mask.MaskEnabled()) clip = Narrow(clip, mask.ClipArea);
+            _below[down] = clip;
+        }
         return clip;
     }
 

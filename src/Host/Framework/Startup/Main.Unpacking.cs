@@ -13,7 +13,6 @@ public partial class Main
         string dataPath = Util.DataPath;
         string resPath = Util.AppContentPath();
         Directory.CreateDirectory(dataPath);
-        SafeFileWriter.RemoveStaleTemporaries(dataPath);
 
         var packagedMap = new PackagedRead();
         IEnumerator readMap = ReadPackaged(resPath + nameMapFile, packagedMap);

@@ -84,12 +84,18 @@ public partial class Main : MonoBehaviour
 
     // ---- the start routine -------------------------------------------------------------------
 
+    /// <summary>The folders the host writes files into: the writable folders and, for captures and other files scripts name, the persistent data folder.</summary>
+    private static string[] WrittenFolders =>
+        [Application.persistentDataPath, Util.DataPath, Util.ConfigPath, Util.TempPath, Util.DownLoadPath];
+
     private IEnumerator Init()
     {
         bool lastGameIsFirst = game_is_first;
         if (lastGameIsFirst)
         {
             game_is_first = false;
+            // A process killed in the middle of a write left its temporary file in whichever folder it wrote to.
+            SafeFileWriter.RemoveStaleTemporaries(WrittenFolders);
             yield return s_endOfFrame;
         }
         if (check_unzip)
