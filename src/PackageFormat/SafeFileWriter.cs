@@ -37,7 +37,7 @@ public static partial class SafeFileWriter
     }
 
     /// <summary>A new temporary name beside the target, in the naming that <see cref="RemoveStaleTemporaries(string)"/> recognises.</summary>
-    internal static string TemporaryFor(string fullTarget)
+    public static string TemporaryFor(string fullTarget)
     {
         string folder = Path.GetDirectoryName(fullTarget) ?? throw new IOException($"no folder for '{fullTarget}'");
         return Path.Combine(folder, $".{Path.GetFileName(fullTarget)}.{Guid.NewGuid():N}{TemporarySuffix}");
