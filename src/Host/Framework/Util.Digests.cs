@@ -6,10 +6,8 @@ namespace AppFramework;
 
 public partial class Util
 {
-    private const string DigestByteFormat = "x2";
-
     /// <summary>Lower-case hexadecimal MD5 of the text's UTF-8 bytes.</summary>
-    public static string md5(string source) => ToHex(MD5.HashData(Encoding.UTF8.GetBytes(source)));
+    public static string md5(string source) => Convert.ToHexStringLower(MD5.HashData(Encoding.UTF8.GetBytes(source)));
 
     /// <summary>The 16 digest bytes when <paramref name="raw"/> is set, else the hexadecimal text.</summary>
     public static object md5(string source, bool raw) => md5(source, raw, Encoding.UTF8);
@@ -19,7 +17,7 @@ public partial class Util
         ArgumentNullException.ThrowIfNull(source);
         ArgumentNullException.ThrowIfNull(encoding);
         byte[] digest = MD5.HashData(encoding.GetBytes(source));
-        return raw ? new LuaByteBuffer(digest) : ToHex(digest);
+        return raw ? new LuaByteBuffer(digest) : Convert.ToHexStringLower(digest);
     }
 
     public static LuaByteBuffer md5RawData(LuaByteBuffer data) => new(MD5.HashData(data.Buffer));
@@ -29,7 +27,7 @@ public partial class Util
         try
         {
             using var stream = new FileStream(file, FileMode.Open, FileAccess.Read, FileShare.Read, 1 << 16);
-            return ToHex(MD5.HashData(stream));
+            return Convert.ToHexStringLower(MD5.HashData(stream));
         }
         catch (Exception e)
         {
@@ -106,12 +104,5 @@ public partial class Util
             des.Dispose();
             throw;
         }
-    }
-
-    private static string ToHex(byte[] digest)
-    {
-        var text = new StringBuilder(digest.Length * 2);
-        foreach (byte b in digest) text.Append(b.ToString(DigestByteFormat, System.Globalization.CultureInfo.InvariantCulture));
-        return text.ToString();
     }
 }

@@ -11,14 +11,11 @@ public sealed class TextSetMaxWidth : MonoBehaviour
     /// <summary>The cap in local units; 0 sets none.</summary>
     public float maxwidth;
 
-    // the fitter that sizes the text: the cap works through it
-    private ContentSizeFitter? sizeFitter;
     private LayoutElement? layoutElement;
     private Text? text;
 
     protected override void Awake()
     {
-        sizeFitter = GetComponent<ContentSizeFitter>();
         layoutElement = GetComponent<LayoutElement>();
         text = GetComponent<Text>();
         layoutElement!.enabled = false;
