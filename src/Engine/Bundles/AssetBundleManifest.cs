@@ -83,7 +83,7 @@ public sealed class AssetBundleManifest : Object
         { name = name };
     }
 
-    private sealed class ManifestEntry
+    internal sealed class ManifestEntry
     {
         public string? Name { get; set; }
         public string[]? Dependencies { get; set; }

@@ -1,5 +1,4 @@
 using System.Text.Json;
-using System.Text.Json.Serialization;
 
 namespace Engine;
 
@@ -9,12 +8,7 @@ internal sealed class BundleIndex
     public const string EntryName = "index.json";
     public const int CurrentVersion = 1;
 
-    internal static readonly JsonSerializerOptions JsonOptions = new()
-    {
-        PropertyNamingPolicy = JsonNamingPolicy.CamelCase,
-        DefaultIgnoreCondition = JsonIgnoreCondition.WhenWritingNull,
-        WriteIndented = true,
-    };
+    internal static JsonSerializerOptions JsonOptions => BundleJson.Default.Options;
 
     public int Version { get; set; } = CurrentVersion;
 
