@@ -6,7 +6,8 @@ namespace Desktop.Tests;
 
 public sealed class SharedObjectSymbolsTests : IDisposable
 {
-    private static readonly string Library = Path.Combine(AppContext.BaseDirectory, "runtimes", "linux-x64", "native", "libraylib.so");
+    // The build places the window library of this platform beside the program.
+    private static readonly string Library = Path.Combine(AppContext.BaseDirectory, "libraylib.so");
 
     private readonly string _dir = Directory.CreateTempSubdirectory("symbols").FullName;
 
