@@ -24,22 +24,22 @@ public sealed class Enemy : ObjectPush
     public float lastDist;
     public EnemyState nowState = EnemyState.Move;
 
-    private Animator? animator;
-    private SpriteRenderer? sprite;
-    private float crashTime;
-    private float frozenTime;
-    private float speedDownTime;
-    private float frozenScale = 1f;
-    private float stopScale = 1f;
-    private bool pushEnabled = true;
+    private Animator? _animator;
+    private SpriteRenderer? _sprite;
+    private float _crashTime;
+    private float _frozenTime;
+    private float _speedDownTime;
+    private float _frozenScale = 1f;
+    private float _stopScale = 1f;
+    private bool _pushEnabled = true;
 
     /// <summary>Steering every 0.1 s of game time.</summary>
-    private StepClock steering = new(0.1f);
+    private StepClock _steering = new(0.1f);
 
     /// <summary>Knock-back away from the world point (x, y), unless one runs.</summary>
     public void crash(float x, float y, float force, float time)
     {
-        if (crashTime != 0f) return;
+        if (_crashTime != 0f) return;
         Vector3 here = transform.position;
         KnockBack(new Vector2(here.x - x, here.y - y), force, time);
     }
@@ -47,7 +47,7 @@ public sealed class Enemy : ObjectPush
     /// <summary>Knock-back along (dx, dy), unless one runs.</summary>
     public void crashdir(float dx, float dy, float force, float time)
     {
-        if (crashTime != 0f) return;
+        if (_crashTime != 0f) return;
         KnockBack(new Vector2(dx, dy), force, time);
     }
 
@@ -55,43 +55,43 @@ public sealed class Enemy : ObjectPush
     public void die()
     {
         nowState = EnemyState.Die;
-        animator!.SetTrigger(CharacterParts.DieHash);
-        pushEnabled = false;
-        if (crashTime == 0f) rb2d!.velocity = Vector2.zero;
+        _animator!.SetTrigger(CharacterParts.DieHash);
+        _pushEnabled = false;
+        if (_crashTime == 0f) rb2d!.velocity = Vector2.zero;
     }
 
     /// <summary>Frozen, with the ice look, until at least <paramref name="time"/> seconds from now; the look is skipped without a <see cref="WhiteFlash"/>.</summary>
     public void frozen(float time)
     {
-        if (time <= 0f && frozenTime <= 0f) return;
-        frozenTime = Math.Max(frozenTime, time);
+        if (time <= 0f && _frozenTime <= 0f) return;
+        _frozenTime = Math.Max(_frozenTime, time);
         rb2d!.velocity = Vector2.zero;
         if (whiteFlash.Exists()) whiteFlash.ShowGlow();
-        frozenScale = 0f;
-        pushEnabled = false;
+        _frozenScale = 0f;
+        _pushEnabled = false;
     }
 
     /// <summary>The speed factor becomes <paramref name="scale"/> at once and returns to 1 when the longer of the slow-downs ends.</summary>
     public void speedDown(float scale, float time)
     {
-        if (time <= 0f && speedDownTime <= 0f) return;
-        speedDownTime = Math.Max(speedDownTime, time);
+        if (time <= 0f && _speedDownTime <= 0f) return;
+        _speedDownTime = Math.Max(_speedDownTime, time);
         speedTimeScale = scale;
     }
 
-    public float getRemainFrozenTime() => frozenTime;
+    public float getRemainFrozenTime() => _frozenTime;
 
     public void Stop()
     {
-        stopScale = 0f;
+        _stopScale = 0f;
         rb2d!.velocity = Vector2.zero;
     }
 
     /// <summary>Moves again; the next frame steers.</summary>
     public void Resume()
     {
-        stopScale = 1f;
-        steering.StepNext();
+        _stopScale = 1f;
+        _steering.StepNext();
     }
 
     protected override void Awake()
@@ -99,71 +99,71 @@ public sealed class Enemy : ObjectPush
         base.Awake();
         var parts = GetComponent<ReferGameObjects>()!;
         whiteFlash = CharacterParts.Part<WhiteFlash>(parts, "whiteFlash");
-        sprite = CharacterParts.Part<SpriteRenderer>(parts, "sprite");
-        animator = CharacterParts.Part<Animator>(parts, "animator");
+        _sprite = CharacterParts.Part<SpriteRenderer>(parts, "sprite");
+        _animator = CharacterParts.Part<Animator>(parts, "animator");
     }
 
     /// <summary>A fresh start, whether or not the body's registration is accepted.</summary>
     protected override void OnEnable()
     {
         nowState = EnemyState.Move;
-        pushEnabled = true;
-        crashTime = 0f;
-        frozenTime = 0f;
-        speedDownTime = 0f;
+        _pushEnabled = true;
+        _crashTime = 0f;
+        _frozenTime = 0f;
+        _speedDownTime = 0f;
         speedTimeScale = 1f;
-        frozenScale = 1f;
-        stopScale = 1f;
-        steering.Restart();
+        _frozenScale = 1f;
+        _stopScale = 1f;
+        _steering.Restart();
         base.OnEnable();
     }
 
     protected override void Update()
     {
         float deltaTime = Time.deltaTime;
-        if (speedDownTime > 0f && (speedDownTime -= deltaTime) <= 0f)
+        if (_speedDownTime > 0f && (_speedDownTime -= deltaTime) <= 0f)
         {
             speedTimeScale = 1f;
-            speedDownTime = 0f;
+            _speedDownTime = 0f;
         }
-        if (crashTime > 0f && (crashTime -= deltaTime) <= 0f)
+        if (_crashTime > 0f && (_crashTime -= deltaTime) <= 0f)
         {
-            crashTime = 0f;
+            _crashTime = 0f;
             if (nowState != EnemyState.Move) rb2d!.velocity = Vector2.zero;
             else SteerNow();
         }
-        if (frozenTime > 0f && (frozenTime -= deltaTime) <= 0f)
+        if (_frozenTime > 0f && (_frozenTime -= deltaTime) <= 0f)
         {
-            frozenScale = 1f;
+            _frozenScale = 1f;
             if (whiteFlash.Exists()) whiteFlash.hideGlow();
-            frozenTime = 0f;
+            _frozenTime = 0f;
             if (nowState == EnemyState.Move) SteerNow();
         }
-        if (steering.Tick(deltaTime, out _)) Steer();
+        if (_steering.Tick(deltaTime, out _)) Steer();
     }
 
     /// <summary>The push is asked for again, and a steering step runs in this very frame.</summary>
     private void SteerNow()
     {
-        pushEnabled = true;
-        steering.StepNext();
+        _pushEnabled = true;
+        _steering.StepNext();
     }
 
     private void KnockBack(Vector2 direction, float force, float time)
     {
         rb2d!.velocity = force / rb2d.mass * direction.normalized;
         if (time <= 0f) return;
-        pushEnabled = false;
-        crashTime = time;
+        _pushEnabled = false;
+        _crashTime = time;
     }
 
     private void Steer()
     {
-        if (crashTime != 0f || nowState != EnemyState.Move) return;
-        float scale = speedTimeScale * frozenScale * stopScale;
+        if (_crashTime != 0f || nowState != EnemyState.Move) return;
+        float scale = speedTimeScale * _frozenScale * _stopScale;
         if (!target.Exists())
         {
-            animator!.SetFloat(CharacterParts.SpeedHash, scale);
+            _animator!.SetFloat(CharacterParts.SpeedHash, scale);
             rb2d!.velocity = Vector2.zero;
             return;
         }
@@ -171,16 +171,16 @@ public sealed class Enemy : ObjectPush
         float distance = offset.magnitude;
         lastDist = distance;
         Vector2 velocity = Vector2.zero;
-        if (distance > mLimitDist && frozenTime == 0f && stopScale != 0f)
+        if (distance > mLimitDist && _frozenTime == 0f && _stopScale != 0f)
         {
-            int pushed = pushEnabled ? computePush() : 0;
+            int pushed = _pushEnabled ? computePush() : 0;
             Vector3 toward = offset.normalized;
             Vector2 force = forceValue * new Vector2(toward.x, toward.y);
             if (pushed >= 1) force += PushVector;
             velocity = Vector2.ClampMagnitude(CharacterParts.Impulse(rb2d!, force), scale * maxMoveSpeed);
         }
         rb2d!.velocity = velocity;
-        if (scale > 0f) sprite!.flipX = offset.x <= 0f;
-        animator!.SetFloat(CharacterParts.SpeedHash, scale);
+        if (scale > 0f) _sprite!.flipX = offset.x <= 0f;
+        _animator!.SetFloat(CharacterParts.SpeedHash, scale);
     }
 }

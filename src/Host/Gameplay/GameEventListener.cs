@@ -15,7 +15,7 @@ public sealed class GameEventListener : MonoBehaviour
     public ResponseObject? responseObject;
     public Response? response;
 
-    private GameEvent? registeredWith;
+    private GameEvent? _registeredWith;
 
     public void OnEventRaised() => Required(response, nameof(response)).Invoke();
 
@@ -33,13 +33,13 @@ public sealed class GameEventListener : MonoBehaviour
     {
         GameEvent asset = Event ?? throw new NullReferenceException($"The listener '{name}' has no event to listen to.");
         asset.RegisterListener(this);
-        registeredWith = asset;
+        _registeredWith = asset;
     }
 
     protected override void OnDisable()
     {
-        registeredWith?.UnRegisterListener(this);
-        registeredWith = null;
+        _registeredWith?.UnRegisterListener(this);
+        _registeredWith = null;
     }
 
     private T Required<T>(T? responseList, string field) where T : PersistentEventBase =>

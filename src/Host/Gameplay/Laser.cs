@@ -13,11 +13,11 @@ public sealed class Laser : MonoBehaviour
     public Vector3 EndPos;
     public float usetime = 0.5f;
 
-    private GameObject? hitEffect;
-    private LineRenderer? line;
-    private float elapsed;
-    private bool finished;
-    private LuaFunction? onFinish;
+    private GameObject? _hitEffect;
+    private LineRenderer? _line;
+    private float _elapsed;
+    private bool _finished;
+    private LuaFunction? _onFinish;
 
     /// <summary>Starts a shot; a running one is abandoned and its function released uncalled.</summary>
     public void fire(Vector3 endPos, float time, LuaFunction? onFinish) => fire(endPos, time, onFinish, null);
@@ -28,37 +28,37 @@ public sealed class Laser : MonoBehaviour
         EndPos = endPos;
         usetime = time;
         ReleaseFunction();
-        this.onFinish = onFinish;
-        hitEffect = effect;
-        finished = false;
-        elapsed = 0f;
+        this._onFinish = onFinish;
+        _hitEffect = effect;
+        _finished = false;
+        _elapsed = 0f;
     }
 
     /// <summary>The shot's hit effect stays where it was last moved to.</summary>
-    public void clearHitEffect() => hitEffect = null;
+    public void clearHitEffect() => _hitEffect = null;
 
-    protected override void Start() => line = GetComponent<LineRenderer>();
+    protected override void Start() => _line = GetComponent<LineRenderer>();
 
     protected override void LateUpdate()
     {
         Vector3 start = transform.position;
-        if (line.Exists()) line.SetPosition(0, start);
-        if (finished) return;
+        if (_line.Exists()) _line.SetPosition(0, start);
+        if (_finished) return;
 
-        elapsed += Time.deltaTime;
-        float t = usetime > 0f ? Mathf.Clamp01(elapsed / usetime) : 1f;
+        _elapsed += Time.deltaTime;
+        float t = usetime > 0f ? Mathf.Clamp01(_elapsed / usetime) : 1f;
         Vector3 toEnd = EndPos - start;
         // A shot at the object's own position has no direction to face.
         if (toEnd != Vector3.zero) transform.up = toEnd;
         Vector3 p = start + toEnd * t;
-        if (line.Exists()) line.SetPosition(1, p);
-        if (hitEffect.Exists()) hitEffect.transform.position = p;
+        if (_line.Exists()) _line.SetPosition(1, p);
+        if (_hitEffect.Exists()) _hitEffect.transform.position = p;
         if (MeHitEffect.Exists()) MeHitEffect.transform.position = p;
         if (t < 1f) return;
 
-        finished = true;
-        LuaFunction? arrived = onFinish;
-        onFinish = null;
+        _finished = true;
+        LuaFunction? arrived = _onFinish;
+        _onFinish = null;
         try
         {
             if (arrived is { IsAlive: true }) arrived.Call();
@@ -73,7 +73,7 @@ public sealed class Laser : MonoBehaviour
 
     private void ReleaseFunction()
     {
-        onFinish?.Dispose();
-        onFinish = null;
+        _onFinish?.Dispose();
+        _onFinish = null;
     }
 }

@@ -18,48 +18,48 @@ public sealed class MainRole : MonoBehaviour
     public WhiteFlash? whiteFlash;
     public State nowState = State.Move;
 
-    private Animator? animator;
-    private SpriteRenderer? sprite;
-    private Rigidbody2D? rb2d;
-    private float moveAnimSpeed = 1f;
-    private Vector2 moveDir;
+    private Animator? _animator;
+    private SpriteRenderer? _sprite;
+    private Rigidbody2D? _rb2d;
+    private float _moveAnimSpeed = 1f;
+    private Vector2 _moveDir;
 
     /// <summary>One impulse along (x, y); only the direction counts. The sprite faces left exactly when the new x velocity is negative.</summary>
     public void move(float x, float y)
     {
-        moveDir = new Vector2(x, y);
-        moveDir.Normalize();
-        Vector2 velocity = Vector2.ClampMagnitude(CharacterParts.Impulse(rb2d!, forceValue * moveDir), maxMoveSpeed);
-        rb2d!.velocity = velocity;
-        sprite!.flipX = velocity.x < 0f;
-        animator!.SetFloat(CharacterParts.SpeedHash, moveAnimSpeed);
+        _moveDir = new Vector2(x, y);
+        _moveDir.Normalize();
+        Vector2 velocity = Vector2.ClampMagnitude(CharacterParts.Impulse(_rb2d!, forceValue * _moveDir), maxMoveSpeed);
+        _rb2d!.velocity = velocity;
+        _sprite!.flipX = velocity.x < 0f;
+        _animator!.SetFloat(CharacterParts.SpeedHash, _moveAnimSpeed);
     }
 
     public void stopMove()
     {
-        rb2d!.velocity = Vector2.zero;
-        animator!.SetFloat(CharacterParts.SpeedHash, 0f);
+        _rb2d!.velocity = Vector2.zero;
+        _animator!.SetFloat(CharacterParts.SpeedHash, 0f);
     }
 
     /// <summary>Marks the character dead and plays its death; the body keeps its velocity.</summary>
     public void die()
     {
         nowState = State.Die;
-        animator!.SetTrigger(CharacterParts.DieHash);
+        _animator!.SetTrigger(CharacterParts.DieHash);
     }
 
     protected override void Awake()
     {
         var parts = GetComponent<ReferGameObjects>()!;
         whiteFlash = CharacterParts.Part<WhiteFlash>(parts, "whiteFlash");
-        rb2d = CharacterParts.Part<Rigidbody2D>(parts, "rb2d");
-        sprite = CharacterParts.Part<SpriteRenderer>(parts, "sprite");
-        animator = CharacterParts.Part<Animator>(parts, "animator");
+        _rb2d = CharacterParts.Part<Rigidbody2D>(parts, "rb2d");
+        _sprite = CharacterParts.Part<SpriteRenderer>(parts, "sprite");
+        _animator = CharacterParts.Part<Animator>(parts, "animator");
     }
 
     protected override void OnEnable()
     {
-        moveAnimSpeed = 1f;
+        _moveAnimSpeed = 1f;
         nowState = State.Move;
     }
 }

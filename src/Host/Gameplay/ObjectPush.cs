@@ -12,8 +12,8 @@ public class ObjectPush : MonoBehaviour
     /// <summary>Neighbours counted by one computation, 2 per neighbour as callers expect.</summary>
     private const int MaxCount = 4;
 
-    private static readonly Dictionary<Rigidbody2D, ObjectPush> registry = [];
-    private static readonly HashSet<ObjectPush> live = [];
+    private static readonly Dictionary<Rigidbody2D, ObjectPush> s_registry = [];
+    private static readonly HashSet<ObjectPush> s_live = [];
 
     public bool canPush = true;
     public float pushForce = 10f;
@@ -21,7 +21,7 @@ public class ObjectPush : MonoBehaviour
     public Dictionary<Rigidbody2D, ObjectPush> neighbors = [];
 
     private protected Rigidbody2D? rb2d;
-    private readonly Dictionary<Rigidbody2D, int> contacts = [];
+    private readonly Dictionary<Rigidbody2D, int> _contacts = [];
 
     /// <summary>The result of the latest <see cref="computePush"/> of any component; read it right after your own call.</summary>
     public static Vector2 PushVector { get; private set; }
@@ -54,42 +54,42 @@ public class ObjectPush : MonoBehaviour
 
     protected override void Awake()
     {
-        live.Add(this);
+        s_live.Add(this);
         rb2d = CharacterParts.Part<Rigidbody2D>(GetComponent<ReferGameObjects>()!, "rb2d");
     }
 
     /// <exception cref="ArgumentException">the body is registered by another component</exception>
     /// <exception cref="ArgumentNullException">there is no body</exception>
-    protected override void OnEnable() => registry.Add(rb2d!, this);
+    protected override void OnEnable() => s_registry.Add(rb2d!, this);
 
     protected override void OnDisable()
     {
-        foreach (ObjectPush other in live) other.Forget(this);
+        foreach (ObjectPush other in s_live) other.Forget(this);
         if (rb2d is null) throw new ArgumentNullException(nameof(rb2d), "an ObjectPush without its body was never registered");
         // Only this component's own registration goes; a body that another one registered stays.
-        if (registry.TryGetValue(rb2d, out ObjectPush? registered) && registered == this) registry.Remove(rb2d);
+        if (s_registry.TryGetValue(rb2d, out ObjectPush? registered) && registered == this) s_registry.Remove(rb2d);
     }
 
-    protected override void OnDestroy() => live.Remove(this);
+    protected override void OnDestroy() => s_live.Remove(this);
 
     protected override void OnTriggerEnter2D(Collider2D other)
     {
         Rigidbody2D? body = other.attachedRigidbody;
         if (!body.Exists()) return;
-        contacts[body] = contacts.GetValueOrDefault(body) + 1;
-        if (registry.TryGetValue(body, out ObjectPush? pushed)) neighbors.TryAdd(body, pushed);
+        _contacts[body] = _contacts.GetValueOrDefault(body) + 1;
+        if (s_registry.TryGetValue(body, out ObjectPush? pushed)) neighbors.TryAdd(body, pushed);
     }
 
     protected override void OnTriggerExit2D(Collider2D other)
     {
         Rigidbody2D? body = other.attachedRigidbody;
-        if (!body.Exists() || !contacts.TryGetValue(body, out int count)) return;
+        if (!body.Exists() || !_contacts.TryGetValue(body, out int count)) return;
         if (count > 1)
         {
-            contacts[body] = count - 1;
+            _contacts[body] = count - 1;
             return;
         }
-        contacts.Remove(body);
+        _contacts.Remove(body);
         neighbors.Remove(body);
     }
 

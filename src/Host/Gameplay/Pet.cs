@@ -37,27 +37,27 @@ public sealed class Pet : MonoBehaviour
     public float mLimitDist = 0.4f;
     public PetState nowState = PetState.Move;
 
-    private Animator? animator;
-    private SpriteRenderer? sprite;
-    private Rigidbody2D? rb2d;
-    private float stopScale = 1f;
+    private Animator? _animator;
+    private SpriteRenderer? _sprite;
+    private Rigidbody2D? _rb2d;
+    private float _stopScale = 1f;
 
     /// <summary>A step every 0.2 s of game time.</summary>
-    private StepClock steps = new(0.2f);
-    private Vector3 nextPos;
-    private Vector3 randomOffset;
-    private bool fixedNextPos;
-    private bool reached = true;
-    private LuaFunction? onReachNextPos;
+    private StepClock _steps = new(0.2f);
+    private Vector3 _nextPos;
+    private Vector3 _randomOffset;
+    private bool _fixedNextPos;
+    private bool _reached = true;
+    private LuaFunction? _onReachNextPos;
 
     /// <summary>Called with no arguments on every arrival. The pet takes over one count of the reference it is given and releases a replaced one at once.</summary>
     public LuaFunction? OnReachNextPos_Lua
     {
-        get => onReachNextPos;
+        get => _onReachNextPos;
         set
         {
-            LuaFunction? replaced = onReachNextPos;
-            onReachNextPos = value;
+            LuaFunction? replaced = _onReachNextPos;
+            _onReachNextPos = value;
             replaced?.Dispose();
         }
     }
@@ -68,9 +68,9 @@ public sealed class Pet : MonoBehaviour
         if (!target.Exists()) return false;
         float distance = Engine.Random.Range(targetRadiusMin, targetRadiusMax);
         float angle = Engine.Random.Range(0f, 360f) * DegreesToRadians;
-        randomOffset = new Vector3(distance * MathF.Cos(angle), distance * MathF.Sin(angle), 0f);
+        _randomOffset = new Vector3(distance * MathF.Cos(angle), distance * MathF.Sin(angle), 0f);
         stayingTime = 0f;
-        fixedNextPos = false;
+        _fixedNextPos = false;
         StartFlight();
         return true;
     }
@@ -78,53 +78,53 @@ public sealed class Pet : MonoBehaviour
     /// <summary>Sends the pet once to the world point (x, y, z), with no time limit.</summary>
     public void setNextPos(float x, float y, float z)
     {
-        nextPos = new Vector3(x, y, z);
+        _nextPos = new Vector3(x, y, z);
         stayingTime = 0f;
-        fixedNextPos = true;
+        _fixedNextPos = true;
         StartFlight();
     }
 
     public void Stop()
     {
-        stopScale = 0f;
-        rb2d!.velocity = Vector2.zero;
+        _stopScale = 0f;
+        _rb2d!.velocity = Vector2.zero;
     }
 
     /// <summary>Moves again; the next frame runs a step.</summary>
     public void Resume()
     {
-        stopScale = 1f;
-        steps.StepNext();
+        _stopScale = 1f;
+        _steps.StepNext();
     }
 
     protected override void Awake()
     {
         var parts = GetComponent<ReferGameObjects>()!;
-        rb2d = CharacterParts.Part<Rigidbody2D>(parts, "rb2d");
-        sprite = CharacterParts.Part<SpriteRenderer>(parts, "sprite");
-        animator = CharacterParts.Part<Animator>(parts, "animator");
+        _rb2d = CharacterParts.Part<Rigidbody2D>(parts, "rb2d");
+        _sprite = CharacterParts.Part<SpriteRenderer>(parts, "sprite");
+        _animator = CharacterParts.Part<Animator>(parts, "animator");
     }
 
     protected override void OnEnable()
     {
         speedTimeScale = 1f;
         nowState = PetState.Move;
-        steps.Restart();
+        _steps.Restart();
     }
 
     protected override void OnDestroy() => OnReachNextPos_Lua = null;
 
     protected override void Update()
     {
-        if (!steps.Tick(Time.deltaTime, out float stepTime) || nowState != PetState.Move) return;
+        if (!_steps.Tick(Time.deltaTime, out float stepTime) || nowState != PetState.Move) return;
         if (stayingTime > 0f) stayingTime -= stepTime;
-        else if (reached) randomNextPos();
+        else if (_reached) randomNextPos();
         else Fly(stepTime);
     }
 
     private void StartFlight()
     {
-        reached = false;
+        _reached = false;
         lastDist = FarAway;
         nextPosFlytime = 0f;
     }
@@ -137,12 +137,12 @@ public sealed class Pet : MonoBehaviour
         float targetDistance = (targetPosition - here).magnitude;
         nextPosFlytime += stepTime;
         bool timeUp = false;
-        if (!fixedNextPos)
+        if (!_fixedNextPos)
         {
-            nextPos = targetPosition + randomOffset;
+            _nextPos = targetPosition + _randomOffset;
             timeUp = nextPosFlytime >= reachOverTime;
         }
-        Vector3 offset = nextPos - here;
+        Vector3 offset = _nextPos - here;
         float distance = offset.magnitude;
         // Moving away from the destination counts as having reached it.
         if (timeUp || distance > lastDist || distance <= mLimitDist) Arrive();
@@ -153,21 +153,21 @@ public sealed class Pet : MonoBehaviour
     /// <exception cref="LuaException">the arrival function raised an error; the arrival stands</exception>
     private void Arrive()
     {
-        reached = true;
+        _reached = true;
         stayingTime = reachStayTime;
-        if (onReachNextPos is { IsAlive: true }) onReachNextPos.Call();
+        if (_onReachNextPos is { IsAlive: true }) _onReachNextPos.Call();
     }
 
     private void MoveToward(Vector3 offset, float distance, float targetDistance)
     {
         Vector3 toward = offset.normalized;
         float hurry = 1f;
-        if (!fixedNextPos && targetDistance > targetRadiusMax) hurry = Math.Max(1f, 1f + (distance - targetRadiusMax) * HurryPerUnit);
-        Rigidbody2D body = rb2d!;
+        if (!_fixedNextPos && targetDistance > targetRadiusMax) hurry = Math.Max(1f, 1f + (distance - targetRadiusMax) * HurryPerUnit);
+        Rigidbody2D body = _rb2d!;
         Vector2 velocity = CharacterParts.Impulse(body, forceValue * new Vector2(toward.x, toward.y));
-        float factor = speedTimeScale * stopScale;
+        float factor = speedTimeScale * _stopScale;
         body.velocity = Vector2.ClampMagnitude(velocity, hurry * factor * maxMoveSpeed);
-        if (factor > 0f) sprite!.flipX = velocity.x <= 0f;
-        animator!.SetFloat(CharacterParts.SpeedHash, factor * hurry);
+        if (factor > 0f) _sprite!.flipX = velocity.x <= 0f;
+        _animator!.SetFloat(CharacterParts.SpeedHash, factor * hurry);
     }
 }

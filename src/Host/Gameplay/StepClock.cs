@@ -5,25 +5,25 @@
 /// </summary>
 internal struct StepClock(float interval)
 {
-    private float steerTimer;
-    private float sinceStep;
+    private float _steerTimer;
+    private float _sinceStep;
 
     /// <summary>Counts one frame; true when a step is due, with the game time since the previous step.</summary>
     public bool Tick(float deltaTime, out float stepTime)
     {
-        sinceStep += deltaTime;
-        steerTimer += deltaTime;
+        _sinceStep += deltaTime;
+        _steerTimer += deltaTime;
         stepTime = 0f;
-        if (steerTimer < interval) return false;
-        steerTimer = 0f;
-        stepTime = sinceStep;
-        sinceStep = 0f;
+        if (_steerTimer < interval) return false;
+        _steerTimer = 0f;
+        stepTime = _sinceStep;
+        _sinceStep = 0f;
         return true;
     }
 
     /// <summary>The next frame runs a step.</summary>
-    public void StepNext() => steerTimer = interval;
+    public void StepNext() => _steerTimer = interval;
 
     /// <summary>The next step comes once a whole interval has gathered.</summary>
-    public void Restart() => steerTimer = 0f;
+    public void Restart() => _steerTimer = 0f;
 }

@@ -17,55 +17,55 @@ public sealed class WhiteFlash : MonoBehaviour
     public Material? materialNormalIce;
     public Material? materialOutLineIce;
 
-    private bool flashing;
-    private bool outlineShown;
-    private bool glowShown;
-    private SpriteRenderer? targetRenderer;
-    private Coroutine? flashRoutine;
+    private bool _flashing;
+    private bool _outlineShown;
+    private bool _glowShown;
+    private SpriteRenderer? _targetRenderer;
+    private Coroutine? _flashRoutine;
 
     /// <summary>Starts a flash unless one runs; a flash left running after <see cref="hideWhiteFlash"/> is cancelled first.</summary>
     public void DoWhiteFlash()
     {
-        if (flashing) return;
-        if (flashRoutine is not null) StopCoroutine(flashRoutine);
-        flashRoutine = StartCoroutine(Flash());
+        if (_flashing) return;
+        if (_flashRoutine is not null) StopCoroutine(_flashRoutine);
+        _flashRoutine = StartCoroutine(Flash());
     }
 
     public void hideWhiteFlash()
     {
-        if (!flashing) return;
-        Show(outlineShown ? materialOutLine : materialNormal);
-        flashing = false;
+        if (!_flashing) return;
+        Show(_outlineShown ? materialOutLine : materialNormal);
+        _flashing = false;
     }
 
     public void ShowOutLine()
     {
-        outlineShown = true;
-        Show(glowShown ? materialOutLineIce : materialOutLine);
+        _outlineShown = true;
+        Show(_glowShown ? materialOutLineIce : materialOutLine);
     }
 
     /// <summary>Takes the outline away; an ice look that is on stays on.</summary>
     public void hideOutLine()
     {
-        if (!outlineShown) return;
-        Show(glowShown ? materialNormalIce : materialNormal);
-        outlineShown = false;
+        if (!_outlineShown) return;
+        Show(_glowShown ? materialNormalIce : materialNormal);
+        _outlineShown = false;
     }
 
     public void ShowGlow()
     {
-        Show(outlineShown ? materialOutLineIce : materialNormalIce);
-        glowShown = true;
+        Show(_outlineShown ? materialOutLineIce : materialNormalIce);
+        _glowShown = true;
     }
 
     public void hideGlow()
     {
-        if (!glowShown) return;
-        Show(outlineShown ? materialOutLine : materialNormal);
-        glowShown = false;
+        if (!_glowShown) return;
+        Show(_outlineShown ? materialOutLine : materialNormal);
+        _glowShown = false;
     }
 
-    protected override void Awake() => targetRenderer = GetComponent<SpriteRenderer>();
+    protected override void Awake() => _targetRenderer = GetComponent<SpriteRenderer>();
 
     protected override void OnDisable()
     {
@@ -76,16 +76,16 @@ public sealed class WhiteFlash : MonoBehaviour
 
     private IEnumerator Flash()
     {
-        flashing = true;
+        _flashing = true;
         Show(materialHit);
         yield return new WaitForSeconds(FlashSeconds);
         // The flags as they are now: looks switched during the flash show afterwards.
         Show(CombinedLook());
-        flashing = false;
-        flashRoutine = null;
+        _flashing = false;
+        _flashRoutine = null;
     }
 
-    private Material? CombinedLook() => (outlineShown, glowShown) switch
+    private Material? CombinedLook() => (_outlineShown, _glowShown) switch
     {
         (false, false) => materialNormal,
         (true, false) => materialOutLine,
@@ -94,5 +94,5 @@ public sealed class WhiteFlash : MonoBehaviour
     };
 
     /// <exception cref="NullReferenceException">the object has no sprite renderer</exception>
-    private void Show(Material? material) => targetRenderer!.sharedMaterial = material;
+    private void Show(Material? material) => _targetRenderer!.sharedMaterial = material;
 }

@@ -9,35 +9,35 @@ using Engine;
 /// </summary>
 public sealed class DynamicFontTextureRebuildTracker : MonoBehaviour
 {
-    private static DynamicFontTextureRebuildTracker? instance;
+    private static DynamicFontTextureRebuildTracker? s_instance;
 
-    private MethodInfo? rebuildForFontMethod;
+    private MethodInfo? _rebuildForFontMethod;
 
-    private readonly List<FontRecord> fontRecords = [];
+    private readonly List<FontRecord> _fontRecords = [];
 
     protected override void Awake()
     {
-        if (instance.Exists())
+        if (s_instance.Exists())
         {
             Debug.LogError("There is only one DynamicFontTextureRebuildTracker instance allowed!");
             Destroy(gameObject);
             return;
         }
-        instance = this;
+        s_instance = this;
     }
 
     protected override void Start()
     {
         Font.textureRebuilt += onFontTextureRebuilt;
-        rebuildForFontMethod = typeof(FontUpdateTracker).GetMethod("RebuildForFont", BindingFlags.NonPublic | BindingFlags.Static);
-        Debug.Log("Get RebuildForFont method is: " + rebuildForFontMethod);
+        _rebuildForFontMethod = typeof(FontUpdateTracker).GetMethod("RebuildForFont", BindingFlags.NonPublic | BindingFlags.Static);
+        Debug.Log("Get RebuildForFont method is: " + _rebuildForFontMethod);
     }
 
     protected override void OnDestroy() => Font.textureRebuilt -= onFontTextureRebuilt;
 
     public void onFontTextureRebuilt(Font font)
     {
-        foreach (FontRecord record in fontRecords)
+        foreach (FontRecord record in _fontRecords)
         {
             if (record.font == font)
             {
@@ -45,19 +45,19 @@ public sealed class DynamicFontTextureRebuildTracker : MonoBehaviour
                 return;
             }
         }
-        fontRecords.Add(new FontRecord(font));
+        _fontRecords.Add(new FontRecord(font));
     }
 
     protected override void LateUpdate()
     {
-        if (rebuildForFontMethod is null) return;
+        if (_rebuildForFontMethod is null) return;
         // by index: a rebuild can grow a texture again, and the notice appends a record
-        for (int i = 0; i < fontRecords.Count; i++)
+        for (int i = 0; i < _fontRecords.Count; i++)
         {
-            FontRecord record = fontRecords[i];
+            FontRecord record = _fontRecords[i];
             if (!record.needsRebuild()) continue;
             Font font = record.font!;
-            rebuildForFontMethod.Invoke(null, [font]);
+            _rebuildForFontMethod.Invoke(null, [font]);
             Texture2D texture = font.material.mainTexture!;
             Debug.Log(string.Format(CultureInfo.InvariantCulture, "Texture of dynamic font \"{0}\" is enlarged to {1}x{2}.", font.name, texture.width, texture.height));
             record.dirty = false;

@@ -17,14 +17,14 @@ public sealed class FixedNestScrollRect : MonoBehaviour, IBeginDragHandler, IDra
     /// <summary>The nearest scroll view from this object upward.</summary>
     public ScrollRect? ownScrollRect { get; private set; }
 
-    private Transform? lastParent;
+    private Transform? _lastParent;
 
     /// <summary>Finds the own and the parent scroll view again when this object has moved under another parent.</summary>
     public void reSearchParentScrollRect()
     {
         Transform? parent = transform.parent;
-        if (lastParent == parent) return;
-        lastParent = parent;
+        if (_lastParent == parent) return;
+        _lastParent = parent;
         parentScrollRect = null;
         ScrollRect[] found = GetComponentsInParent<ScrollRect>();
         if (found.Length == 0) return;

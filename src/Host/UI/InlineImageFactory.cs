@@ -3,14 +3,14 @@ using Engine;
 
 /// <summary>
 /// Makes, dresses and removes the small images that texts lay over their characters. Icons
-/// find their sprites by exact name in <see cref="sprites"/>, which the game fills; a name it
+/// find their sprites by exact name in <see cref="_sprites"/>, which the game fills; a name it
 /// lacks leaves the image a plain rectangle in its colour.
 /// </summary>
 public sealed class InlineImageFactory : Singleton<InlineImageFactory>
 {
     private const int ImageSide = 100;
 
-    private readonly Dictionary<string, Sprite> sprites = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, Sprite> _sprites = new(StringComparer.Ordinal);
 
     /// <summary>Makes an image object for the kind, or none for a kind it does not know.</summary>
     public GameObject? Create(InlineElementType kind)
@@ -42,12 +42,12 @@ public sealed class InlineImageFactory : Singleton<InlineImageFactory>
     {
         ArgumentNullException.ThrowIfNull(name);
         ArgumentNullException.ThrowIfNull(sprite);
-        sprites[name] = sprite;
+        _sprites[name] = sprite;
     }
 
     /// <summary>Runs the action with the sprite of that name, at once, when the table holds a live one.</summary>
     private void LoadSprite(string? name, Action<Sprite> onLoaded)
     {
-        if (name is not null && sprites.TryGetValue(name, out Sprite? sprite) && sprite.Exists()) onLoaded(sprite);
+        if (name is not null && _sprites.TryGetValue(name, out Sprite? sprite) && sprite.Exists()) onLoaded(sprite);
     }
 }

@@ -9,29 +9,29 @@ public sealed class MaterialTagParser
 {
     private const string closeTag = "</material>";
 
-    private static readonly Regex tagPattern = new(@"</*material[^>]*>", RegexOptions.CultureInvariant);
+    private static readonly Regex s_tagPattern = new(@"</*material[^>]*>", RegexOptions.CultureInvariant);
 
-    private readonly Stack<MaterialTag> openTags = new();
+    private readonly Stack<MaterialTag> _openTags = new();
 
-    private readonly List<TextTag> tags = [];
+    private readonly List<TextTag> _tags = [];
 
     /// <summary>Gives out the parser's own list, refilled by every call; indices count the code units of the string as given.</summary>
     public void Parse(string text, out List<TextTag> found)
     {
         ArgumentNullException.ThrowIfNull(text);
-        openTags.Clear();
-        tags.Clear();
-        for (Match m = tagPattern.Match(text); m.Success; m = m.NextMatch())
+        _openTags.Clear();
+        _tags.Clear();
+        for (Match m = s_tagPattern.Match(text); m.Success; m = m.NextMatch())
         {
             if (!string.Equals(m.Value, closeTag, StringComparison.Ordinal))
             {
-                openTags.Push(new MaterialTag { tagText = m.Value, startIndex = m.Index + m.Length });
+                _openTags.Push(new MaterialTag { tagText = m.Value, startIndex = m.Index + m.Length });
                 continue;
             }
-            if (!openTags.TryPop(out MaterialTag? open)) continue;
+            if (!_openTags.TryPop(out MaterialTag? open)) continue;
             open.endIndex = m.Index - 1;
-            if (open.endIndex >= open.startIndex && open.Parse() is { } tag) tags.Add(tag);
+            if (open.endIndex >= open.startIndex && open.Parse() is { } tag) _tags.Add(tag);
         }
-        found = tags;
+        found = _tags;
     }
 }

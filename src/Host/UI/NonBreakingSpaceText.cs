@@ -5,24 +5,24 @@ public sealed class NonBreakingSpaceText : MonoBehaviour
 {
     private const string no_breaking_space = "\u00A0";
 
-    private Text? text;
+    private Text? _text;
 
     protected override void Awake()
     {
-        text = GetComponent<Text>();
-        if (text.Exists()) text.RegisterDirtyVerticesCallback(OnTextChange);
+        _text = GetComponent<Text>();
+        if (_text.Exists()) _text.RegisterDirtyVerticesCallback(OnTextChange);
     }
 
     protected override void OnDestroy()
     {
-        text = GetComponent<Text>();
-        if (text.Exists()) text.UnregisterDirtyVerticesCallback(OnTextChange);
+        _text = GetComponent<Text>();
+        if (_text.Exists()) _text.UnregisterDirtyVerticesCallback(OnTextChange);
     }
 
     /// <summary>Called whenever the text marks its geometry changed; the write it makes calls it once more, finding nothing.</summary>
     public void OnTextChange()
     {
-        if (!text.Exists() || !text.text.Contains(' ', StringComparison.Ordinal)) return;
-        text.text = text.text.Replace(" ", no_breaking_space, StringComparison.Ordinal);
+        if (!_text.Exists() || !_text.text.Contains(' ', StringComparison.Ordinal)) return;
+        _text.text = _text.text.Replace(" ", no_breaking_space, StringComparison.Ordinal);
     }
 }

@@ -11,19 +11,19 @@ public sealed class TextSetMaxWidth : MonoBehaviour
     /// <summary>The cap in local units; 0 sets none.</summary>
     public float maxwidth;
 
-    private LayoutElement? layoutElement;
-    private Text? text;
+    private LayoutElement? _layoutElement;
+    private Text? _text;
 
     protected override void Awake()
     {
-        layoutElement = GetComponent<LayoutElement>();
-        text = GetComponent<Text>();
-        layoutElement!.enabled = false;
+        _layoutElement = GetComponent<LayoutElement>();
+        _text = GetComponent<Text>();
+        _layoutElement!.enabled = false;
     }
 
     protected override void Start()
     {
-        if (maxwidth != 0f) layoutElement!.preferredWidth = maxwidth;
+        if (maxwidth != 0f) _layoutElement!.preferredWidth = maxwidth;
     }
 
     protected override void LateUpdate()
@@ -39,6 +39,6 @@ public sealed class TextSetMaxWidth : MonoBehaviour
     public void resetLayOutElement()
     {
         if (maxwidth == 0f) return;
-        layoutElement!.enabled = text!.preferredWidth > maxwidth;
+        _layoutElement!.enabled = _text!.preferredWidth > maxwidth;
     }
 }

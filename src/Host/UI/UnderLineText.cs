@@ -16,21 +16,21 @@ public class UnderLineText : Text
     /// <summary>Bounds the placeholder run of one icon, so a huge width in markup cannot blow the string up.</summary>
     private const int MaxPlaceholders = 1024;
 
-    private static readonly Regex iconTagPattern = new(@"<icon name=([^>\s]+)([^>]*)/>", RegexOptions.CultureInvariant);
+    private static readonly Regex s_iconTagPattern = new(@"<icon name=([^>\s]+)([^>]*)/>", RegexOptions.CultureInvariant);
 
-    private readonly List<ImageSpan> imageSpans = [];
-    private bool imagesDirty;
-    private readonly MaterialTagParser tagParser = new();
-    private readonly UIVertex[] quadVerts = new UIVertex[4];
+    private readonly List<ImageSpan> _imageSpans = [];
+    private bool _imagesDirty;
+    private readonly MaterialTagParser _tagParser = new();
+    private readonly UIVertex[] _quadVerts = new UIVertex[4];
 
     /// <summary>The vertices of the rewritten string, kept apart from the generator, which lays the string as set out again.</summary>
-    private readonly List<UIVertex> layoutVerts = [];
+    private readonly List<UIVertex> _layoutVerts = [];
 
     /// <summary>The images this text made; only these are thrown away when it lays them out anew.</summary>
-    private readonly List<GameObject> createdImages = [];
+    private readonly List<GameObject> _createdImages = [];
 
     /// <summary>The images to show after the latest build: icons in tag order, then the underline bars.</summary>
-    internal IReadOnlyList<ImageSpan> spans => imageSpans;
+    internal IReadOnlyList<ImageSpan> spans => _imageSpans;
 
     protected override void OnPopulateMesh(VertexHelper toFill)
     {
@@ -40,7 +40,7 @@ public class UnderLineText : Text
         try
         {
             string rewritten = ProcessIconTags(text, out List<UIVertex> verts);
-            tagParser.Parse(rewritten, out List<TextTag> tags);
+            _tagParser.Parse(rewritten, out List<TextTag> tags);
             foreach (TextTag tag in tags)
                 if (tag.tagType == TextTagType.Underline) AddUnderlineSpans((UnderlineTag)tag, verts);
             cachedTextGenerator.Populate(text, GetGenerationSettings(rectTransform.rect.size));
@@ -54,13 +54,13 @@ public class UnderLineText : Text
 
     protected override void Update()
     {
-        if (!imagesDirty) return;
-        imagesDirty = false;
+        if (!_imagesDirty) return;
+        _imagesDirty = false;
         InlineImageFactory factory = InlineImageFactory.Instance;
-        foreach (GameObject image in createdImages)
+        foreach (GameObject image in _createdImages)
             if (image.Exists()) factory.Destroy(InlineElementType.Image, image);
-        createdImages.Clear();
-        foreach (ImageSpan span in imageSpans)
+        _createdImages.Clear();
+        foreach (ImageSpan span in _imageSpans)
         {
             GameObject? go = factory.Create(InlineElementType.Image);
             if (go is null) continue;
@@ -72,7 +72,7 @@ public class UnderLineText : Text
             rt.anchoredPosition = span.position + new Vector2(span.offsetX, span.offsetY);
             rt.sizeDelta = span.size;
             image.color = span.color;
-            createdImages.Add(go);
+            _createdImages.Add(go);
         }
     }
 
@@ -89,9 +89,9 @@ public class UnderLineText : Text
         float unitsPerPixel = 1f / pixelsPerUnit;
         float spaceWidth = generator.GetPreferredWidth(placeholderSpace, settings); // already in local units
         float half = fontSize * 0.5f;
-        imageSpans.Clear();
+        _imageSpans.Clear();
 
-        for (Match m = iconTagPattern.Match(value); m.Success; m = iconTagPattern.Match(value))
+        for (Match m = s_iconTagPattern.Match(value); m.Success; m = s_iconTagPattern.Match(value))
         {
             var span = new ImageSpan { name = m.Groups[1].Value };
             for (Match a = MaterialTag.attributePattern.Match(m.Groups[2].Value); a.Success; a = a.NextMatch())
@@ -100,37 +100,37 @@ public class UnderLineText : Text
             span.vertexStart = 4 * m.Index;
             int count = PlaceholderCount(span.size.x, spaceWidth);
             span.vertexCount = 4 * count;
-            imageSpans.Add(span);
+            _imageSpans.Add(span);
             value = string.Concat(value.AsSpan(0, m.Index), new string('\u00A0', count), value.AsSpan(m.Index + m.Length));
         }
 
         int limit = Layout(value, settings);
-        for (int i = 0; i < imageSpans.Count; i++)
+        for (int i = 0; i < _imageSpans.Count; i++)
         {
-            ImageSpan span = imageSpans[i];
+            ImageSpan span = _imageSpans[i];
             int end = Math.Min(span.vertexStart + span.vertexCount, limit);
             if (end <= 0) continue;
-            float right = layoutVerts[end - 2].position.x * unitsPerPixel;
+            float right = _layoutVerts[end - 2].position.x * unitsPerPixel;
             if (right <= rect.xMax) continue;
             value = value.Insert(span.vertexStart / 4, "\r\n");
-            for (int j = i; j < imageSpans.Count; j++) imageSpans[j].vertexStart += 8;
+            for (int j = i; j < _imageSpans.Count; j++) _imageSpans[j].vertexStart += 8;
             limit = Layout(value, settings);
         }
 
-        for (int i = imageSpans.Count - 1; i >= 0; i--)
+        for (int i = _imageSpans.Count - 1; i >= 0; i--)
         {
-            ImageSpan span = imageSpans[i];
+            ImageSpan span = _imageSpans[i];
             if (span.vertexStart >= limit)
             {
-                imageSpans.RemoveAt(i); // its placeholder was not laid out
+                _imageSpans.RemoveAt(i); // its placeholder was not laid out
                 continue;
             }
-            Vector3 topLeft = layoutVerts[span.vertexStart].position * unitsPerPixel;
+            Vector3 topLeft = _layoutVerts[span.vertexStart].position * unitsPerPixel;
             span.position = ToAnchored(new Vector2(topLeft.x + span.size.x * 0.5f, topLeft.y + fontSize * 0.25f));
             span.color = Color.white;
         }
-        imagesDirty = true;
-        verts = layoutVerts;
+        _imagesDirty = true;
+        verts = _layoutVerts;
         return value;
     }
 
@@ -157,7 +157,7 @@ public class UnderLineText : Text
             float right = verts[r].position.x;
             bottom = MathF.Min(bottom, verts[r].position.y);
             float width = (right - left) / ppu;
-            imageSpans.Add(new ImageSpan
+            _imageSpans.Add(new ImageSpan
             {
                 size = new Vector2(width, tag.height),
                 position = ToAnchored(new Vector2(left / ppu + width * 0.5f, bottom / ppu - tag.height * 0.5f)),
@@ -178,14 +178,14 @@ public class UnderLineText : Text
         return count >= 1f ? (int)MathF.Min(count, MaxPlaceholders) : 0;
     }
 
-    /// <summary>Lays the string out into <see cref="layoutVerts"/>; gives the index of the closing quad's first vertex.</summary>
+    /// <summary>Lays the string out into <see cref="_layoutVerts"/>; gives the index of the closing quad's first vertex.</summary>
     private int Layout(string value, TextGenerationSettings settings)
     {
         TextGenerator generator = cachedTextGenerator;
         generator.Populate(value, settings);
-        layoutVerts.Clear();
-        layoutVerts.AddRange(generator.verts);
-        return layoutVerts.Count - 4;
+        _layoutVerts.Clear();
+        _layoutVerts.AddRange(generator.verts);
+        return _layoutVerts.Count - 4;
     }
 
     /// <summary>
@@ -215,8 +215,8 @@ public class UnderLineText : Text
             v.position *= unitsPerPixel;
             v.position.x += rounding.x;
             v.position.y += rounding.y;
-            quadVerts[i & 3] = v;
-            if ((i & 3) == 3) toFill.AddUIVertexQuad(quadVerts);
+            _quadVerts[i & 3] = v;
+            if ((i & 3) == 3) toFill.AddUIVertexQuad(_quadVerts);
         }
     }
 }

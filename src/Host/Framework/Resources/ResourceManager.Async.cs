@@ -29,7 +29,7 @@ public partial class ResourceManager
         string stored = ResolveStoredName(abName);
         if (!assetBundleManifest.Exists())
             throw new InvalidOperationException("Asynchronous loads need the asset bundle manifest: set assetBundleManifest first.");
-        if (!loadRequests.TryGetValue(stored, out var queue)) loadRequests[stored] = queue = [];
+        if (!_loadRequests.TryGetValue(stored, out var queue)) _loadRequests[stored] = queue = [];
         queue.Add(request);
         LoadWithDependencies(stored, new HashSet<string>(StringComparer.Ordinal));
     }
@@ -45,21 +45,21 @@ public partial class ResourceManager
         string[] dependencies = assetBundleManifest.Exists()
             ? [.. assetBundleManifest.GetAllDependencies(GetUnmappedPath(stored)).Select(GetMappedPath)]
             : [];
-        if (!waitingFor.ContainsKey(stored))
+        if (!_waitingFor.ContainsKey(stored))
         {
-            AddOnce(waitingFor, stored, stored);
-            AddOnce(waiters, stored, stored);
+            AddOnce(_waitingFor, stored, stored);
+            AddOnce(_waiters, stored, stored);
             foreach (var dependency in dependencies)
             {
-                AddOnce(dependencyLists, stored, dependency);
-                AddOnce(waitingFor, stored, dependency);
-                AddOnce(waiters, dependency, stored);
+                AddOnce(_dependencyLists, stored, dependency);
+                AddOnce(_waitingFor, stored, dependency);
+                AddOnce(_waiters, dependency, stored);
             }
         }
-        else if (loadedBundles.ContainsKey(stored))
+        else if (_loadedBundles.ContainsKey(stored))
         {
-            AddOnce(waitingFor, stored, stored);
-            AddOnce(waiters, stored, stored);
+            AddOnce(_waitingFor, stored, stored);
+            AddOnce(_waiters, stored, stored);
         }
         foreach (var dependency in dependencies) LoadWithDependencies(dependency, visited);
         StartCoroutine(LoadBundleAsync(stored));
@@ -67,22 +67,22 @@ public partial class ResourceManager
 
     private IEnumerator LoadBundleAsync(string stored)
     {
-        if (loadedBundles.TryGetValue(stored, out var record))
+        if (_loadedBundles.TryGetValue(stored, out var record))
         {
             record.refCount++;
         }
         else
         {
             record = new BundleRef { refCount = 1 };
-            loadedBundles.Add(stored, record);
+            _loadedBundles.Add(stored, record);
             var opening = new BundleOpening(stored);
             yield return opening.Run();
-            if (!ReferenceEquals(loadedBundles.GetValueOrDefault(stored), record))
+            if (!ReferenceEquals(_loadedBundles.GetValueOrDefault(stored), record))
             {
                 // Unloaded while it was opening: the fresh bundle has no owner. Waiters must not hang on
                 // it, unless a newer load has made a new record, whose own report is still to come.
                 opening.bundle?.Unload(true);
-                if (!loadedBundles.ContainsKey(stored)) OnBundleLoaded(stored);
+                if (!_loadedBundles.ContainsKey(stored)) OnBundleLoaded(stored);
                 yield break;
             }
             if (!opening.found) MarkMissing(stored, record);
@@ -94,13 +94,13 @@ public partial class ResourceManager
 
     private void OnBundleLoaded(string stored)
     {
-        if (!waiters.TryGetValue(stored, out var list)) return;
+        if (!_waiters.TryGetValue(stored, out var list)) return;
         // Taken out first: a callback answered at once may queue new waiters on this very bundle.
         string[] waiting = [.. list];
         list.Clear();
         foreach (var waiter in waiting)
         {
-            if (!waitingFor.TryGetValue(waiter, out var awaited)) continue;
+            if (!_waitingFor.TryGetValue(waiter, out var awaited)) continue;
             awaited.Remove(stored);
             StartCoroutine(DispatchRequests(waiter));
         }
@@ -108,11 +108,11 @@ public partial class ResourceManager
 
     private IEnumerator DispatchRequests(string stored)
     {
-        if (!loadRequests.TryGetValue(stored, out var requests)) yield break;
-        if (!waitingFor.TryGetValue(stored, out var awaited) || awaited.Count > 0) yield break;
-        var record = loadedBundles.GetValueOrDefault(stored);
+        if (!_loadRequests.TryGetValue(stored, out var requests)) yield break;
+        if (!_waitingFor.TryGetValue(stored, out var awaited) || awaited.Count > 0) yield break;
+        var record = _loadedBundles.GetValueOrDefault(stored);
         if (record is { bundle: null, isValid: true }) yield break; // still opening: it reports when done
-        loadRequests.Remove(stored);
+        _loadRequests.Remove(stored);
         foreach (var request in requests)
         {
             var bundle = record is { isValid: true } ? record.bundle : null;

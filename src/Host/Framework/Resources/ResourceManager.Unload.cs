@@ -31,28 +31,28 @@ public partial class ResourceManager
     private void UnloadBundle(string stored, HashSet<string> visited, List<string> unloaded, bool unloadAllObjects)
     {
         if (!visited.Add(stored)) return;
-        if (loadedBundles.TryGetValue(stored, out var record) && --record.refCount <= 0)
+        if (_loadedBundles.TryGetValue(stored, out var record) && --record.refCount <= 0)
         {
             unloaded.Add(GetUnmappedPath(stored));
             Close(record, unloadAllObjects);
-            loadedBundles.Remove(stored);
-            waitingFor.Remove(stored);
-            if (loadRequests.Remove(stored, out var dropped)) AnswerEmpty(dropped);
+            _loadedBundles.Remove(stored);
+            _waitingFor.Remove(stored);
+            if (_loadRequests.Remove(stored, out var dropped)) AnswerEmpty(dropped);
         }
-        if (dependencyLists.TryGetValue(stored, out var dependencies))
+        if (_dependencyLists.TryGetValue(stored, out var dependencies))
             foreach (var dependency in dependencies.ToArray())
                 UnloadBundle(dependency, visited, unloaded, unloadAllObjects);
     }
 
     private void UnloadAll(bool unloadAllObjects, bool answerQueued)
     {
-        foreach (var record in loadedBundles.Values) Close(record, unloadAllObjects);
-        loadedBundles.Clear();
-        waitingFor.Clear();
-        dependencyLists.Clear();
-        waiters.Clear();
-        var queued = loadRequests.Values.SelectMany(q => q).ToList();
-        loadRequests.Clear();
+        foreach (var record in _loadedBundles.Values) Close(record, unloadAllObjects);
+        _loadedBundles.Clear();
+        _waitingFor.Clear();
+        _dependencyLists.Clear();
+        _waiters.Clear();
+        var queued = _loadRequests.Values.SelectMany(q => q).ToList();
+        _loadRequests.Clear();
         if (answerQueued) AnswerEmpty(queued);
         else foreach (var request in queued) Forget(request);
     }

@@ -16,11 +16,11 @@ public partial class ResourceManager : MonoBehaviour
     private const string MissingSuffix = "->资源不存在";
     private const int PackagedSuffixLength = 6; // the trailing ".bytes" a packaged copy's name lacks
 
-    private readonly Dictionary<string, BundleRef> loadedBundles = new(StringComparer.Ordinal);
-    private readonly Dictionary<string, List<string>> waitingFor = new(StringComparer.Ordinal);
-    private readonly Dictionary<string, List<string>> dependencyLists = new(StringComparer.Ordinal);
-    private readonly Dictionary<string, List<string>> waiters = new(StringComparer.Ordinal);
-    private readonly Dictionary<string, List<LoadAssetRequest>> loadRequests = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, BundleRef> _loadedBundles = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, List<string>> _waitingFor = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, List<string>> _dependencyLists = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, List<string>> _waiters = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, List<LoadAssetRequest>> _loadRequests = new(StringComparer.Ordinal);
 
     public static ResourceManager? Instanse { get; private set; }
 
@@ -136,7 +136,7 @@ public partial class ResourceManager : MonoBehaviour
             foreach (var dependency in assetBundleManifest.GetAllDependencies(GetUnmappedPath(stored)))
             {
                 string mapped = GetMappedPath(dependency);
-                AddOnce(dependencyLists, stored, mapped);
+                AddOnce(_dependencyLists, stored, mapped);
                 LoadAssetBundle(mapped, visited);
             }
         }
@@ -168,10 +168,10 @@ public partial class ResourceManager : MonoBehaviour
 
     private BundleRef RecordOf(string stored)
     {
-        if (!loadedBundles.TryGetValue(stored, out var record))
+        if (!_loadedBundles.TryGetValue(stored, out var record))
         {
             record = new BundleRef();
-            loadedBundles.Add(stored, record);
+            _loadedBundles.Add(stored, record);
         }
         return record;
     }
@@ -183,5 +183,5 @@ public partial class ResourceManager : MonoBehaviour
     }
 
     /// <summary>The reference count of a stored bundle name; 0 when it has no record.</summary>
-    internal int RefCountOf(string stored) => loadedBundles.TryGetValue(stored, out var r) ? r.refCount : 0;
+    internal int RefCountOf(string stored) => _loadedBundles.TryGetValue(stored, out var r) ? r.refCount : 0;
 }

@@ -42,7 +42,7 @@ public partial class Main
             {
                 throw new PackageFormatException(file, $"\"{VersionKey}\" is missing or not a number");
             }
-            mainVersion = (int)Math.Clamp(Math.Truncate(version.GetDouble()), int.MinValue, int.MaxValue);
+            _mainVersion = (int)Math.Clamp(Math.Truncate(version.GetDouble()), int.MinValue, int.MaxValue);
             if (root.TryGetProperty("unzip_bg", out JsonElement bg))
                 splash = bg.GetString() ?? throw new PackageFormatException(file, "\"unzip_bg\" is not a text");
             if (root.TryGetProperty("OriginUnzip", out JsonElement origin)) OriginUnzip = origin.GetBoolean();

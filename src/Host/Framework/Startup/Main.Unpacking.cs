@@ -15,17 +15,17 @@ public partial class Main
         Directory.CreateDirectory(dataPath);
 
         var packagedMap = new PackagedRead();
-        IEnumerator readMap = ReadPackaged(resPath + nameMapFile, packagedMap);
+        IEnumerator readMap = ReadPackaged(resPath + _nameMapFile, packagedMap);
         while (readMap.MoveNext()) yield return readMap.Current;
         if (packagedMap.Bytes is not null)
         {
-            SafeFileWriter.WriteAllBytes(dataPath + nameMapFile, packagedMap.Bytes);
+            SafeFileWriter.WriteAllBytes(dataPath + _nameMapFile, packagedMap.Bytes);
             path2md5_Map = new Dictionary<string, string>(StringComparer.Ordinal);
         }
         if (path2md5_Map is not null)
         {
-            path2md5_Map = PackageLists.ReadNameMap(dataPath + nameMapFile);
-            useXor = path2md5_Map[UseXorKey] == "True";
+            path2md5_Map = PackageLists.ReadNameMap(dataPath + _nameMapFile);
+            _useXor = path2md5_Map[UseXorKey] == "True";
         }
 
         string needunzipfile = dataPath + PendingListName;
@@ -34,7 +34,7 @@ public partial class Main
         {
             fileszipname2 = path2md5_Map.TryGetValue(FileListArchive, out string? mapped)
                 ? mapped
-                : throw new PackageFormatException(dataPath + nameMapFile, $"the name map has no entry for \"{FileListArchive}\"");
+                : throw new PackageFormatException(dataPath + _nameMapFile, $"the name map has no entry for \"{FileListArchive}\"");
         }
         string outfiletxt = dataPath + FileListName;
         if (!File.Exists(outfiletxt))
@@ -49,23 +49,23 @@ public partial class Main
         if (!File.Exists(needunzipfile))
         {
             var (all, _) = PackageLists.ReadFileList(outfiletxt, path2md5_Map);
-            PackageLists.WritePendingList(needunzipfile, mainVersion, all);
+            PackageLists.WritePendingList(needunzipfile, _mainVersion, all);
         }
         Debug.Log("使用解压文件方式,等待解压文件!");
 
-        pendingFiles = PackageLists.ReadFileList(needunzipfile, path2md5_Map).Entries;
-        int needUnzipCount = pendingFiles.Count;
-        pendingDirty = false;
+        _pendingFiles = PackageLists.ReadFileList(needunzipfile, path2md5_Map).Entries;
+        int needUnzipCount = _pendingFiles.Count;
+        _pendingDirty = false;
         if (needUnzipCount == 0) yield break;
 
-        pendingDirty = true;
-        foreach (string file in pendingFiles.Keys.ToList()) StartCoroutine(CopyPackagedFile(file));
+        _pendingDirty = true;
+        foreach (string file in _pendingFiles.Keys.ToList()) StartCoroutine(CopyPackagedFile(file));
         while (true)
         {
-            int left = pendingFiles.Count;
+            int left = _pendingFiles.Count;
             Debug.Log("剩余" + left + "个文件需要解压");
             if (loadingbar_image.Exists()) loadingbar_image!.fillAmount = 1f - (float)left / needUnzipCount;
-            if (copiesRunning == 0) break;
+            if (_copiesRunning == 0) break;
             yield return s_endOfFrame;
         }
         SavePendingList();
@@ -78,7 +78,7 @@ public partial class Main
         byte[] bytes = archive.Bytes
             ?? Resources.Load<TextAsset>("files.txt.zip")?.bytes
             ?? throw new PackageFormatException(packaged, "the file list archive is missing from the packaged content and resource folders");
-        SafeFileWriter.WriteAllBytes(outfilezip, useXor ? Util.xor(bytes, key) : bytes);
+        SafeFileWriter.WriteAllBytes(outfilezip, _useXor ? Util.xor(bytes, key) : bytes);
         try
         {
             Util.DecompressFileLZMA(outfilezip, outfiletxt);
@@ -91,15 +91,15 @@ public partial class Main
 
     private IEnumerator CopyPackagedFile(string file)
     {
-        copiesRunning++;
+        _copiesRunning++;
         var map = path2md5_Map;
         string file2 = map is not null ? map[file] : file;
         string localfile = FolderPath.Join(Util.AppContentPath(), file2.Trim());
         string stored = OriginUnzip && map is not null ? map[file] : file;
         string savefile = FolderPath.Join(Util.DataPath, stored.Trim());
-        while (freeReadSlots < 1) yield return s_endOfFrame;
+        while (_freeReadSlots < 1) yield return s_endOfFrame;
 
-        freeReadSlots--;
+        _freeReadSlots--;
         var read = new PackagedRead();
         if (OnAndroid)
         {
@@ -107,12 +107,12 @@ public partial class Main
             while (request.MoveNext()) yield return request.Current;
         }
         bool copied = TryCopy(file, file2, localfile, savefile, read);
-        if (OnAndroid) freeReadSlots++;
+        if (OnAndroid) _freeReadSlots++;
         yield return s_endOfFrame;
-        if (!OnAndroid) freeReadSlots++;
-        if (copied) pendingFiles.Remove(file);
-        else failedCopies++;
-        copiesRunning--;
+        if (!OnAndroid) _freeReadSlots++;
+        if (copied) _pendingFiles.Remove(file);
+        else _failedCopies++;
+        _copiesRunning--;
     }
 
     /// <summary>Copies one packaged file; a failure is logged and leaves the file pending.</summary>
@@ -126,7 +126,7 @@ public partial class Main
                 Debug.LogError($"The packaged file '{file}' cannot be read at '{localfile}'{(read.Error is null ? "" : ": " + read.Error)}; it stays pending.");
                 return false;
             }
-            if (useXor && !file.StartsWith(AppConst.LuaPath + "/", StringComparison.Ordinal)) bytes = Util.xor(bytes, key);
+            if (_useXor && !file.StartsWith(AppConst.LuaPath + "/", StringComparison.Ordinal)) bytes = Util.xor(bytes, key);
             Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(savefile))!);
             // Not flushed one by one: a lost copy is made again from the package, as cp would need.
             SafeFileWriter.WriteAllBytes(savefile, bytes, flushToDisk: false);
@@ -141,15 +141,15 @@ public partial class Main
 
     private void SavePendingList()
     {
-        if (!pendingDirty) return;
-        pendingDirty = false;
+        if (!_pendingDirty) return;
+        _pendingDirty = false;
         string file = Util.DataPath + PendingListName;
-        if (pendingFiles.Count == 0)
+        if (_pendingFiles.Count == 0)
         {
             File.Delete(file);
             return;
         }
-        PackageLists.WritePendingList(file, mainVersion, pendingFiles);
+        PackageLists.WritePendingList(file, _mainVersion, _pendingFiles);
     }
 
     private static bool HasPendingListOf(int version)

@@ -50,14 +50,14 @@ public partial class Main : MonoBehaviour
     public bool check_unzip = true;
     public GameBegin? gb;
 
-    private string nameMapFile = "";
-    private Dictionary<string, string> pendingFiles = new(StringComparer.Ordinal);
-    private bool pendingDirty;
-    private bool useXor;
-    private int freeReadSlots = ReadSlots;
-    private int mainVersion;
-    private int copiesRunning;
-    private int failedCopies;
+    private string _nameMapFile = "";
+    private Dictionary<string, string> _pendingFiles = new(StringComparer.Ordinal);
+    private bool _pendingDirty;
+    private bool _useXor;
+    private int _freeReadSlots = ReadSlots;
+    private int _mainVersion;
+    private int _copiesRunning;
+    private int _failedCopies;
 
     public static string NameMapFileName => PackageFormat.NameMapFileName(AppConst.PbxorKey);
 
@@ -66,7 +66,7 @@ public partial class Main : MonoBehaviour
 
     protected override void Awake()
     {
-        nameMapFile = NameMapFileName;
+        _nameMapFile = NameMapFileName;
         if (!game_is_first) return;
         gb!.setAppConfig();
         BrevintaClientCallBack.getBrevintaClientCallBack();
@@ -106,14 +106,14 @@ public partial class Main : MonoBehaviour
             while (read.MoveNext()) yield return read.Current;
             string splash = ReadConfiguration(config.Source, config.Bytes!);
             int stored = PlayerPrefs.HasKey(VersionKey) ? PlayerPrefs.GetInt(VersionKey) : -1;
-            if (stored != mainVersion && !AppConst.DebugMode)
+            if (stored != _mainVersion && !AppConst.DebugMode)
             {
                 IEnumerator show = ShowSplash(lastGameIsFirst, resPath + splash);
                 while (show.MoveNext()) yield return show.Current;
                 SetActive(loadingbar_di, true);
                 SetActive(loadingbar_image, true);
                 SetActive(unzip_text, true);
-                if (!HasPendingListOf(mainVersion))
+                if (!HasPendingListOf(_mainVersion))
                 {
                     DeleteFolder(Util.DataPath);
                     DeleteFolder(Util.TempPath);
@@ -122,15 +122,15 @@ public partial class Main : MonoBehaviour
                 while (copyConfig.MoveNext()) yield return copyConfig.Current;
                 IEnumerator unpack = UnpackFiles();
                 while (unpack.MoveNext()) yield return unpack.Current;
-                if (failedCopies == 0)
+                if (_failedCopies == 0)
                 {
-                    PlayerPrefs.SetInt(VersionKey, mainVersion);
+                    PlayerPrefs.SetInt(VersionKey, _mainVersion);
                     PlayerPrefs.SetInt(VersionIsNewKey, 1);
                     PlayerPrefs.Save();
                 }
                 else
                 {
-                    Debug.LogError($"The unpacking is incomplete: {failedCopies} files could not be copied; the next start retries them.");
+                    Debug.LogError($"The unpacking is incomplete: {_failedCopies} files could not be copied; the next start retries them.");
                 }
             }
         }
@@ -147,9 +147,9 @@ public partial class Main : MonoBehaviour
         {
             AppConst.path2md5_Map = path2md5_Map;
         }
-        else if (File.Exists(Util.DataPath + nameMapFile))
+        else if (File.Exists(Util.DataPath + _nameMapFile))
         {
-            AppConst.path2md5_Map = PackageLists.ReadNameMap(Util.DataPath + nameMapFile);
+            AppConst.path2md5_Map = PackageLists.ReadNameMap(Util.DataPath + _nameMapFile);
         }
         if (AppConst.path2md5_Map is { } forward)
         {

@@ -35,9 +35,9 @@ namespace Extends;
 [LuaForward(typeof(TransformExt), nameof(TransformExt.DoMoveToTransform))]
 public static partial class TransformExtWrap
 {
-    private static readonly Type[] TwoVectors = [typeof(Transform), typeof(Vector3), typeof(Vector3), typeof(float)];
-    private static readonly Type[] ThreeVectors = [typeof(Transform), typeof(Vector3), typeof(Vector3), typeof(Vector3), typeof(float)];
-    private static readonly Type[] PathTail = [typeof(int), typeof(float), typeof(PathType), typeof(PathMode), typeof(int)];
+    private static readonly Type[] s_twoVectors = [typeof(Transform), typeof(Vector3), typeof(Vector3), typeof(float)];
+    private static readonly Type[] s_threeVectors = [typeof(Transform), typeof(Vector3), typeof(Vector3), typeof(Vector3), typeof(float)];
+    private static readonly Type[] s_pathTail = [typeof(int), typeof(float), typeof(PathType), typeof(PathMode), typeof(int)];
 
     [LuaFunction]
     private static void keepTheSameTransform(in LuaStack s)
@@ -86,20 +86,20 @@ public static partial class TransformExtWrap
 
     private static int Curve(in LuaStack s, string name, QuadraticCurve quadratic, CubicCurve cubic)
     {
-        if (s.Count == 4 && s.CheckTypes(1, TwoVectors)) return s.PushObject(quadratic(Self(s), s.ReadVector3(2), s.ReadVector3(3), Number(s, 4)));
-        if (s.Count == 5 && s.CheckTypes(1, ThreeVectors))
+        if (s.Count == 4 && s.CheckTypes(1, s_twoVectors)) return s.PushObject(quadratic(Self(s), s.ReadVector3(2), s.ReadVector3(3), Number(s, 4)));
+        if (s.Count == 5 && s.CheckTypes(1, s_threeVectors))
             return s.PushObject(cubic(Self(s), s.ReadVector3(2), s.ReadVector3(3), s.ReadVector3(4), Number(s, 5)));
         throw LuaStack.OverloadError(typeof(Transform), name);
     }
 
     private static int Path(in LuaStack s, string name, QuadraticPath quadratic, CubicPath cubic)
     {
-        if (s.Count == 9 && s.CheckTypes(1, typeof(Transform), typeof(Vector3), typeof(Vector3), typeof(Vector3)) && s.CheckTypes(5, PathTail))
+        if (s.Count == 9 && s.CheckTypes(1, typeof(Transform), typeof(Vector3), typeof(Vector3), typeof(Vector3)) && s.CheckTypes(5, s_pathTail))
         {
             return s.PushObject(quadratic(Self(s), s.ReadVector3(2), s.ReadVector3(3), s.ReadVector3(4), Integer(s, 5), Number(s, 6),
                 s.CheckEnum<PathType>(7), s.CheckEnum<PathMode>(8), Integer(s, 9)));
         }
-        if (s.Count == 10 && s.CheckTypes(1, typeof(Transform), typeof(Vector3), typeof(Vector3), typeof(Vector3), typeof(Vector3)) && s.CheckTypes(6, PathTail))
+        if (s.Count == 10 && s.CheckTypes(1, typeof(Transform), typeof(Vector3), typeof(Vector3), typeof(Vector3), typeof(Vector3)) && s.CheckTypes(6, s_pathTail))
         {
             return s.PushObject(cubic(Self(s), s.ReadVector3(2), s.ReadVector3(3), s.ReadVector3(4), s.ReadVector3(5), Integer(s, 6), Number(s, 7),
                 s.CheckEnum<PathType>(8), s.CheckEnum<PathMode>(9), Integer(s, 10)));

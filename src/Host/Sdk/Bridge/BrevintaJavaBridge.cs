@@ -13,9 +13,9 @@ public sealed class BrevintaJavaBridge
 {
     private static readonly BrevintaJavaBridge s_instance = new();
 
-    private readonly string javaClassName;
+    private readonly string _javaClassName;
 
-    private BrevintaJavaBridge() => javaClassName = "com.brevinta.plugin.BrevintaPlugin";
+    private BrevintaJavaBridge() => _javaClassName = "com.brevinta.plugin.BrevintaPlugin";
 
     public static BrevintaJavaBridge getInstance() => s_instance;
 
@@ -178,7 +178,7 @@ public sealed class BrevintaJavaBridge
     private TResult WithClass<TResult>(Func<IJavaVM, JavaObject, TResult> call)
     {
         IJavaVM vm = JavaVM.Attached;
-        JavaObject javaClass = vm.FindClass(javaClassName);
+        JavaObject javaClass = vm.FindClass(_javaClassName);
         try
         {
             return call(vm, javaClass);

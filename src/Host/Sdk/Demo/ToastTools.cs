@@ -11,20 +11,20 @@ public class ToastTools : MonoBehaviour
 
     public Text text = null!;
 
-    private Coroutine? hideRoutine;
+    private Coroutine? _hideRoutine;
 
     public void Toast(string message)
     {
         text.text = message;
         gameObject.SetActive(true);
-        if (hideRoutine is not null) StopCoroutine(hideRoutine);
-        hideRoutine = StartCoroutine(HideAfterDelay());
+        if (_hideRoutine is not null) StopCoroutine(_hideRoutine);
+        _hideRoutine = StartCoroutine(HideAfterDelay());
     }
 
     public IEnumerator HideAfterDelay()
     {
         yield return new WaitForSeconds(ShowSeconds);
         gameObject.SetActive(false);
-        hideRoutine = null;
+        _hideRoutine = null;
     }
 }

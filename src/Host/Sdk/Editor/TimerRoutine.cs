@@ -11,27 +11,27 @@ public sealed class TimerRoutine(float time, Action action) : IEnumerator
 {
     private const int Created = 0, Waiting = 1, Finished = -1;
 
-    private int state = Created;
-    private object? current;
+    private int _state = Created;
+    private object? _current;
 
     public float time { get; } = time;
 
     public Action action { get; } = action;
 
-    public object? Current => current;
+    public object? Current => _current;
 
     public bool MoveNext()
     {
-        switch (state)
+        switch (_state)
         {
             case Waiting:
-                state = Finished;
+                _state = Finished;
                 action();
                 return false;
             case Created:
-                state = Finished;
-                current = new WaitForSeconds(time);
-                state = Waiting;
+                _state = Finished;
+                _current = new WaitForSeconds(time);
+                _state = Waiting;
                 return true;
             default:
                 return false;

@@ -15,7 +15,7 @@ public abstract class BrevintaCallbackBase : MonoBehaviour
     public const string ReportEnd = "|->EndReportError";
 
     [ThreadStatic]
-    private static bool t_reporting;
+    private static bool s_reporting;
 
     /// <summary>The live receiver, or none before the first and after it is destroyed.</summary>
     public static BrevintaCallbackBase? instance { get; private set; }
@@ -56,7 +56,7 @@ public abstract class BrevintaCallbackBase : MonoBehaviour
     /// </summary>
     public void forwardErrorLog(string condition, string stackTrace, LogType type)
     {
-        if (t_reporting || !BrevintaSDK.isCreated()) return;
+        if (s_reporting || !BrevintaSDK.isCreated()) return;
         (string level, string prefix) = type switch
         {
             LogType.Error => ("ERROR", "ERROR: "),
@@ -64,7 +64,7 @@ public abstract class BrevintaCallbackBase : MonoBehaviour
             _ => ("", ""),
         };
         if (level.Length == 0) return;
-        t_reporting = true;
+        s_reporting = true;
         try
         {
             BrevintaSDK.getInstance().reportError(ReportText(prefix, condition, stackTrace), level);
@@ -76,7 +76,7 @@ public abstract class BrevintaCallbackBase : MonoBehaviour
         }
         finally
         {
-            t_reporting = false;
+            s_reporting = false;
         }
     }
 
