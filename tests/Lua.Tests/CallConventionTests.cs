@@ -1,5 +1,3 @@
-using Lua.Tests.Fixtures;
-
 namespace Lua.Tests;
 
 public class CallConventionTests : IDisposable

@@ -1,5 +1,4 @@
 using Lua;
-using Xunit;
 
 namespace TestSupport;
 

@@ -1,5 +1,3 @@
-using System.Numerics;
-using Engine;
 using Raylib_cs;
 using Color = Raylib_cs.Color;
 using Vector2 = System.Numerics.Vector2;

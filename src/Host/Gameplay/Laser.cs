@@ -3,7 +3,7 @@ using Lua;
 
 /// <summary>
 /// A beam from this object to <see cref="EndPos"/> on the object's line renderer: after a
-/// <see cref="fire"/> its far end travels there in <see cref="usetime"/>, the object faces it, the hit
+/// <see cref="fire(Vector3, float, LuaFunction?, GameObject?)"/> its far end travels there in <see cref="usetime"/>, the object faces it, the hit
 /// effects ride on the far end, and on arrival the shot's Lua function runs once and is released. The
 /// start follows the object every frame, after the other updates.
 /// </summary>

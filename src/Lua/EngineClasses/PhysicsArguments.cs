@@ -1,5 +1,3 @@
-using Engine;
-
 namespace Lua;
 
 /// <summary>The optional trailing arguments of the physics queries.</summary>

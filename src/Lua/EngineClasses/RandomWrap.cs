@@ -1,5 +1,3 @@
-using Engine;
-
 namespace Lua;
 
 /// <summary>Lua class <c>Engine.Random</c>: the engine's seeded random numbers, so a seeded level plays alike every run.</summary>

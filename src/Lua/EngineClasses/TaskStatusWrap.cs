@@ -1,5 +1,3 @@
-using Engine;
-
 namespace Lua;
 
 /// <summary>Lua enumeration <c>Engine.TaskStatus</c>, what a behaviour-tree task's update answers.</summary>

@@ -1,5 +1,3 @@
-using Engine;
-
 namespace Engine.Tests.BehaviourTrees;
 
 public class BehaviourTreeTests : EngineTest

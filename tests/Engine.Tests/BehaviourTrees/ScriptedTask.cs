@@ -1,5 +1,3 @@
-using Engine;
-
 namespace Engine.Tests.BehaviourTrees;
 
 /// <summary>A leaf that answers its updates from a script of results (the last one repeats) and journals every step.</summary>

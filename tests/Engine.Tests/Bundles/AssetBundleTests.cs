@@ -1,5 +1,4 @@
 using System.IO.Compression;
-using Engine;
 using TestSupport;
 
 namespace Engine.Tests.Bundles;

@@ -1,5 +1,3 @@
-using Engine;
-
 namespace Engine.Tests.Capture;
 
 public class SoftwareRasterizerTests

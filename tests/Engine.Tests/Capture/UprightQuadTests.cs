@@ -1,5 +1,3 @@
-using Engine;
-
 namespace Engine.Tests.Capture;
 
 /// <summary>Upright textured quads, which the rasteriser fills as rectangles, against the same triangles filled one by one.</summary>

@@ -1,5 +1,3 @@
-using Engine;
-
 namespace Engine.Tests.Contacts;
 
 /// <summary>Writes every contact message its object receives as "Kind other@step" into a shared log.</summary>

@@ -1,5 +1,3 @@
-using Engine;
-
 namespace Engine.Tests.Contacts;
 
 public class Physics2DQueryTests : EngineTest

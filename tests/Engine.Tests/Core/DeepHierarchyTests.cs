@@ -1,4 +1,3 @@
-using Engine;
 using Engine.Tests.UI;
 
 namespace Engine.Tests.Core;

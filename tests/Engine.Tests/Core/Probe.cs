@@ -1,5 +1,3 @@
-using Engine;
-
 namespace Engine.Tests.Core;
 
 /// <summary>Records every lifecycle call, as "object.Method", into a shared journal.</summary>

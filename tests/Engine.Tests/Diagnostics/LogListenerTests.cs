@@ -1,5 +1,3 @@
-using Engine;
-
 namespace Engine.Tests.Diagnostics;
 
 public sealed class LogListenerTests : IDisposable

@@ -1,5 +1,3 @@
-using Engine;
-
 namespace Engine.Tests.Events;
 
 public class PersistentEventTests : EngineTest

@@ -1,5 +1,3 @@
-using Engine;
-
 namespace Engine.Tests.Input;
 
 public class InputTests : EngineTest

@@ -1,6 +1,3 @@
-using Engine;
-using Random = Engine.Random;
-
 namespace Engine.Tests.Math;
 
 public class MathfAndRandomTests

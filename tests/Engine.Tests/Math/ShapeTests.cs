@@ -1,5 +1,3 @@
-using Engine;
-
 namespace Engine.Tests.Math;
 
 public class ShapeTests

@@ -1,4 +1,3 @@
-using System.Net;
 using TestSupport;
 
 namespace Engine.Tests.Networking;

@@ -1,5 +1,3 @@
-using Engine;
-
 namespace Engine.Tests.Particles;
 
 public class ParticleSystemTests : EngineTest

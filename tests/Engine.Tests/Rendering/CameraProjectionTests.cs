@@ -1,5 +1,4 @@
 using System.Runtime.Intrinsics;
-using Engine;
 
 namespace Engine.Tests.Rendering;
 

@@ -1,5 +1,3 @@
-using Engine;
-
 namespace Engine.Tests.Rendering;
 
 /// <summary>A render backend that tells when a frame is drawn; its screen reads black.</summary>

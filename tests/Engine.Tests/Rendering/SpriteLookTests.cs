@@ -1,5 +1,3 @@
-using Engine;
-
 namespace Engine.Tests.Rendering;
 
 /// <summary>The material looks as the software rasteriser draws them: 100 × 100 pixels, 10 pixels a unit.</summary>

@@ -1,5 +1,3 @@
-using Engine;
-using Engine.Tests.Bundles;
 using TestSupport;
 
 namespace Engine.Tests.ResourceFolder;

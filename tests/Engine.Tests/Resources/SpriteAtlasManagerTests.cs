@@ -1,5 +1,3 @@
-using Engine;
-
 namespace Engine.Tests.ResourceFolder;
 
 public sealed class SpriteAtlasManagerTests : EngineTest

@@ -1,5 +1,3 @@
-using Engine;
-
 namespace Engine.Tests.Scenes;
 
 public class SceneTests : EngineTest

@@ -1,4 +1,3 @@
-using Engine;
 using static Engine.Tests.UI.UiScene;
 
 namespace Engine.Tests.UI;

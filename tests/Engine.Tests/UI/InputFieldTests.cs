@@ -1,5 +1,4 @@
 using System.Text.RegularExpressions;
-using Engine;
 using static Engine.Tests.UI.UiScene;
 
 namespace Engine.Tests.UI;

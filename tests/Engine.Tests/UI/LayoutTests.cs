@@ -1,5 +1,3 @@
-using Engine;
-
 namespace Engine.Tests.UI;
 
 public class LayoutTests : EngineTest

@@ -1,5 +1,3 @@
-using Engine;
-
 namespace Engine.Tests.UI;
 
 /// <summary>A 400x300 screen with an overlay canvas, its ray caster and an event system.</summary>

@@ -1,5 +1,4 @@
 using AppFramework;
-using Engine;
 
 namespace Host.Tests.Framework;
 

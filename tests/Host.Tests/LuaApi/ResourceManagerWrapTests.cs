@@ -2,8 +2,8 @@ using AppFramework;
 using Engine;
 using Host.Tests.Resources;
 using Lua;
-using Object = Engine.Object;
 using TestSupport;
+using Object = Engine.Object;
 
 namespace Host.Tests.LuaApi;
 

@@ -1,6 +1,6 @@
-using TaskStatus = Engine.TaskStatus;
 using Engine;
 using Lua;
+using TaskStatus = Engine.TaskStatus;
 
 namespace Host.Tests.LuaHost;
 

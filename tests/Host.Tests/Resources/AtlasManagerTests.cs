@@ -1,8 +1,8 @@
 using AppFramework;
 using Engine;
 using Lua;
-using Object = Engine.Object;
 using TestSupport;
+using Object = Engine.Object;
 
 namespace Host.Tests.Resources;
 

@@ -1,7 +1,7 @@
 using AppFramework;
 using Engine;
-using Object = Engine.Object;
 using TestSupport;
+using Object = Engine.Object;
 
 namespace Host.Tests.Resources;
 

@@ -1,5 +1,4 @@
 using BrevintaNS;
-using Engine;
 
 namespace Host.Tests.Sdk;
 

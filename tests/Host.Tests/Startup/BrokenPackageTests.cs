@@ -1,7 +1,6 @@
 using System.Text;
 using AppFramework;
 using Engine;
-using Pack;
 
 namespace Host.Tests;
 

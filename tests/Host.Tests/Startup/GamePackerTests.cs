@@ -1,6 +1,5 @@
 using System.Text;
 using AppFramework;
-using Pack;
 
 namespace Host.Tests;
 

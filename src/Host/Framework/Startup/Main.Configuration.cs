@@ -1,7 +1,6 @@
 using System.Collections;
 using System.Text.Json;
 using AppFramework;
-using BrevintaNS;
 using Engine;
 
 // Reading the configuration text and showing the splash picture.

@@ -1,7 +1,5 @@
 using System.Collections;
-using System.Text.Json;
 using AppFramework;
-using BrevintaNS;
 using Engine;
 
 // Copying the packaged files into the data folder, resumable through the pending list.

@@ -1,7 +1,6 @@
 using Engine;
 using Extends;
 using Lua;
-using TestSupport;
 
 namespace Host.Tests.LuaHost.Extends;
 

@@ -1,5 +1,4 @@
 using BrevintaDemo;
-using Engine;
 
 namespace Host.Tests.Sdk.Demo;
 

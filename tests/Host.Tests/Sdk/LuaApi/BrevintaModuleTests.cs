@@ -1,5 +1,4 @@
 using AppFramework;
-using Lua;
 
 namespace Host.Tests.Sdk;
 

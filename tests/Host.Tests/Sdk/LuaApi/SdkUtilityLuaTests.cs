@@ -1,5 +1,3 @@
-using BrevintaNS;
-
 namespace Host.Tests.Sdk;
 
 /// <summary>The promotion-page, common-event and payout utilities in Lua, one table per class, with the Java calls they make.</summary>
