@@ -25,4 +25,21 @@ public sealed class BindingFuzzTests : IDisposable
         EngineLoop.Step(0.02f);
         EngineLoop.Step(0.02f);
     }
+
+    [Theory]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    public void Random_calls_spread_over_frames_or_against_tampered_functions_and_records_never_crash_or_hang(bool frames, bool tampering)
+    {
+        LuaState state = BindingFuzzer.StartHost();
+        object?[] statics = ScriptWritableStatics.Read();
+
+        (int targets, int failures) = BindingFuzzer.Run(state, seed: 2, calls: 5_000, frames, tampering);
+
+        Assert.InRange(targets, 300, int.MaxValue);
+        Assert.InRange(failures, 1, 5_000);
+        Assert.Equal(statics, ScriptWritableStatics.Read());
+        Assert.Equal("b", state.DoString("return Engine.GameObject.New('b').name")[0]);
+        EngineLoop.Step(0.02f);
+    }
 }
