@@ -37,9 +37,9 @@ internal static class FuzzRun
             AppConst.DebugMode = true;
             AppConst.DebugLuaDir = Directory.CreateDirectory(Path.Combine(folder, "data", "GameRes", "lua")).FullName + "/";
             var clock = Stopwatch.StartNew();
-            (int targets, int failures) = BindingFuzzer.Run(BindingFuzzer.StartHost(), seed, calls, frames, tampering);
+            (int targets, int failures, int made) = BindingFuzzer.Run(BindingFuzzer.StartHost(), seed, calls, frames, tampering);
             EngineLoop.Step(0.02f);
-            Console.WriteLine($"{targets} targets; {calls} calls, {failures} failed with an error; no crash, no hang; {clock.Elapsed.TotalSeconds:F1} s");
+            Console.WriteLine($"{targets} targets; {calls} calls and {made - calls} more from callbacks, {failures} failed with an error; no crash, no hang; {clock.Elapsed.TotalSeconds:F1} s");
             return 0;
         }
         finally

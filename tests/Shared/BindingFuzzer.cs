@@ -101,19 +101,31 @@ internal static class BindingFuzzer
         for _, k in ipairs(keys) do count = count + 1; values[count] = k end
         local call
 
-        -- A scene whose frames have work: overlapping bodies whose contacts, schedules and tweens call at random.
-        if frames then
+        -- A scene whose frames have work: overlapping bodies whose contacts, schedules and tweens call at
+        -- random; a body that the calls destroyed is made again before the next batch. Each has four
+        -- places in the values: itself, its body, its collider and its tween.
+        local bodies, first = {}, count
+        local function alive(o) return o ~= nil and pcall(function() return o.name end) end
+        local function refill()
           for i = 1, 8 do
-            local body = Engine.GameObject.New('body ' .. i)
-            body.transform.position = Vector3.New(i * 0.25, (i % 2) * 0.25, 0)
-            count = count + 1; values[count] = body
-            count = count + 1; values[count] = body:AddComponent(typeof(Engine.Rigidbody2D))
-            count = count + 1; values[count] = body:AddComponent(typeof(Engine.BoxCollider2D))
-            body:OnCollisionEnter2D_Lua(function() call() end)
-            body:OnCollisionExit2D_Lua(function() call() end)
-            body:addSchedule(function() call() end, 0.01 * i, 0)
-            count = count + 1; values[count] = body.transform:DoBezierTo(Vector3.New(0, 3, 0), Vector3.New(i, 1, 0), 0.1 * i)
+            if not alive(bodies[i]) then
+              local body = Engine.GameObject.New('body ' .. i)
+              body.transform.position = Vector3.New(i * 0.25, (i % 2) * 0.25, 0)
+              body:OnCollisionEnter2D_Lua(function() call() end)
+              body:OnCollisionExit2D_Lua(function() call() end)
+              body:addSchedule(function() call() end, 0.01 * i, -1)
+              local at = first + (i - 1) * 4
+              values[at + 1] = body
+              values[at + 2] = body:AddComponent(typeof(Engine.Rigidbody2D))
+              values[at + 3] = body:AddComponent(typeof(Engine.BoxCollider2D))
+              values[at + 4] = body.transform:DoBezierTo(Vector3.New(0, 3, 0), Vector3.New(i, 1, 0), i)
+              bodies[i] = body
+            end
           end
+        end
+        if frames then
+          count = count + 32
+          refill()
         end
         local fixed = count
         local function any()
@@ -190,8 +202,10 @@ internal static class BindingFuzzer
           undo = {}
         end
 
-        -- Runs n calls; tampering, in rounds of 50 with one to three changes before each.
+        -- Runs n calls (tampering, in rounds of 50 with one to three changes before each); gives the
+        -- failures and the calls so far, those the scene's callbacks made included.
         return #targets, function(n)
+          if frames then refill() end
           for i = 1, n do
             if tampering and (i - 1) % 50 == 0 then
               restore()
@@ -200,7 +214,7 @@ internal static class BindingFuzzer
             call()
           end
           restore()
-          return failures
+          return failures, done
         end
         """;
 
@@ -227,8 +241,8 @@ internal static class BindingFuzzer
     /// Runs the calls, then puts back the static variables they wrote: those outlive the Lua
     /// machine, and random values left there would change what later code in the process sees.
     /// </summary>
-    /// <returns>the number of targets and of the calls that failed</returns>
-    public static (int Targets, int Failures) Run(LuaState state, int seed, int calls, bool frames = false, bool tampering = false)
+    /// <returns>the number of targets, of the calls that failed and of all calls, those that callbacks made during frames included</returns>
+    public static (int Targets, int Failures, int Calls) Run(LuaState state, int seed, int calls, bool frames = false, bool tampering = false)
     {
         var statics = new ScriptWritableStatics();
         try
@@ -236,15 +250,20 @@ internal static class BindingFuzzer
             using var script = (LuaFunction)state.DoString("return function(...) " + Script + " end")[0]!;
             object?[] results = script.Invoke(seed, string.Join(",", s_skipped), frames, tampering);
             using var run = (LuaFunction)results[1]!;
-            if (!frames) return (Convert.ToInt32(results[0]), Convert.ToInt32(run.Invoke(calls)[0]));
+            int targets = Convert.ToInt32(results[0]);
+            if (!frames)
+            {
+                object?[] counts = run.Invoke(calls);
+                return (targets, Convert.ToInt32(counts[0]), Convert.ToInt32(counts[1]));
+            }
             var random = new System.Random(seed);
-            object? failures = 0;
             for (int done = 0; done < calls; done += CallsPerFrame)
             {
-                failures = run.Invoke(Math.Min(CallsPerFrame, calls - done))[0];
+                run.Invoke(Math.Min(CallsPerFrame, calls - done));
                 EngineLoop.Step(s_frameTimes[random.Next(s_frameTimes.Length)]);
             }
-            return (Convert.ToInt32(results[0]), Convert.ToInt32(failures));
+            object?[] totals = run.Invoke(0);
+            return (targets, Convert.ToInt32(totals[0]), Convert.ToInt32(totals[1]));
         }
         finally
         {

@@ -55,12 +55,16 @@ static lua_CFunction *hostentry(lua_CFunction host)
     return entry;
 }
 
-/* The host function that the value at idx stands for: a light userdata pointing at an entry of the table; NULL for any other value. */
-static lua_CFunction hostat(lua_State *L, int idx)
+/*
+ * The host function that the value at idx stands for, NULL for any other value. The address alone
+ * tells the exact kind: lua_touserdata gives NULL for a value that is no userdata, and a full
+ * userdata's block lies on the Lua heap, so only a light userdata made here points into the table
+ * and no type test is needed on this path of every call.
+ */
+static inline lua_CFunction hostat(lua_State *L, int idx)
 {
     uintptr_t offset = (uintptr_t)lua_touserdata(L, idx) - (uintptr_t)hosts;
-    if (lua_type(L, idx) != LUA_TLIGHTUSERDATA || offset >= sizeof hosts || offset % sizeof hosts[0] != 0) return NULL;
-    return hosts[offset / sizeof hosts[0]];
+    return offset < sizeof hosts && offset % sizeof hosts[0] == 0 ? hosts[offset / sizeof hosts[0]] : NULL;
 }
 
 /* Runs a host function; a negative count means "raise the value on top". */

@@ -17,7 +17,7 @@ public sealed class BindingFuzzTests : IDisposable
         LuaState state = BindingFuzzer.StartHost();
         object?[] statics = ScriptWritableStatics.Read();
 
-        (int targets, int failures) = BindingFuzzer.Run(state, seed: 1, calls: 20_000);
+        (int targets, int failures, _) = BindingFuzzer.Run(state, seed: 1, calls: 20_000);
 
         Assert.InRange(targets, 300, int.MaxValue);
         Assert.InRange(failures, 1, 20_000);
@@ -34,10 +34,12 @@ public sealed class BindingFuzzTests : IDisposable
         LuaState state = BindingFuzzer.StartHost();
         object?[] statics = ScriptWritableStatics.Read();
 
-        (int targets, int failures) = BindingFuzzer.Run(state, seed: 2, calls: 5_000, frames, tampering);
+        (int targets, int failures, int made) = BindingFuzzer.Run(state, seed: 2, calls: 5_000, frames, tampering);
 
         Assert.InRange(targets, 300, int.MaxValue);
-        Assert.InRange(failures, 1, 5_000);
+        Assert.InRange(failures, 1, made);
+        // Spread over frames, the scene's collisions, schedules and tweens call too.
+        Assert.InRange(made, frames ? 5_001 : 5_000, frames ? int.MaxValue : 5_000);
         Assert.Equal(statics, ScriptWritableStatics.Read());
         Assert.Equal("b", state.DoString("return Engine.GameObject.New('b').name")[0]);
         EngineLoop.Step(0.02f);
