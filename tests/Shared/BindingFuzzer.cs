@@ -103,17 +103,22 @@ internal static class BindingFuzzer
 
         -- A scene whose frames have work: overlapping bodies whose contacts, schedules and tweens call at
         -- random; a body that the calls destroyed is made again before the next batch. Each has four
-        -- places in the values: itself, its body, its collider and its tween.
+        -- places in the values: itself, its body, its collider and its tween. Clones of bodies call
+        -- too, so the scene's calls per batch are capped at the batch's own number.
         local bodies, first = {}, count
+        local budget = 0
+        local function scenecall()
+          if budget > 0 then budget = budget - 1; call() end
+        end
         local function alive(o) return o ~= nil and pcall(function() return o.name end) end
         local function refill()
           for i = 1, 8 do
             if not alive(bodies[i]) then
               local body = Engine.GameObject.New('body ' .. i)
               body.transform.position = Vector3.New(i * 0.25, (i % 2) * 0.25, 0)
-              body:OnCollisionEnter2D_Lua(function() call() end)
-              body:OnCollisionExit2D_Lua(function() call() end)
-              body:addSchedule(function() call() end, 0.01 * i, -1)
+              body:OnCollisionEnter2D_Lua(scenecall)
+              body:OnCollisionExit2D_Lua(scenecall)
+              body:addSchedule(scenecall, 0.01 * i, -1)
               local at = first + (i - 1) * 4
               values[at + 1] = body
               values[at + 2] = body:AddComponent(typeof(Engine.Rigidbody2D))
@@ -205,7 +210,7 @@ internal static class BindingFuzzer
         -- Runs n calls (tampering, in rounds of 50 with one to three changes before each); gives the
         -- failures and the calls so far, those the scene's callbacks made included.
         return #targets, function(n)
-          if frames then refill() end
+          if frames then refill(); budget = n end
           for i = 1, n do
             if tampering and (i - 1) % 50 == 0 then
               restore()

@@ -24,9 +24,7 @@ typedef int (*lua_KFunction)(lua_State *L, int status, lua_KContext ctx);
 #define LUA_REGISTRYINDEX (-LUAI_MAXSTACK - 1000)
 #define lua_upvalueindex(i) (LUA_REGISTRYINDEX - (i))
 
-#define LUA_TNONE (-1)
 #define LUA_TNIL 0
-#define LUA_TBOOLEAN 1
 #define LUA_TLIGHTUSERDATA 2
 #define LUA_TNUMBER 3
 #define LUA_TSTRING 4
@@ -34,7 +32,6 @@ typedef int (*lua_KFunction)(lua_State *L, int status, lua_KContext ctx);
 #define LUA_TFUNCTION 6
 #define LUA_TUSERDATA 7
 
-extern lua_Number lua_version(lua_State *L);
 extern int lua_gettop(lua_State *L);
 extern void lua_settop(lua_State *L, int idx);
 extern void lua_pushvalue(lua_State *L, int idx);
@@ -42,7 +39,6 @@ extern void lua_rotate(lua_State *L, int idx, int n);
 extern void lua_copy(lua_State *L, int from, int to);
 extern int lua_absindex(lua_State *L, int idx);
 extern int lua_type(lua_State *L, int idx);
-extern const char *lua_typename(lua_State *L, int tp);
 extern void *lua_touserdata(lua_State *L, int idx);
 extern size_t lua_rawlen(lua_State *L, int idx);
 extern const char *lua_tolstring(lua_State *L, int idx, size_t *len);
