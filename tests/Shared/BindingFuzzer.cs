@@ -239,6 +239,9 @@ internal static class BindingFuzzer
     /// <summary>Calls made between two frames when the calls are spread over frames.</summary>
     public const int CallsPerFrame = 100;
 
+    /// <summary>Frames after which the objects the calls made are destroyed.</summary>
+    private const int FramesPerClearing = 100;
+
     // Frame lengths, zero and a long stall included.
     private static readonly float[] s_frameTimes = [0f, 0.001f, 0.016f, 0.02f, 0.05f, 0.1f, 0.5f];
 
@@ -262,10 +265,12 @@ internal static class BindingFuzzer
                 return (targets, Convert.ToInt32(counts[0]), Convert.ToInt32(counts[1]));
             }
             var random = new System.Random(seed);
-            for (int done = 0; done < calls; done += CallsPerFrame)
+            HashSet<GameObject> kept = [.. Roots()];
+            for (int done = 0, frame = 1; done < calls; done += CallsPerFrame, frame++)
             {
                 run.Invoke(Math.Min(CallsPerFrame, calls - done));
                 EngineLoop.Step(s_frameTimes[random.Next(s_frameTimes.Length)]);
+                if (frame % FramesPerClearing == 0) ClearMadeObjects(kept);
             }
             object?[] totals = run.Invoke(0);
             return (targets, Convert.ToInt32(totals[0]), Convert.ToInt32(totals[1]));
@@ -275,4 +280,17 @@ internal static class BindingFuzzer
             statics.Restore();
         }
     }
+
+    // Random calls make and clone objects (a body clones with its collider, in the same place) and
+    // nothing destroys them: left to pile up, they make each frame's physics slower than the last.
+    private static void ClearMadeObjects(HashSet<GameObject> kept)
+    {
+        foreach (GameObject root in Roots())
+        {
+            if (!kept.Contains(root) && root.Exists()) Engine.Object.DestroyImmediate(root);
+        }
+    }
+
+    private static IEnumerable<GameObject> Roots() =>
+        SceneManager.GetActiveScene().GetRootGameObjects().Concat(Engine.Object.FindObjectsOfType<GameObject>().Where(go => go.transform.parent is null)).Distinct().ToArray();
 }
