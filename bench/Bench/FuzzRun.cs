@@ -6,8 +6,9 @@ using TestSupport;
 namespace Bench;
 
 /// <summary>
-/// The long run of the binding fuzzer, on demand: <c>fuzz [--seed N] [--calls N]</c>. A crash ends
-/// the process; a hang never ends it; either way the seed printed first repeats the run.
+/// The long run of the binding fuzzer, on demand: <c>fuzz [--seed N] [--calls N] [--frames] [--tamper]</c>
+/// (calls spread over frames; tampering through the debug library). A crash ends the process; a
+/// hang never ends it; either way the seed printed first repeats the run.
 /// </summary>
 internal static class FuzzRun
 {
@@ -15,16 +16,19 @@ internal static class FuzzRun
     {
         int seed = Environment.TickCount;
         int calls = 1_000_000;
-        for (int i = 0; i + 1 < args.Length; i += 2)
+        bool frames = false, tampering = false;
+        for (int i = 0; i < args.Length; i++)
         {
             switch (args[i])
             {
-                case "--seed": seed = int.Parse(args[i + 1], System.Globalization.CultureInfo.InvariantCulture); break;
-                case "--calls": calls = int.Parse(args[i + 1], System.Globalization.CultureInfo.InvariantCulture); break;
+                case "--seed" when i + 1 < args.Length: seed = int.Parse(args[++i], System.Globalization.CultureInfo.InvariantCulture); break;
+                case "--calls" when i + 1 < args.Length: calls = int.Parse(args[++i], System.Globalization.CultureInfo.InvariantCulture); break;
+                case "--frames": frames = true; break;
+                case "--tamper": tampering = true; break;
                 default: Console.Error.WriteLine($"unknown option {args[i]}"); return 2;
             }
         }
-        Console.WriteLine($"seed {seed}, {calls} calls");
+        Console.WriteLine($"seed {seed}, {calls} calls{(frames ? ", spread over frames" : "")}{(tampering ? ", tampering" : "")}");
         string folder = Directory.CreateTempSubdirectory("fuzz").FullName;
         try
         {
@@ -33,9 +37,9 @@ internal static class FuzzRun
             AppConst.DebugMode = true;
             AppConst.DebugLuaDir = Directory.CreateDirectory(Path.Combine(folder, "data", "GameRes", "lua")).FullName + "/";
             var clock = Stopwatch.StartNew();
-            (int targets, int failures) = BindingFuzzer.Run(BindingFuzzer.StartHost(), seed, calls);
+            (int targets, int failures, int made) = BindingFuzzer.Run(BindingFuzzer.StartHost(), seed, calls, frames, tampering);
             EngineLoop.Step(0.02f);
-            Console.WriteLine($"{targets} targets; {calls} calls, {failures} failed with an error; no crash, no hang; {clock.Elapsed.TotalSeconds:F1} s");
+            Console.WriteLine($"{targets} targets; {calls} calls and {made - calls} more from callbacks, {failures} failed with an error; no crash, no hang; {clock.Elapsed.TotalSeconds:F1} s");
             return 0;
         }
         finally

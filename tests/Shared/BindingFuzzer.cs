@@ -9,6 +9,13 @@ namespace TestSupport;
 /// tables included) at random, with random arguments and wrong selves, as a hostile script would.
 /// Every call runs under pcall, so failures are expected; what must never happen is a crash or a
 /// hang. The same seed gives the same calls.
+/// Two modes add to it. Spread over frames, the calls come in batches with a frame of a random
+/// explicit length after each, in a scene of overlapping bodies whose contacts, schedules and
+/// tweens make random calls of their own, so routines, contacts, tweens and destruction run
+/// between and inside them. Tampering, the calls run in rounds, and before each round the debug
+/// library swaps upvalues of host functions and of the classes' index functions, getter and setter
+/// entries and record slots between classes, and metatables between values (or puts foreign values
+/// there: a file, a registry key, a number); each round's changes are undone after it.
 /// </summary>
 internal static class BindingFuzzer
 {
@@ -16,7 +23,7 @@ internal static class BindingFuzzer
     private static readonly string[] s_skipped = ["CompressFileLZMA", "DecompressFileLZMA", "xorfile", "CaptureScreen"];
 
     private const string Script = """
-        local seed, calls, skippedNames = ...
+        local seed, skippedNames, frames, tampering = ...
         math.randomseed(seed)
         local skipped = {}
         for name in skippedNames:gmatch('[^,]+') do skipped[name] = true end
@@ -92,13 +99,46 @@ internal static class BindingFuzzer
         local count = values.n
         for _, entry in ipairs(classes) do count = count + 1; values[count] = entry.class end
         for _, k in ipairs(keys) do count = count + 1; values[count] = k end
+        local call
+
+        -- A scene whose frames have work: overlapping bodies whose contacts, schedules and tweens call at
+        -- random; a body that the calls destroyed is made again before the next batch. Each has four
+        -- places in the values: itself, its body, its collider and its tween. Clones of bodies call
+        -- too, so the scene's calls per batch are capped at the batch's own number.
+        local bodies, first = {}, count
+        local budget = 0
+        local function scenecall()
+          if budget > 0 then budget = budget - 1; call() end
+        end
+        local function alive(o) return o ~= nil and pcall(function() return o.name end) end
+        local function refill()
+          for i = 1, 8 do
+            if not alive(bodies[i]) then
+              local body = Engine.GameObject.New('body ' .. i)
+              body.transform.position = Vector3.New(i * 0.25, (i % 2) * 0.25, 0)
+              body:OnCollisionEnter2D_Lua(scenecall)
+              body:OnCollisionExit2D_Lua(scenecall)
+              body:addSchedule(scenecall, 0.01 * i, -1)
+              local at = first + (i - 1) * 4
+              values[at + 1] = body
+              values[at + 2] = body:AddComponent(typeof(Engine.Rigidbody2D))
+              values[at + 3] = body:AddComponent(typeof(Engine.BoxCollider2D))
+              values[at + 4] = body.transform:DoBezierTo(Vector3.New(0, 3, 0), Vector3.New(i, 1, 0), i)
+              bodies[i] = body
+            end
+          end
+        end
+        if frames then
+          count = count + 32
+          refill()
+        end
         local fixed = count
         local function any()
           return values[math.random(count)]
         end
 
-        local failures = 0
-        for i = 1, calls do
+        local failures, done = 0, 0
+        call = function()
           local target = targets[math.random(#targets)]
           local n = math.random(0, 4)
           local args = { any(), any(), any(), any() }
@@ -108,9 +148,79 @@ internal static class BindingFuzzer
             local v = results[r]
             if type(v) == 'userdata' and count < fixed + 64 then count = count + 1; values[count] = v end
           end
-          if i % 1000 == 0 then count = fixed end
+          done = done + 1
+          if done % 1000 == 0 then count = fixed end
         end
-        return #targets, failures
+
+        -- Tampering: what the debug library can reach of the binding, and the foreign values it can put there.
+        local bridged = {}
+        local function addbridged(f)
+          if type(f) == 'function' and debug.getinfo(f, 'S').what == 'C' and debug.getinfo(f, 'u').nups > 0 then bridged[#bridged + 1] = f end
+        end
+        for _, t in ipairs(targets) do addbridged(t.f) end
+        local records = {}
+        for _, entry in ipairs(classes) do
+          addbridged(rawget(entry.class, '__index'))
+          addbridged(rawget(entry.class, '__newindex'))
+          records[#records + 1] = map[entry.class]
+        end
+        local foreign = { io.stdout, 0, 'x', {}, function() end, coroutine.create(function() end), go, Engine.GameObject }
+        for k in pairs(debug.getregistry()) do if type(k) == 'userdata' then foreign[#foreign + 1] = k end end
+        local function pick(list) return list[math.random(#list)] end
+        local function upvalueof(f)
+          local _, v = debug.getupvalue(f, math.random(debug.getinfo(f, 'u').nups))
+          return v
+        end
+        local undo = {}
+        local function change(set, owner, key, old, new)
+          undo[#undo + 1] = function() set(owner, key, old) end
+          set(owner, key, new)
+        end
+        local function setmeta(v, _, mt) debug.setmetatable(v, mt) end
+        local tamperings = {
+          function() -- an upvalue: another host function's, or a foreign value
+            local f = pick(bridged)
+            local i = math.random(debug.getinfo(f, 'u').nups)
+            local _, old = debug.getupvalue(f, i)
+            change(debug.setupvalue, f, i, old, math.random(2) == 1 and upvalueof(pick(bridged)) or pick(foreign))
+          end,
+          function() -- a getter or setter entry: another class's accessor, or a foreign value
+            local accessors, donor = pick(records)[math.random(2, 3)], pick(records)[math.random(2, 3)]
+            if type(accessors) ~= 'table' or #keys == 0 then return end
+            local name = pick(keys)
+            local new = type(donor) == 'table' and rawget(donor, pick(keys)) or pick(foreign)
+            change(rawset, accessors, name, rawget(accessors, name), new)
+          end,
+          function() -- a record slot: members, accessor tables, base, fallbacks
+            local record, slot = pick(records), math.random(6)
+            change(rawset, record, slot, rawget(record, slot), math.random(2) == 1 and rawget(pick(records), math.random(6)) or pick(foreign))
+          end,
+          function() -- the metatable of a host object, class table or value: another value's, a class table, or none
+            local v = any()
+            if type(v) ~= 'table' and type(v) ~= 'userdata' then return end
+            local donor = math.random(3) == 1 and pick(classes).class or debug.getmetatable(any())
+            change(setmeta, v, nil, debug.getmetatable(v), donor)
+          end,
+        }
+        local function restore()
+          for i = #undo, 1, -1 do undo[i]() end
+          undo = {}
+        end
+
+        -- Runs n calls (tampering, in rounds of 50 with one to three changes before each); gives the
+        -- failures and the calls so far, those the scene's callbacks made included.
+        return #targets, function(n)
+          if frames then refill(); budget = n end
+          for i = 1, n do
+            if tampering and (i - 1) % 50 == 0 then
+              restore()
+              for _ = 1, math.random(3) do pick(tamperings)() end
+            end
+            call()
+          end
+          restore()
+          return failures, done
+        end
         """;
 
     /// <summary>
@@ -126,23 +236,61 @@ internal static class BindingFuzzer
         return LuaManager.Instanse.state!;
     }
 
+    /// <summary>Calls made between two frames when the calls are spread over frames.</summary>
+    public const int CallsPerFrame = 100;
+
+    /// <summary>Frames after which the objects the calls made are destroyed.</summary>
+    private const int FramesPerClearing = 100;
+
+    // Frame lengths, zero and a long stall included.
+    private static readonly float[] s_frameTimes = [0f, 0.001f, 0.016f, 0.02f, 0.05f, 0.1f, 0.5f];
+
     /// <summary>
     /// Runs the calls, then puts back the static variables they wrote: those outlive the Lua
     /// machine, and random values left there would change what later code in the process sees.
     /// </summary>
-    /// <returns>the number of targets and of the calls that failed</returns>
-    public static (int Targets, int Failures) Run(LuaState state, int seed, int calls)
+    /// <returns>the number of targets, of the calls that failed and of all calls, those that callbacks made during frames included</returns>
+    public static (int Targets, int Failures, int Calls) Run(LuaState state, int seed, int calls, bool frames = false, bool tampering = false)
     {
         var statics = new ScriptWritableStatics();
         try
         {
             using var script = (LuaFunction)state.DoString("return function(...) " + Script + " end")[0]!;
-            object?[] results = script.Invoke(seed, calls, string.Join(",", s_skipped));
-            return (Convert.ToInt32(results[0]), Convert.ToInt32(results[1]));
+            object?[] results = script.Invoke(seed, string.Join(",", s_skipped), frames, tampering);
+            using var run = (LuaFunction)results[1]!;
+            int targets = Convert.ToInt32(results[0]);
+            if (!frames)
+            {
+                object?[] counts = run.Invoke(calls);
+                return (targets, Convert.ToInt32(counts[0]), Convert.ToInt32(counts[1]));
+            }
+            var random = new System.Random(seed);
+            HashSet<GameObject> kept = [.. Roots()];
+            for (int done = 0, frame = 1; done < calls; done += CallsPerFrame, frame++)
+            {
+                run.Invoke(Math.Min(CallsPerFrame, calls - done));
+                EngineLoop.Step(s_frameTimes[random.Next(s_frameTimes.Length)]);
+                if (frame % FramesPerClearing == 0) ClearMadeObjects(kept);
+            }
+            object?[] totals = run.Invoke(0);
+            return (targets, Convert.ToInt32(totals[0]), Convert.ToInt32(totals[1]));
         }
         finally
         {
             statics.Restore();
         }
     }
+
+    // Random calls make and clone objects (a body clones with its collider, in the same place) and
+    // nothing destroys them: left to pile up, they make each frame's physics slower than the last.
+    private static void ClearMadeObjects(HashSet<GameObject> kept)
+    {
+        foreach (GameObject root in Roots())
+        {
+            if (!kept.Contains(root) && root.Exists()) Engine.Object.DestroyImmediate(root);
+        }
+    }
+
+    private static IEnumerable<GameObject> Roots() =>
+        SceneManager.GetActiveScene().GetRootGameObjects().Concat(Engine.Object.FindObjectsOfType<GameObject>().Where(go => go.transform.parent is null)).Distinct().ToArray();
 }

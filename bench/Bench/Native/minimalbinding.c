@@ -4,27 +4,7 @@
  * vector property that builds (and reads) a tagged table of x, y, z. No checks, no host: the
  * benchmarks use it as the design's own floor beside the floor of plain Lua.
  */
-#include <stddef.h>
-
-typedef struct lua_State lua_State;
-typedef int (*lua_CFunction)(lua_State *L);
-
-#define LUAI_MAXSTACK 1000000
-#define LUA_REGISTRYINDEX (-LUAI_MAXSTACK - 1000)
-#define lua_upvalueindex(i) (LUA_REGISTRYINDEX - (i))
-
-extern void lua_settop(lua_State *L, int idx);
-extern void lua_pushvalue(lua_State *L, int idx);
-extern void *lua_touserdata(lua_State *L, int idx);
-extern void *lua_newuserdatauv(lua_State *L, size_t size, int nuvalue);
-extern void lua_pushnumber(lua_State *L, double n);
-extern double lua_tonumberx(lua_State *L, int idx, int *isnum);
-extern void lua_pushcclosure(lua_State *L, lua_CFunction fn, int n);
-extern int lua_rawget(lua_State *L, int idx);
-extern void lua_rawset(lua_State *L, int idx);
-extern void lua_createtable(lua_State *L, int narr, int nrec);
-extern int lua_setmetatable(lua_State *L, int objindex);
-extern const char *lua_pushstring(lua_State *L, const char *s);
+#include "lua54.h"
 
 /* o:Add(n): adds n to the object's number and gives the sum. */
 static int add(lua_State *L)

@@ -69,12 +69,13 @@ internal static class NativeLibraryOpener
         state.PreloadCModule(Library("mime/core.so"), "mime.core");
     }
 
-    /// <summary>"cjson" and "cjson.safe" are loaded modules from the start, so require finds them without a search.</summary>
+    /// <summary>"cjson" and "cjson.safe" are loaded modules from the start, so require finds them without a search; their depths are guarded.</summary>
     public static void OpenJson(LuaState state)
     {
         string cjson = Library("cjson.so");
         state.OpenCModule(cjson, "cjson");
         state.OpenCModule(cjson, "cjson.safe", "luaopen_cjson_safe");
+        JsonDepthGuard.Apply(state);
     }
 
     /// <summary>A module's shared object in the system's Lua 5.4 C module folder.</summary>

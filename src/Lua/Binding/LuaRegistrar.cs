@@ -59,7 +59,7 @@ public sealed unsafe class LuaRegistrar
         if (type != typeof(object))
         {
             lua_rawgeti(_l, RegistryIndex, _state.ClassRef(baseType ?? typeof(object), _l));
-            bridge_setbase(_l);
+            CheckBridge(bridge_setbase(_l));
         }
         EnterInModule(luaName);
         _state.MarkRegistered(type);
@@ -79,7 +79,7 @@ public sealed unsafe class LuaRegistrar
         foreach (string name in Enum.GetNames(enumType)) SetAccessor(setter: false, name, &SharedFunctions.Thunks.EnumValue);
         PushString(_l, "IntToEnum");
         lua_pushvalue(_l, -2);
-        bridge_pushboundfunction(_l, &SharedFunctions.Thunks.IntToEnum);
+        CheckBridge(bridge_pushboundfunction(_l, &SharedFunctions.Thunks.IntToEnum));
         lua_rawset(_l, -3);
         RegFunction("__tostring", ToStringFunction);
     }
@@ -126,21 +126,21 @@ public sealed unsafe class LuaRegistrar
     public void RegIndexer(delegate* unmanaged<IntPtr, int> getter, delegate* unmanaged<IntPtr, int> setter)
     {
         if (_open.Count == 0 || _open.Peek() != Kind.Class) throw new InvalidOperationException("must call BeginClass first");
-        if (getter != null) bridge_setfallback(_l, 0, getter);
-        if (setter != null) bridge_setfallback(_l, 1, setter);
+        if (getter != null) CheckBridge(bridge_setfallback(_l, 0, getter));
+        if (setter != null) CheckBridge(bridge_setfallback(_l, 1, setter));
     }
 
     /// <summary>Accessors live in the class's record, out of scripts' reach; the native lookup calls them in place.</summary>
     private void SetAccessor(bool setter, string name, delegate* unmanaged<IntPtr, int> function)
     {
         PushString(_l, name);
-        bridge_setaccessor(_l, setter ? 1 : 0, function);
+        CheckBridge(bridge_setaccessor(_l, setter ? 1 : 0, function));
     }
 
     private void SetRaw(string name, delegate* unmanaged<IntPtr, int> function)
     {
         PushString(_l, name);
-        bridge_pushfunction(_l, function);
+        CheckBridge(bridge_pushfunction(_l, function));
         lua_rawset(_l, -3);
     }
 

@@ -53,7 +53,7 @@ internal static partial class SharedFunctions
     [LuaEntry]
     private static int IntToEnum(in LuaStack s)
     {
-        Type type = s.State.ClassTypeAt(s.L, UpvalueIndex(2))!;
+        Type type = s.State.ClassTypeAt(s.L, UpvalueIndex(2)) ?? throw new InvalidOperationException("the enumeration of this IntToEnum is broken");
         var value = (Enum)Enum.ToObject(type, s.ReadInt(1));
         return s.PushObject(EnumBoxes.Get(value));
     }

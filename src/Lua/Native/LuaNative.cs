@@ -13,7 +13,8 @@ public static unsafe partial class LuaNative
     public const string LuaLibrary = "lua54";
     public const string BridgeLibrary = "luabridge";
 
-    public const int RegistryIndex = -1000000 - 1000;
+    /// <summary>The pseudo-index of the registry, as the bridge was compiled with it.</summary>
+    public static readonly int RegistryIndex;
     public const int RidxGlobals = 2;
     public const int MultipleReturns = -1;
 
@@ -21,7 +22,11 @@ public static unsafe partial class LuaNative
     public const int GcCount = 3;
     public const int GcStep = 5;
 
-    static LuaNative() => NativeLoader.Load();
+    static LuaNative()
+    {
+        NativeLoader.Load();
+        RegistryIndex = bridge_registryindex();
+    }
 
     /// <summary>Loads the Lua core (globally) and the bridge; safe to call more than once.</summary>
     public static void EnsureLoaded() { }
@@ -84,21 +89,31 @@ public static unsafe partial class LuaNative
     [LibraryImport(LuaLibrary)] public static partial int lua_getinfo(IntPtr l, byte* what, void* ar);
 
     // Bridge
-    [LibraryImport(BridgeLibrary)] public static partial void bridge_pushfunction(IntPtr l, delegate* unmanaged<IntPtr, int> fn);
-    [LibraryImport(BridgeLibrary)] public static partial void bridge_pushboundfunction(IntPtr l, delegate* unmanaged<IntPtr, int> fn);
+    [LibraryImport(BridgeLibrary), SuppressGCTransition] private static partial int bridge_registryindex();
+    [LibraryImport(BridgeLibrary)] public static partial BridgeStatus bridge_pushfunction(IntPtr l, delegate* unmanaged<IntPtr, int> fn);
+    [LibraryImport(BridgeLibrary)] public static partial BridgeStatus bridge_pushboundfunction(IntPtr l, delegate* unmanaged<IntPtr, int> fn);
     [LibraryImport(BridgeLibrary)] public static partial void bridge_pushtraceback(IntPtr l);
     [LibraryImport(BridgeLibrary), SuppressGCTransition] public static partial void* bridge_tracebackkey();
     [LibraryImport(BridgeLibrary)] public static partial int bridge_gc(IntPtr l, int what, int arg);
-    [LibraryImport(BridgeLibrary)] public static partial void bridge_newclass(IntPtr l, delegate* unmanaged<IntPtr, int> gc);
-    [LibraryImport(BridgeLibrary)] public static partial void bridge_setbase(IntPtr l);
-    [LibraryImport(BridgeLibrary)] public static partial void bridge_setaccessor(IntPtr l, int setter, delegate* unmanaged<IntPtr, int> fn);
-    [LibraryImport(BridgeLibrary)] public static partial void bridge_setfallback(IntPtr l, int write, delegate* unmanaged<IntPtr, int> fn);
+    [LibraryImport(BridgeLibrary)] public static partial BridgeStatus bridge_newclass(IntPtr l, delegate* unmanaged<IntPtr, int> gc);
+    [LibraryImport(BridgeLibrary)] public static partial BridgeStatus bridge_setbase(IntPtr l);
+    [LibraryImport(BridgeLibrary)] public static partial BridgeStatus bridge_setaccessor(IntPtr l, int setter, delegate* unmanaged<IntPtr, int> fn);
+    [LibraryImport(BridgeLibrary)] public static partial BridgeStatus bridge_setfallback(IntPtr l, int write, delegate* unmanaged<IntPtr, int> fn);
     [LibraryImport(BridgeLibrary)] public static partial void bridge_initvalues(IntPtr l);
     [LibraryImport(BridgeLibrary), SuppressGCTransition] public static partial int bridge_valuekind(IntPtr l, int idx);
     [LibraryImport(BridgeLibrary), SuppressGCTransition] public static partial int bridge_slot(IntPtr l, int idx, int magic);
     [LibraryImport(BridgeLibrary), SuppressGCTransition] public static partial int bridge_readfloats(IntPtr l, int idx, int firstKey, int n, float* values);
     // Allocates, so a collection (and with it a finaliser calling the host) may run: it keeps the transition.
-    [LibraryImport(BridgeLibrary)] public static partial void bridge_pushfloats(IntPtr l, int metatable, int firstKey, int n, float* values);
+    [LibraryImport(BridgeLibrary)] public static partial BridgeStatus bridge_pushfloats(IntPtr l, int metatable, int firstKey, int n, float* values);
+
+    /// <summary>Turns a failed bridge call into an exception (which a binding function's frame turns into a Lua error).</summary>
+    public static void CheckBridge(BridgeStatus status)
+    {
+        if (status == BridgeStatus.Done) return;
+        throw new InvalidOperationException(status == BridgeStatus.Full
+            ? "the native bridge's table of host functions is full"
+            : "a class record or the value keys that the binding keeps in the registry were replaced by a script");
+    }
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static void lua_pop(IntPtr l, int n) => lua_settop(l, -n - 1);

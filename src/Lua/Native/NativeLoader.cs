@@ -6,10 +6,14 @@ namespace Lua.Native;
 /// <summary>
 /// Loads the Lua core of the KeraLua package with global symbols, so that C modules which do not
 /// link Lua themselves (Debian's cjson, lpeg, …) and our bridge bind to this very core; then the
-/// bridge. Every import of this assembly resolves to these two handles.
+/// bridge, and checks that the core is the Lua version the bridge was written for. Every import of
+/// this assembly resolves to these two handles.
 /// </summary>
-internal static partial class NativeLoader
+internal static unsafe partial class NativeLoader
 {
+    // The bridge binds lazily, so that a core of another version, which lacks some of its
+    // functions, gets as far as the version check and its clear message.
+    private const int RtldLazy = 1;
     private const int RtldNow = 2;
     private const int RtldNoLoad = 4;
     private const int RtldGlobal = 0x100;
@@ -55,13 +59,26 @@ internal static partial class NativeLoader
         string bridgePath = Path.Combine(Path.GetDirectoryName(assembly.Location) ?? AppContext.BaseDirectory,
             "lib" + LuaNative.BridgeLibrary + ".so");
         if (!File.Exists(bridgePath)) bridgePath = Path.Combine(AppContext.BaseDirectory, "lib" + LuaNative.BridgeLibrary + ".so");
-        IntPtr bridge = dlopen(bridgePath, RtldNow);
+        IntPtr bridge = dlopen(bridgePath, RtldLazy);
         if (bridge == IntPtr.Zero)
             throw new DllNotFoundException($"cannot load the Lua bridge {bridgePath}: {LastError()}");
+        if (!NativeLibrary.TryGetExport(lua, "lua_version", out IntPtr version))
+            throw new EntryPointNotFoundException($"{luaPath} has no lua_version: it is no Lua 5.4 library");
+        IntPtr bridgeVersion = dlsym(bridge, "bridge_luaversion");
+        if (bridgeVersion == IntPtr.Zero) throw new EntryPointNotFoundException($"{bridgePath} has no bridge_luaversion");
+        CheckVersion(luaPath, ((delegate* unmanaged<IntPtr, double>)version)(IntPtr.Zero), ((delegate* unmanaged<int>)bridgeVersion)());
 
         s_lua = lua;
         s_bridge = bridge;
         NativeLibrary.SetDllImportResolver(assembly, Resolve);
+    }
+
+    /// <summary>Throws unless the Lua core's <c>lua_version()</c> is the version number the bridge was compiled for.</summary>
+    internal static void CheckVersion(string library, double found, int expected)
+    {
+        if (found == expected) return;
+        throw new NotSupportedException(string.Create(System.Globalization.CultureInfo.InvariantCulture,
+            $"the Lua library {library} gives lua_version() {found}; the native bridge was written for Lua {expected / 100}.{expected % 100} ({expected})"));
     }
 
     /// <summary>Opens a shared object (a Lua C module) and returns the address of one of its symbols.</summary>

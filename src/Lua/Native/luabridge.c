@@ -5,74 +5,67 @@
  * The member lookup of user objects also lives here, because it runs on every
  * method call and is cheapest without a managed transition.
  *
- * The few Lua 5.4 declarations needed are written out below; the library is
+ * The Lua 5.4 declarations it needs are our own, in lua54.h; the library is
  * linked at load time against the Lua core that the host has loaded globally.
  */
-#include <stddef.h>
-#include <stdint.h>
-#include <string.h>
+#include <pthread.h>
+#include "lua54.h"
 
-typedef struct lua_State lua_State;
-typedef int (*lua_CFunction)(lua_State *L);
-typedef double lua_Number;
-typedef long long lua_Integer;
-typedef intptr_t lua_KContext;
-typedef int (*lua_KFunction)(lua_State *L, int status, lua_KContext ctx);
+/* The value the registration calls give back; the managed side turns a failure into an exception. */
+enum { BRIDGE_DONE = 0, BRIDGE_FULL, BRIDGE_BROKEN };
 
-#define LUAI_MAXSTACK 1000000
-#define LUA_REGISTRYINDEX (-LUAI_MAXSTACK - 1000)
-#define lua_upvalueindex(i) (LUA_REGISTRYINDEX - (i))
-#define LUA_TNIL 0
-#define LUA_TLIGHTUSERDATA 2
-#define LUA_TNUMBER 3
-#define LUA_TSTRING 4
-#define LUA_TTABLE 5
-#define LUA_TFUNCTION 6
-#define LUA_TUSERDATA 7
+int bridge_luaversion(void) { return LUA_VERSION_NUM; }
 
-extern int lua_gettop(lua_State *L);
-extern void lua_settop(lua_State *L, int idx);
-extern void lua_pushvalue(lua_State *L, int idx);
-extern void lua_rotate(lua_State *L, int idx, int n);
-extern void lua_copy(lua_State *L, int from, int to);
-extern int lua_type(lua_State *L, int idx);
-extern void *lua_touserdata(lua_State *L, int idx);
-extern size_t lua_rawlen(lua_State *L, int idx);
-extern const char *lua_tolstring(lua_State *L, int idx, size_t *len);
-extern lua_Number lua_tonumberx(lua_State *L, int idx, int *isnum);
-extern lua_Integer lua_tointegerx(lua_State *L, int idx, int *isnum);
-extern void lua_pushnil(lua_State *L);
-extern void lua_pushnumber(lua_State *L, lua_Number n);
-extern const char *lua_pushstring(lua_State *L, const char *s);
-extern const char *lua_pushlstring(lua_State *L, const char *s, size_t len);
-extern const char *lua_pushfstring(lua_State *L, const char *fmt, ...);
-extern void lua_pushcclosure(lua_State *L, lua_CFunction fn, int n);
-extern void lua_pushlightuserdata(lua_State *L, void *p);
-extern int lua_rawget(lua_State *L, int idx);
-extern int lua_rawgeti(lua_State *L, int idx, lua_Integer n);
-extern void lua_rawset(lua_State *L, int idx);
-extern void lua_createtable(lua_State *L, int narr, int nrec);
-extern int lua_getmetatable(lua_State *L, int objindex);
-extern int lua_setmetatable(lua_State *L, int objindex);
-extern void lua_callk(lua_State *L, int nargs, int nresults, lua_KContext ctx, lua_KFunction k);
-extern int lua_error(lua_State *L);
-extern int lua_gc(lua_State *L, int what, ...);
-extern int lua_rawsetp(lua_State *L, int idx, const void *p);
-extern void luaL_traceback(lua_State *L, lua_State *L1, const char *msg, int level);
-extern int lua_absindex(lua_State *L, int idx);
-extern int lua_rawgetp(lua_State *L, int idx, const void *p);
-extern void lua_rawseti(lua_State *L, int idx, lua_Integer n);
-extern lua_CFunction lua_tocfunction(lua_State *L, int idx);
-extern const void *lua_topointer(lua_State *L, int idx);
-extern const char *lua_getupvalue(lua_State *L, int funcindex, int n);
-extern int luaL_error(lua_State *L, const char *fmt, ...);
-extern int luaL_typeerror(lua_State *L, int arg, const char *tname);
+int bridge_registryindex(void) { return LUA_REGISTRYINDEX; }
 
-#define lua_pop(L, n) lua_settop(L, -(n)-1)
-#define lua_remove(L, idx) (lua_rotate(L, (idx), -1), lua_pop(L, 1))
-#define lua_insert(L, idx) lua_rotate(L, (idx), 1)
-#define lua_replace(L, idx) (lua_copy(L, -1, (idx)), lua_pop(L, 1))
-#define lua_call(L, n, r) lua_callk(L, (n), (r), 0, NULL)
+/*
+ * Every host function pushed so far, each once, for the whole process: host functions are the
+ * host's static methods, so their number is fixed by the program. A bridge function's upvalue 1
+ * is a light userdata pointing into this table, not the host function itself: the debug library
+ * can put any value there, also a light userdata of someone else's (a registry key, cjson.null),
+ * and only an entry of this table is ever called. Entries are written under the lock before their
+ * address is handed out and never change, so a call reads them without it.
+ */
+#define MAX_HOSTS 16384
+static lua_CFunction hosts[MAX_HOSTS];
+static unsigned host_count;
+/* Open addressing over the table, for registration only: position + 1, 0 for a free slot. */
+static unsigned host_positions[2 * MAX_HOSTS];
+static pthread_mutex_t hosts_lock = PTHREAD_MUTEX_INITIALIZER;
+
+/* The table entry of host, made on first use; NULL when the table is full. */
+static lua_CFunction *hostentry(lua_CFunction host)
+{
+    const unsigned mask = 2 * MAX_HOSTS - 1;
+    unsigned i = (unsigned)(((uintptr_t)host * 0x9E3779B97F4A7C15ull) >> 40) & mask;
+    lua_CFunction *entry = NULL;
+    pthread_mutex_lock(&hosts_lock);
+    for (; host_positions[i] != 0; i = (i + 1) & mask) {
+        if (hosts[host_positions[i] - 1] == host) {
+            entry = &hosts[host_positions[i] - 1];
+            break;
+        }
+    }
+    if (entry == NULL && host_count < MAX_HOSTS) {
+        entry = &hosts[host_count];
+        *entry = host;
+        host_positions[i] = ++host_count;
+    }
+    pthread_mutex_unlock(&hosts_lock);
+    return entry;
+}
+
+/*
+ * The host function that the value at idx stands for, NULL for any other value. The address alone
+ * tells the exact kind: lua_touserdata gives NULL for a value that is no userdata, and a full
+ * userdata's block lies on the Lua heap, so only a light userdata made here points into the table
+ * and no type test is needed on this path of every call.
+ */
+static inline lua_CFunction hostat(lua_State *L, int idx)
+{
+    uintptr_t offset = (uintptr_t)lua_touserdata(L, idx) - (uintptr_t)hosts;
+    return offset < sizeof hosts && offset % sizeof hosts[0] == 0 ? hosts[offset / sizeof hosts[0]] : NULL;
+}
 
 /* Runs a host function; a negative count means "raise the value on top". */
 static int callhost(lua_State *L, lua_CFunction host)
@@ -82,24 +75,41 @@ static int callhost(lua_State *L, lua_CFunction host)
     return n;
 }
 
-/* The C function of every registered host function: the host function is upvalue 1. */
+/* The C function of every registered host function: upvalue 1 holds the host function's entry. */
 static int bridge_call(lua_State *L)
 {
-    return callhost(L, (lua_CFunction)lua_touserdata(L, lua_upvalueindex(1)));
+    lua_CFunction host = hostat(L, lua_upvalueindex(1));
+    if (host == NULL) return luaL_error(L, "this host function is broken");
+    return callhost(L, host);
 }
 
-void bridge_pushfunction(lua_State *L, lua_CFunction host)
+/* Pushes the bridge function of a host function's table entry. */
+static void pushentry(lua_State *L, lua_CFunction *entry)
 {
-    lua_pushlightuserdata(L, (void *)host);
+    lua_pushlightuserdata(L, entry);
     lua_pushcclosure(L, bridge_call, 1);
 }
 
-/* As bridge_pushfunction, with the value on top as the function's upvalue 2. */
-void bridge_pushboundfunction(lua_State *L, lua_CFunction host)
+int bridge_pushfunction(lua_State *L, lua_CFunction host)
 {
-    lua_pushlightuserdata(L, (void *)host);
+    lua_CFunction *entry = hostentry(host);
+    if (entry == NULL) return BRIDGE_FULL;
+    pushentry(L, entry);
+    return BRIDGE_DONE;
+}
+
+/* As bridge_pushfunction, with the value on top as the function's upvalue 2 (popped either way). */
+int bridge_pushboundfunction(lua_State *L, lua_CFunction host)
+{
+    lua_CFunction *entry = hostentry(host);
+    if (entry == NULL) {
+        lua_pop(L, 1);
+        return BRIDGE_FULL;
+    }
+    lua_pushlightuserdata(L, entry);
     lua_rotate(L, -2, 1);
     lua_pushcclosure(L, bridge_call, 2);
+    return BRIDGE_DONE;
 }
 
 /* Message handler of protected calls from the host: keeps the traceback aside and passes the message on. */
@@ -158,9 +168,7 @@ static int pushrecord(lua_State *L, int idx)
 static lua_CFunction accessor(lua_State *L, int idx, const char *kind)
 {
     lua_CFunction host = NULL;
-    if (lua_tocfunction(L, idx) == bridge_call && lua_getupvalue(L, idx, 1) != NULL) {
-        host = (lua_CFunction)lua_touserdata(L, -1);
-    }
+    if (lua_tocfunction(L, idx) == bridge_call && lua_getupvalue(L, idx, 1) != NULL) host = hostat(L, -1);
     if (host == NULL) {
         int t = lua_type(L, 2);
         luaL_error(L, "the %s of %s is broken", kind, t == LUA_TSTRING || t == LUA_TNUMBER ? lua_tolstring(L, 2, NULL) : "?");
@@ -363,7 +371,15 @@ static void pushclassmeta(lua_State *L)
     lua_rawset(L, -3);
     lua_pushvalue(L, -1);
     lua_rawsetp(L, LUA_REGISTRYINDEX, &classmeta_key);
+}
+
+/* Pushes the map from class tables to records, made on first use (and again when a script replaced it). */
+static void pushclassmap(lua_State *L)
+{
+    if (lua_rawgetp(L, LUA_REGISTRYINDEX, &classmap_key) == LUA_TTABLE) return;
+    lua_pop(L, 1);
     lua_createtable(L, 0, 64);
+    lua_pushvalue(L, -1);
     lua_rawsetp(L, LUA_REGISTRYINDEX, &classmap_key);
 }
 
@@ -379,8 +395,10 @@ static void setinstanceindexer(lua_State *L, const char *name, lua_CFunction f, 
 }
 
 /* Pushes a new class table with its record, its instance index functions and the host's __gc. */
-void bridge_newclass(lua_State *L, lua_CFunction gc)
+int bridge_newclass(lua_State *L, lua_CFunction gc)
 {
+    lua_CFunction *entry = hostentry(gc);
+    if (entry == NULL) return BRIDGE_FULL;
     pushclassmeta(L);
     lua_createtable(L, 0, 8);
     lua_rotate(L, -2, 1);
@@ -394,43 +412,69 @@ void bridge_newclass(lua_State *L, lua_CFunction gc)
     lua_rawseti(L, -2, R_SET);
     setinstanceindexer(L, "__index", bridge_index, R_GET);
     setinstanceindexer(L, "__newindex", bridge_newindex, R_SET);
-    lua_rawgetp(L, LUA_REGISTRYINDEX, &classmap_key);
+    pushclassmap(L);
     lua_pushvalue(L, -3);
     lua_pushvalue(L, -3);
     lua_rawset(L, -3);
     lua_pop(L, 2);
     lua_pushstring(L, "__gc");
-    bridge_pushfunction(L, gc);
+    pushentry(L, entry);
     lua_rawset(L, -3);
+    return BRIDGE_DONE;
 }
 
+/*
+ * The calls below write into the records of class tables that the managed side keeps in the
+ * registry; a script may have replaced either by then (classes are registered on first use), so
+ * each checks what it reads and gives BRIDGE_BROKEN when it is not a table.
+ */
+
 /* Makes the class table at -1 the base of the class table at -2; pops the base. */
-void bridge_setbase(lua_State *L)
+int bridge_setbase(lua_State *L)
 {
-    pushrecord(L, -2);
-    pushrecord(L, -2);
-    lua_rawseti(L, -2, R_BASE);
-    lua_pop(L, 2);
+    int top = lua_gettop(L);
+    int status = BRIDGE_BROKEN;
+    if (pushrecord(L, -2) == LUA_TTABLE && pushrecord(L, -2) == LUA_TTABLE) {
+        lua_rawseti(L, -2, R_BASE);
+        status = BRIDGE_DONE;
+    }
+    lua_settop(L, top - 1);
+    return status;
 }
 
 /* Registers an accessor of the class table at -2 under the name at -1 (kind 0 a getter, 1 a setter); pops the name. */
-void bridge_setaccessor(lua_State *L, int setter, lua_CFunction host)
+int bridge_setaccessor(lua_State *L, int setter, lua_CFunction host)
 {
-    pushrecord(L, -2);
-    lua_rawgeti(L, -1, setter ? R_SET : R_GET);
-    lua_pushvalue(L, -3);
-    bridge_pushfunction(L, host);
-    lua_rawset(L, -3);
-    lua_pop(L, 3);
+    int top = lua_gettop(L);
+    int status = BRIDGE_BROKEN;
+    lua_CFunction *entry = hostentry(host);
+    if (entry == NULL) {
+        status = BRIDGE_FULL;
+    } else if (pushrecord(L, -2) == LUA_TTABLE && lua_rawgeti(L, -1, setter ? R_SET : R_GET) == LUA_TTABLE) {
+        lua_pushvalue(L, top);
+        pushentry(L, entry);
+        lua_rawset(L, -3);
+        status = BRIDGE_DONE;
+    }
+    lua_settop(L, top - 1);
+    return status;
 }
 
 /* Registers the element fallback of the class table on top (kind 0 for reads, 1 for writes). */
-void bridge_setfallback(lua_State *L, int write, lua_CFunction host)
+int bridge_setfallback(lua_State *L, int write, lua_CFunction host)
 {
-    pushrecord(L, -1);
-    bridge_pushfunction(L, host);
-    lua_rawseti(L, -2, write ? R_NEWINDEX : R_INDEX);
-    lua_pop(L, 1);
+    int top = lua_gettop(L);
+    int status = BRIDGE_BROKEN;
+    lua_CFunction *entry = hostentry(host);
+    if (entry == NULL) {
+        status = BRIDGE_FULL;
+    } else if (pushrecord(L, -1) == LUA_TTABLE) {
+        pushentry(L, entry);
+        lua_rawseti(L, -2, write ? R_NEWINDEX : R_INDEX);
+        status = BRIDGE_DONE;
+    }
+    lua_settop(L, top);
+    return status;
 }
 
 /*
@@ -531,18 +575,23 @@ int bridge_readfloats(lua_State *L, int idx, int first, int n, float *out)
     return kind;
 }
 
-/* Pushes a new table of n float fields keyed from slot `first` on, with a kind's metatable (a registry reference). */
-void bridge_pushfloats(lua_State *L, int metatable, int first, int n, const float *values)
+/*
+ * Pushes a new table of n float fields keyed from slot `first` on, with a kind's metatable (a
+ * registry reference). BRIDGE_BROKEN, with the stack left as it is, when a script replaced a key
+ * (a nil key would raise) or the metatable.
+ */
+int bridge_pushfloats(lua_State *L, int metatable, int first, int n, const float *values)
 {
     int i, keys;
     lua_createtable(L, 0, n);
-    if (!(keys = pushvaluekeys(L))) return;
+    if (!(keys = pushvaluekeys(L))) return BRIDGE_BROKEN;
     for (i = 0; i < n; i++) {
-        lua_rawgeti(L, keys, first + i);
+        if (lua_rawgeti(L, keys, first + i) != LUA_TSTRING) return BRIDGE_BROKEN;
         lua_pushnumber(L, values[i]);
         lua_rawset(L, keys - 1);
     }
     lua_pop(L, 1);
-    lua_rawgeti(L, LUA_REGISTRYINDEX, metatable);
+    if (lua_rawgeti(L, LUA_REGISTRYINDEX, metatable) != LUA_TTABLE) return BRIDGE_BROKEN;
     lua_setmetatable(L, -2);
+    return BRIDGE_DONE;
 }

@@ -248,7 +248,7 @@ public readonly unsafe partial struct LuaStack
 
     private int PushFloats(ValueKind kind, int firstKey, float* values, int n)
     {
-        bridge_pushfloats(L, State.ValueMetatable(kind), firstKey, n, values);
+        CheckBridge(bridge_pushfloats(L, State.ValueMetatable(kind), firstKey, n, values));
         return 1;
     }
 

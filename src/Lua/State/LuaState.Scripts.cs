@@ -138,7 +138,7 @@ public sealed unsafe partial class LuaState
     {
         int top = lua_gettop(L);
         Load(EmbeddedScript("Loader"), "@Loader.lua");
-        bridge_pushfunction(L, &Thunks.LoadScript);
+        CheckBridge(bridge_pushfunction(L, &Thunks.LoadScript));
         PCall(1, 0);
         lua_settop(L, top);
     }

@@ -48,7 +48,7 @@ internal static unsafe partial class BaseTypeModules
     private static void Set(IntPtr l, string name, delegate* unmanaged<IntPtr, int> function)
     {
         PushString(l, name);
-        bridge_pushfunction(l, function);
+        CheckBridge(bridge_pushfunction(l, function));
         lua_rawset(l, -3);
     }
 }

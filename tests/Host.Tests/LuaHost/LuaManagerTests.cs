@@ -122,6 +122,47 @@ public class LuaManagerTests : IDisposable
     }
 
     [Theory]
+    [InlineData("cjson.encode_max_depth(2^31-1)", "bad argument #1 to 'encode_max_depth' (depth out of range)")]
+    [InlineData("cjson.decode_max_depth(2^31-1)", "bad argument #1 to 'decode_max_depth' (depth out of range)")]
+    [InlineData("cjson.encode_max_depth(5001)", "bad argument #1 to 'encode_max_depth' (depth out of range)")]
+    [InlineData("cjson.decode_max_depth('2147483647')", "bad argument #1 to 'decode_max_depth' (depth out of range)")]
+    [InlineData("cjson.encode_max_depth(0)", "bad argument #1 to 'encode_max_depth' (depth out of range)")]
+    [InlineData("require('cjson.safe').decode_max_depth(1e10)", "bad argument #1 to 'decode_max_depth' (depth out of range)")]
+    [InlineData("cjson.new().encode_max_depth(2^31-1)", "bad argument #1 to 'encode_max_depth' (depth out of range)")]
+    [InlineData("require('cjson.safe').new().decode_max_depth(5001)", "bad argument #1 to 'decode_max_depth' (depth out of range)")]
+    [InlineData("cjson.new().new().encode_max_depth(5001)", "bad argument #1 to 'encode_max_depth' (depth out of range)")]
+    [InlineData("cjson.encode_max_depth(2.5)", "(number has no integer representation)")]
+    [InlineData("cjson.encode_number_precision(15)", "(expected integer between 1 and 14)")]
+    public void Cjson_refuses_depths_the_C_stack_cannot_hold(string statements, string message)
+    {
+        _lua.Create();
+        Assert.EndsWith(message, _lua.Error(statements));
+    }
+
+    [Fact]
+    public void Cjson_nests_to_its_greatest_depth_and_a_deeper_text_or_table_is_an_error()
+    {
+        _lua.Create();
+        Assert.Equal(["Cannot serialise, excessive nesting (1001)", "Found too many nested data structures (1001) at character 1001",
+                      10000.0, true, "Cannot serialise, excessive nesting (5001)", "Found too many nested data structures (5001) at character 5001"],
+            _lua.State.DoString("""
+            local function nested(n) local top = {} local t = top for i = 2, n do t[1] = {} t = t[1] end return top end
+            pcall(cjson.encode_max_depth, 2^31-1)
+            pcall(cjson.decode_max_depth, 2^31-1)
+            local _, hostileEncode = pcall(cjson.encode, nested(400000))
+            local _, hostileDecode = pcall(cjson.decode, string.rep('[', 400000))
+            cjson.encode_max_depth(5000)
+            cjson.decode_max_depth(5000)
+            local deepest = nested(5000)
+            local text = cjson.encode(deepest)
+            local decoded = cjson.decode(text)
+            local _, encodeError = pcall(cjson.encode, { deepest })
+            local _, decodeError = pcall(cjson.decode, string.rep('[', 400000))
+            return hostileEncode, hostileDecode, #text, type(decoded[1]) == 'table', encodeError, decodeError
+            """));
+    }
+
+    [Theory]
     [InlineData(RuntimePlatform.Android, true)]
     [InlineData(RuntimePlatform.LinuxPlayer, false)]
     public void The_phone_bridge_opens_on_Android_only_and_its_failure_is_swallowed(RuntimePlatform platform, bool asked)

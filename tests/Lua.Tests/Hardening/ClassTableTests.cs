@@ -15,6 +15,9 @@ public sealed class ClassTableTests : IDisposable
 
         """;
 
+    // A host function whose upvalue is a full userdata: the local f.
+    private const string Tampered = "local f = Engine.GameObject.Find; debug.setupvalue(f, 1, io.stdout); ";
+
     private readonly EngineScriptFixture _lua = new();
 
     public void Dispose() => _lua.Dispose();
@@ -46,6 +49,12 @@ public sealed class ClassTableTests : IDisposable
     [InlineData("record(Engine.GameObject)[4] = record(Engine.GameObject); local _ = Engine.GameObject.nosuch", "the class chain is longer than 100 classes (a base cycle?)")]
     [InlineData("record(Engine.GameObject)[4] = record(Engine.GameObject); Engine.GameObject.New('a').nosuch = 1", "the class chain is longer than 100 classes (a base cycle?)")]
     [InlineData("debug.setupvalue(rawget(Engine.GameObject, '__index'), 3, 7); local _ = Engine.GameObject.New('a').nosuch", "the class of this object is broken")]
+    // A bridge function whose host function was swapped for a full userdata passes for an accessor until its upvalue is checked.
+    [InlineData(Tampered + "record(Engine.GameObject)[2].boom = f; local _ = Engine.GameObject.New('a').boom", "the getter of boom is broken")]
+    [InlineData(Tampered + "record(Engine.Object)[2].boom = f; local _ = Engine.GameObject.New('a').boom", "the getter of boom is broken")]
+    [InlineData(Tampered + "record(Engine.GameObject)[2].boom = f; local _ = Engine.GameObject.boom", "the getter of boom is broken")]
+    [InlineData(Tampered + "record(Engine.GameObject)[3].name = f; Engine.GameObject.New('a').name = 'b'", "the setter of name is broken")]
+    [InlineData(Tampered + "record(Engine.Object)[3].boom = f; Engine.GameObject.New('a').boom = 1", "the setter of boom is broken")]
     public void Wrong_values_put_in_a_record_by_the_debug_library_give_an_error(string statements, string message) =>
         Assert.EndsWith(message, _lua.Error(FindRecord + statements));
 
