@@ -33,20 +33,20 @@ internal static class PixelBlend
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private static Vector<uint> Over(Vector<uint> pixel, Vector<uint> color)
     {
-        Vector<uint> halves = new(0x00FF00FFu), a = Vector.ShiftRightLogical(color, 24), inv = new Vector<uint>(255u) - a;
-        // Two channels per 16-bit half, red and blue, then green and alpha: no half passes 65,152, so none carries.
-        // Alpha's own half multiplies 255 rather than itself, which gives a + p·(255 − a) / 255.
-        Vector<uint> redBlue = (color & halves) * a + (pixel & halves) * inv + new Vector<uint>(0x007F007Fu);
-        Vector<uint> greenAlpha = ((Vector.ShiftRightLogical(color, 8) & new Vector<uint>(0xFFu)) | new Vector<uint>(0x00FF0000u)) * a
-            + (Vector.ShiftRightLogical(pixel, 8) & halves) * inv + new Vector<uint>(0x0000007Fu);
-        return DivideBy255(redBlue) | Vector.ShiftLeft(DivideBy255(greenAlpha), 8);
+        // Two channels per 16-bit half, red and blue, then green and alpha, multiplied half by
+        // half: no half passes 65,152, so none carries. Alpha's own half multiplies 255 rather
+        // than itself, which gives a + p·(255 − a) / 255.
+        Vector<uint> alpha = Vector.ShiftRightLogical(color, 24);
+        Vector<ushort> a = Vector.AsVectorUInt16(alpha | Vector.ShiftLeft(alpha, 16)), inv = new Vector<ushort>(255) - a;
+        Vector<ushort> over = Vector.AsVectorUInt16(color), under = Vector.AsVectorUInt16(pixel), low = new(0x00FF);
+        Vector<ushort> redBlue = (over & low) * a + (under & low) * inv + new Vector<ushort>(0x007F);
+        Vector<ushort> greenAlpha = (Vector.ShiftRightLogical(over, 8) | Vector.AsVectorUInt16(new Vector<uint>(0x00FF0000u))) * a
+            + Vector.ShiftRightLogical(under, 8) * inv + Vector.AsVectorUInt16(new Vector<uint>(0x0000007Fu));
+        return Vector.AsVectorUInt32(DivideBy255(redBlue) | Vector.ShiftLeft(DivideBy255(greenAlpha), 8));
     }
 
-    // Each 16-bit half divided by 255, rounded down; exact for halves up to 65,534.
+    // Each 16-bit half divided by 255, rounded down; exact for halves up to 65,279, well above what a blend gives.
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    private static Vector<uint> DivideBy255(Vector<uint> halves)
-    {
-        Vector<uint> low = new(0x00FF00FFu);
-        return Vector.ShiftRightLogical(halves + new Vector<uint>(0x00010001u) + (Vector.ShiftRightLogical(halves, 8) & low), 8) & low;
-    }
+    private static Vector<ushort> DivideBy255(Vector<ushort> halves) =>
+        Vector.ShiftRightLogical(halves + Vector<ushort>.One + Vector.ShiftRightLogical(halves, 8), 8);
 }
