@@ -42,11 +42,11 @@ internal static class PixelBlend
         // half: no half passes 65,153, so none carries. Alpha's own half multiplies 255 rather
         // than itself, which gives a + p·(255 − a) / 255. Each half comes out one above the sum
         // to divide, as the division wants it.
-        Vector<ushort> over = Vector.AsVectorUInt16(color), under = Vector.AsVectorUInt16(pixel), low = new(0x00FF);
+        Vector<ushort> low = new(0x00FF), over = Vector.AsVectorUInt16(color), under = Vector.AsVectorUInt16(pixel);
         Vector<ushort> overGreenAlpha = Vector.ShiftRightLogical(over, 8);
         Vector<uint> alphaInHigh = Vector.AsVectorUInt32(overGreenAlpha);
         Vector<ushort> a = Vector.AsVectorUInt16(Vector.ShiftRightLogical(alphaInHigh, 16) | (alphaInHigh & new Vector<uint>(0xFFFF0000u)));
-        Vector<ushort> inv = new Vector<ushort>(255) - a;
+        Vector<ushort> inv = a ^ low; // 255 − a, as a is at most 255
         Vector<ushort> redBlue = (over & low) * a + (under & low) * inv + new Vector<ushort>(0x0080);
         Vector<ushort> greenAlpha = (overGreenAlpha | Vector.AsVectorUInt16(new Vector<uint>(0x00FF0000u))) * a
             + Vector.ShiftRightLogical(under, 8) * inv + Vector.AsVectorUInt16(new Vector<uint>(0x0001_0080u));
