@@ -11,6 +11,9 @@ namespace Engine;
 /// </summary>
 internal readonly struct ScreenRectangle
 {
+    // How far ahead of the row being blended its later rows are fetched.
+    private const int RowsAhead = 4;
+
     private readonly ScreenVertex _bottomLeft, _topRight;
     private readonly bool _ownsLeftAndBottom;
 
@@ -66,6 +69,7 @@ internal readonly struct ScreenRectangle
         for (int y = y0; y <= y1; y++)
         {
             Span<uint> pixelRow = screen.Slice(y * width + x0, count);
+            if (y + RowsAhead <= y1) CacheLines.Prefetch(screen.Slice((y + RowsAhead) * width + x0, count));
             if (sampler.isWhite)
             {
                 PixelBlend.Over(pixelRow, colors);
