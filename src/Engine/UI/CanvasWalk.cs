@@ -10,8 +10,15 @@ internal static class CanvasWalk
     public static List<Graphic> GraphicsOf(Canvas canvas, bool includeNestedCanvases)
     {
         var result = new List<Graphic>();
-        Visit(canvas.transform, canvas, includeNestedCanvases, result);
+        GraphicsOf(canvas, includeNestedCanvases, result);
         return result;
+    }
+
+    /// <summary>Fills the list with the graphics instead, so that a walk made every frame allocates nothing once the list has grown.</summary>
+    public static void GraphicsOf(Canvas canvas, bool includeNestedCanvases, List<Graphic> into)
+    {
+        into.Clear();
+        Visit(canvas.transform, canvas, includeNestedCanvases, into);
     }
 
     private static void Visit(Transform t, Canvas owner, bool includeNested, List<Graphic> result)
