@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 
 namespace Engine;
@@ -351,7 +352,9 @@ public sealed class TextGenerator
         return width;
     }
 
-    // perTexel: the size of one texel of the glyph texture in texture coordinates
+    // perTexel: the size of one texel of the glyph texture in texture coordinates.
+    // Inlined, so that the quad is written into its place rather than returned and copied.
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private static TextQuad QuadOf(float pen, float baseline, in CharInfo c, Vector2 perTexel)
     {
         AtlasGlyph g = c.Glyph;
