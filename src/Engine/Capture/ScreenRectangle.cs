@@ -69,7 +69,7 @@ internal readonly struct ScreenRectangle
         for (int y = y0; y <= y1; y++)
         {
             Span<uint> pixelRow = screen.Slice(y * width + x0, count);
-            if (y + RowsAhead <= y1) CacheLines.Prefetch(screen.Slice((y + RowsAhead) * width + x0, count));
+            if (y + RowsAhead <= y1) CacheLines.Prefetch<uint>(screen.Slice((y + RowsAhead) * width + x0, count));
             if (sampler.isWhite)
             {
                 PixelBlend.Over(pixelRow, colors);
