@@ -50,7 +50,7 @@ internal readonly struct ScreenRectangle
     /// Fills the covered pixels within the area. A centre on an edge is covered on the edges the
     /// triangles own: the left and bottom ones when they wind clockwise (y up), else the right and top.
     /// </summary>
-    public void Fill(Span<uint> screen, int width, in PixelArea pixels, in TextureSampler sampler, ReadOnlySpan<byte> flashed, in ScanlineScratch scratch)
+    public void Fill(Span<uint> screen, int width, in PixelArea pixels, in TextureSampler sampler, ReadOnlySpan<byte> flashed, ScanlineScratch scratch)
     {
         float left = _bottomLeft.x, right = _topRight.x, bottom = _bottomLeft.y, top = _topRight.y;
         int x0 = FirstCentre(left, pixels.x0), x1 = LastCentre(right, pixels.x1);

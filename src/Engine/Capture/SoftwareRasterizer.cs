@@ -42,7 +42,7 @@ public static class SoftwareRasterizer
         Span<uint> screen = MemoryMarshal.Cast<byte, uint>(target);
         Span<byte> flashed = stackalloc byte[256];
         Span<ScreenVertex> six = stackalloc ScreenVertex[6];
-        var scratch = new ScanlineScratch(list.width, list.height);
+        ScanlineScratch scratch = ScanlineScratch.For(list.width, list.height);
         IReadOnlyList<DrawCommand> commands = list.commands;
         for (int c = 0; c < commands.Count; c++)
         {

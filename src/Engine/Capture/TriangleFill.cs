@@ -13,7 +13,7 @@ internal static class TriangleFill
     /// <summary>Twice the signed area of a, b, c: negative when they wind clockwise (y up).</summary>
     public static float Area(in ScreenVertex a, in ScreenVertex b, in ScreenVertex c) => Edge(a.x, a.y, b.x, b.y, c.x, c.y);
 
-    public static void Fill(Span<uint> screen, int width, in PixelArea pixels, in TextureSampler sampler, ReadOnlySpan<byte> flashed, in ScanlineScratch scratch, in ScreenVertex a, in ScreenVertex b, in ScreenVertex c)
+    public static void Fill(Span<uint> screen, int width, in PixelArea pixels, in TextureSampler sampler, ReadOnlySpan<byte> flashed, ScanlineScratch scratch, in ScreenVertex a, in ScreenVertex b, in ScreenVertex c)
     {
         float area = Area(a, b, c);
         if (MathF.Abs(area) < 1e-6f) return;
