@@ -7,7 +7,8 @@ public static class SpriteScene
 {
     public const int Width = 720, Height = 1280;
 
-    public static void Build(int sprites)
+    /// <summary>Builds the scene anew; gives its camera and its sprites in the order they were made.</summary>
+    public static (Camera Camera, List<SpriteRenderer> Sprites) Build(int sprites)
     {
         EngineLoop.Reset();
         Screen.SetResolution(Width, Height, false);
@@ -25,12 +26,15 @@ public static class SpriteScene
         Sprite sprite = Sprite.Create(texture, new Rect(0, 0, 128, 128), new Vector2(0.5f, 0.5f), 100f);
 
         var random = new System.Random(26);
+        var renderers = new List<SpriteRenderer>(sprites);
         for (int i = 0; i < sprites; i++)
         {
             var renderer = new GameObject("sprite").AddComponent<SpriteRenderer>();
             renderer.sprite = sprite;
             renderer.sortingOrder = random.Next(10);
             renderer.transform.position = new Vector3((float)(random.NextDouble() * 7.2 - 3.6), (float)(random.NextDouble() * 12.8 - 6.4), (float)random.NextDouble());
+            renderers.Add(renderer);
         }
+        return (camera, renderers);
     }
 }

@@ -5,8 +5,8 @@ namespace Bench;
 
 /// <summary>
 /// A canvas of 1,000 texts of 20 characters each, headless. One benchmark changes every
-/// text and rebuilds the canvas's meshes (target: at most 2 ms); the other rebuilds a canvas in
-/// which nothing changed (it must rebuild nothing).
+/// text and rebuilds the canvas's meshes (target: at most 1.5 ms); the other rebuilds a canvas in
+/// which nothing changed (it must rebuild nothing and allocate nothing).
 /// Run: <c>dotnet run -c Release --project bench/Bench -- --filter '*TextRebuild*'</c>
 /// </summary>
 [MemoryDiagnoser]

@@ -1,4 +1,4 @@
-using System.Runtime.InteropServices;
+using System.Runtime.Intrinsics;
 
 namespace Engine;
 
@@ -11,6 +11,9 @@ namespace Engine;
 /// </summary>
 internal readonly struct ScreenRectangle
 {
+    // How far ahead of the row being blended its later rows are fetched.
+    private const int RowsAhead = 4;
+
     private readonly ScreenVertex _bottomLeft, _topRight;
     private readonly bool _ownsLeftAndBottom;
 
@@ -47,31 +50,32 @@ internal readonly struct ScreenRectangle
     /// Fills the covered pixels within the area. A centre on an edge is covered on the edges the
     /// triangles own: the left and bottom ones when they wind clockwise (y up), else the right and top.
     /// </summary>
-    public void Fill(byte[] target, int width, in PixelArea pixels, in TextureSampler sampler, ReadOnlySpan<byte> flashed, in ScanlineScratch scratch)
+    public void Fill(Span<uint> screen, int width, in PixelArea pixels, in TextureSampler sampler, ReadOnlySpan<byte> flashed, ScanlineScratch scratch)
     {
         float left = _bottomLeft.x, right = _topRight.x, bottom = _bottomLeft.y, top = _topRight.y;
         int x0 = FirstCentre(left, pixels.x0), x1 = LastCentre(right, pixels.x1);
         int y0 = FirstCentre(bottom, pixels.y0), y1 = LastCentre(top, pixels.y1);
         if (x0 > x1 || y0 > y1) return;
         int count = x1 - x0 + 1;
-        Span<int> offsets = scratch.columns.AsSpan(0, count);
+        Span<int> offsets = scratch.columns.AsSpan(0, count), texelRows = scratch.rows.AsSpan(0, y1 - y0 + 1);
         Span<uint> colors = scratch.colors.AsSpan(0, count);
-        for (int x = x0; x <= x1; x++)
-            offsets[x - x0] = sampler.Offset(TexelAt(x + 0.5, left, right, _bottomLeft.u, _topRight.u, sampler.width));
+        TexelsAt(x0, left, right, _bottomLeft.u, _topRight.u, sampler.width, offsets);
+        for (int i = 0; i < offsets.Length; i++) offsets[i] = sampler.Offset(offsets[i]);
+        if (!sampler.isWhite) TexelsAt(y0, bottom, top, _bottomLeft.v, _topRight.v, sampler.height, texelRows);
         var tint = new TexelTint(flashed, _bottomLeft.r, _bottomLeft.g, _bottomLeft.b, _bottomLeft.a);
         bool plain = flashed.IsEmpty && (_bottomLeft.r & _bottomLeft.g & _bottomLeft.b & _bottomLeft.a) == 255;
         bool texelPerPixel = plain && sampler.ReadsInPlace(offsets);
         if (sampler.isWhite) colors.Fill(tint.Apply(uint.MaxValue));
-        Span<uint> screen = MemoryMarshal.Cast<byte, uint>(target.AsSpan());
         for (int y = y0; y <= y1; y++)
         {
             Span<uint> pixelRow = screen.Slice(y * width + x0, count);
+            if (y + RowsAhead <= y1) CacheLines.Prefetch<uint>(screen.Slice((y + RowsAhead) * width + x0, count));
             if (sampler.isWhite)
             {
                 PixelBlend.Over(pixelRow, colors);
                 continue;
             }
-            ref byte row = ref sampler.Row(TexelAt(y + 0.5, bottom, top, _bottomLeft.v, _topRight.v, sampler.height));
+            ref byte row = ref sampler.Row(texelRows[y - y0]);
             if (texelPerPixel)
             {
                 PixelBlend.Over(pixelRow, sampler.InPlace(ref row, offsets[0], count));
@@ -92,16 +96,38 @@ internal readonly struct ScreenRectangle
         (int)Math.Min(limit, _ownsLeftAndBottom ? Math.Ceiling(edge - 0.5) - 1 : Math.Floor(edge - 0.5));
 
     /// <summary>
-    /// The texel at a pixel centre, where the coordinate runs from one edge's value to the other's.
+    /// The texels at the pixel centres first + 0.5, first + 1.5 and on, one per entry of
+    /// <paramref name="into"/>, where the coordinate runs from one edge's value to the other's.
     /// In doubles, the differences and products of screen and texture coordinates are exact, so
     /// a centre on a texel boundary takes the texel that starts there, which the triangle fill's
-    /// float steps can fall just short of.
+    /// float steps can fall just short of. Four centres at a time, each lane by the operations
+    /// one centre alone would take.
     /// </summary>
-    private static int TexelAt(double centre, float from, float to, float atFrom, float atTo, int texels)
+    private static void TexelsAt(int first, float from, float to, float atFrom, float atTo, int texels, Span<int> into)
     {
         double span = (double)to - from;
-        double texel = Math.FusedMultiplyAdd(atFrom, span, (centre - from) * ((double)atTo - atFrom)) * texels / span;
-        return (int)Math.Clamp(Math.Floor(texel), -1, texels);
+        Vector256<double> fromV = Vector256.Create((double)from), reach = Vector256.Create((double)atTo - atFrom), start = Vector256.Create((double)atFrom);
+        Vector256<double> spanV = Vector256.Create(span), texelsV = Vector256.Create((double)texels), lowest = Vector256.Create(-1.0);
+        Vector256<double> steps = Vector256.Create(0.5, 1.5, 2.5, 3.5);
+        Span<int> last = stackalloc int[4];
+        for (int i = 0; i < into.Length; i += 4)
+        {
+            Vector256<double> centre = Vector256.Create((double)(first + i)) + steps;
+            Vector256<double> texel = Vector256.Floor(Vector256.FusedMultiplyAdd(start, spanV, (centre - fromV) * reach) * texelsV / spanV);
+            texel = Vector256.ConditionalSelect(Vector256.LessThan(texel, lowest), lowest, texel);
+            texel = Vector256.ConditionalSelect(Vector256.GreaterThan(texel, texelsV), texelsV, texel);
+            // No number (a rectangle reaching infinity) is texel 0, as a conversion of one alone gives.
+            texel = Vector256.ConditionalSelect(Vector256.Equals(texel, texel), texel, Vector256<double>.Zero);
+            // Whole numbers this small, added to 1.5 · 2⁵², end up as themselves in the low word.
+            Vector256<int> words = (texel + Vector256.Create(6755399441055744.0)).AsInt32();
+            Vector128<int> four = Vector256.Shuffle(words, Vector256.Create(0, 2, 4, 6, 0, 2, 4, 6)).GetLower();
+            if (i + 4 <= into.Length) four.CopyTo(into[i..]);
+            else
+            {
+                four.CopyTo(last);
+                last[..(into.Length - i)].CopyTo(into[i..]);
+            }
+        }
     }
 
     // A corner of this rectangle, of its colour, with u following x alone and v following y alone.

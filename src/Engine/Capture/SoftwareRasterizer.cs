@@ -14,6 +14,13 @@ public static class SoftwareRasterizer
     public static byte[] Render(DrawList list) => Render(list, rectangles: true);
 
     /// <summary>
+    /// Renders into a buffer the caller keeps from frame to frame, RGBA bytes, bottom row first:
+    /// exactly the draw list's screen in size. A list that does not begin with a clear (the
+    /// frame's always does) draws over what the buffer held.
+    /// </summary>
+    public static void Render(DrawList list, Span<byte> target) => Render(list, target, rectangles: true);
+
+    /// <summary>
     /// Renders; with <paramref name="rectangles"/>, pairs of triangles making an upright textured
     /// rectangle are filled as one. That gives the pixels filling the triangles does, but where
     /// the triangles' float steps fall a hair short of a pixel centre on an edge or of a texel
@@ -23,15 +30,28 @@ public static class SoftwareRasterizer
     {
         ArgumentNullException.ThrowIfNull(list);
         var target = new byte[list.width * list.height * 4];
+        Render(list, target, rectangles);
+        return target;
+    }
+
+    private static void Render(DrawList list, Span<byte> target, bool rectangles)
+    {
+        ArgumentNullException.ThrowIfNull(list);
+        if (target.Length != list.width * list.height * 4)
+            throw new ArgumentException($"A {list.width}x{list.height} frame takes {list.width * list.height * 4} bytes, not {target.Length}.", nameof(target));
+        Span<uint> screen = MemoryMarshal.Cast<byte, uint>(target);
         Span<byte> flashed = stackalloc byte[256];
         Span<ScreenVertex> six = stackalloc ScreenVertex[6];
-        var scratch = new ScanlineScratch(list.width);
-        foreach (var command in list.commands)
+        ScanlineScratch scratch = ScanlineScratch.For(list.width, list.height);
+        IReadOnlyList<DrawCommand> commands = list.commands;
+        for (int c = 0; c < commands.Count; c++)
         {
+            DrawCommand command = commands[c];
             switch (command.kind)
             {
-                case DrawKind.Clear:
-                    Fill(target, command.r, command.g, command.b, command.a);
+                // A clear that the next command clears again would only be painted over.
+                case DrawKind.Clear when c + 1 == commands.Count || commands[c + 1].kind != DrawKind.Clear:
+                    screen.Fill(PackedColor(command.r, command.g, command.b, command.a));
                     break;
                 case DrawKind.Triangles:
                     var sampler = new TextureSampler(command.texture);
@@ -44,16 +64,15 @@ public static class SoftwareRasterizer
                     {
                         if (rectangles && i + 6 <= end && Rectangle(list, i, six, out var rectangle))
                         {
-                            rectangle.Fill(target, list.width, area, sampler, flashTable, scratch);
+                            rectangle.Fill(screen, list.width, area, sampler, flashTable, scratch);
                             i += 3;
                             continue;
                         }
-                        TriangleFill.Fill(target, list.width, area, sampler, flashTable, scratch, list.vertices[i], list.vertices[i + 1], list.vertices[i + 2]);
+                        TriangleFill.Fill(screen, list.width, area, sampler, flashTable, scratch, list.vertices[i], list.vertices[i + 1], list.vertices[i + 2]);
                     }
                     break;
             }
         }
-        return target;
     }
 
     private static bool Rectangle(DrawList list, int start, Span<ScreenVertex> six, out ScreenRectangle rectangle)
@@ -62,10 +81,11 @@ public static class SoftwareRasterizer
         return ScreenRectangle.TryCreate(six, out rectangle);
     }
 
-    private static void Fill(byte[] target, byte r, byte g, byte b, byte a)
+    // The colour's bytes in memory order, red first, as one pixel.
+    private static uint PackedColor(byte r, byte g, byte b, byte a)
     {
-        Span<byte> pixel = [r, g, b, a];
-        MemoryMarshal.Cast<byte, uint>(target.AsSpan()).Fill(MemoryMarshal.Read<uint>(pixel));
+        ReadOnlySpan<byte> pixel = [r, g, b, a];
+        return MemoryMarshal.Read<uint>(pixel);
     }
 
     /// <summary>Each texel value moved toward white by the flash amount, so a pixel looks its value up.</summary>

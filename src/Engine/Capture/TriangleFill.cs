@@ -1,5 +1,3 @@
-using System.Runtime.InteropServices;
-
 namespace Engine;
 
 /// <summary>
@@ -15,7 +13,7 @@ internal static class TriangleFill
     /// <summary>Twice the signed area of a, b, c: negative when they wind clockwise (y up).</summary>
     public static float Area(in ScreenVertex a, in ScreenVertex b, in ScreenVertex c) => Edge(a.x, a.y, b.x, b.y, c.x, c.y);
 
-    public static void Fill(byte[] target, int width, in PixelArea pixels, in TextureSampler sampler, ReadOnlySpan<byte> flashed, in ScanlineScratch scratch, in ScreenVertex a, in ScreenVertex b, in ScreenVertex c)
+    public static void Fill(Span<uint> screen, int width, in PixelArea pixels, in TextureSampler sampler, ReadOnlySpan<byte> flashed, ScanlineScratch scratch, in ScreenVertex a, in ScreenVertex b, in ScreenVertex c)
     {
         float area = Area(a, b, c);
         if (MathF.Abs(area) < 1e-6f) return;
@@ -32,7 +30,6 @@ internal static class TriangleFill
         float db = dwa * (a.b - c.b) + dwb * (b.b - c.b), da = dwa * (a.a - c.a) + dwb * (b.a - c.a);
         float texW = sampler.width, texH = sampler.height;
         bool plain = flashed.IsEmpty && IsWhite(a) && IsWhite(b) && IsWhite(c);
-        Span<uint> screen = MemoryMarshal.Cast<byte, uint>(target.AsSpan());
         for (int y = y0; y <= y1; y++)
         {
             float py = y + 0.5f;

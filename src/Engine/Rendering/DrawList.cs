@@ -9,6 +9,9 @@ namespace Engine;
 /// </summary>
 public sealed class DrawList
 {
+    // How far ahead of the run being copied by AddTrianglesOf the later runs are fetched.
+    private const int RunsAhead = 8;
+
     private readonly List<DrawCommand> _commands = [];
     private readonly List<ScreenVertex> _vertices = [];
     private Rect? _clip;
@@ -84,8 +87,11 @@ public sealed class DrawList
         Texture2D? texture = null;
         float flash = 0f;
         int joinedStart = at, joined = 0;
-        foreach (VertexRun run in runs)
+        for (int r = 0; r < runs.Length; r++)
         {
+            // Runs in drawing order lie anywhere in the source: the ones a few ahead are fetched meanwhile.
+            if (r + RunsAhead < runs.Length) CacheLines.Prefetch(vertices[runs[r + RunsAhead].start..runs[r + RunsAhead].end]);
+            VertexRun run = runs[r];
             for (int c = run.firstCommand, start = run.start; start < run.end; c++)
             {
                 ref readonly DrawCommand command = ref commands[c];

@@ -12,6 +12,9 @@ public static class RenderPipeline
     private static readonly DrawList s_frame = new();
     private static readonly List<Camera> s_cameras = [];
     private static readonly List<Canvas> s_canvases = [];
+    // Refilled by each rebuild pass, which nothing starts again while it runs.
+    private static readonly List<Canvas> s_rebuildGroups = [];
+    private static readonly List<Graphic> s_rebuildGraphics = [];
     // Each camera in drawing order keeps its own queues, so that each sort starts from that camera's last order.
     private static readonly List<(RendererQueue Sprites, RendererQueue Lines)> s_queues = [];
     private static readonly HeadlessRenderBackend s_headless = new();
@@ -100,9 +103,12 @@ public static class RenderPipeline
 
     private static void RebuildPass()
     {
-        foreach (Canvas canvas in Canvas.GroupsInDrawingOrder())
-            foreach (Graphic g in CanvasWalk.GraphicsOf(canvas, includeNestedCanvases: true))
-                g.RebuildIfDirty();
+        Canvas.GroupsInDrawingOrder(s_rebuildGroups);
+        foreach (Canvas canvas in s_rebuildGroups)
+        {
+            CanvasWalk.GraphicsOf(canvas, includeNestedCanvases: true, s_rebuildGraphics);
+            foreach (Graphic g in s_rebuildGraphics) g.RebuildIfDirty();
+        }
     }
 
     // Parents first, so each child is placed in its parent's final rectangle; a stack of its own, as a deep hierarchy would exhaust the call stack.

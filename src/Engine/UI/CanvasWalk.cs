@@ -3,6 +3,9 @@ namespace Engine;
 /// <summary>The graphics under a canvas in drawing order: depth-first, parents before children.</summary>
 internal static class CanvasWalk
 {
+    // Reused by every walk; the walk calls no code of others, so it never re-enters itself.
+    [ThreadStatic] private static Stack<Transform>? s_pending;
+
     /// <param name="includeNestedCanvases">
     /// true: the canvas's drawing group, which takes in nested canvases unless they sort by themselves;
     /// false: only the graphics whose nearest canvas is this one.
@@ -10,14 +13,22 @@ internal static class CanvasWalk
     public static List<Graphic> GraphicsOf(Canvas canvas, bool includeNestedCanvases)
     {
         var result = new List<Graphic>();
-        Visit(canvas.transform, canvas, includeNestedCanvases, result);
+        GraphicsOf(canvas, includeNestedCanvases, result);
         return result;
+    }
+
+    /// <summary>Fills the list with the graphics instead, so that a walk made every frame allocates nothing once the list has grown.</summary>
+    public static void GraphicsOf(Canvas canvas, bool includeNestedCanvases, List<Graphic> into)
+    {
+        into.Clear();
+        Visit(canvas.transform, canvas, includeNestedCanvases, into);
     }
 
     // Parents before children, in sibling order, with a stack of its own: a deep hierarchy would exhaust the call stack.
     private static void Visit(Transform top, Canvas owner, bool includeNested, List<Graphic> result)
     {
-        var pending = new Stack<Transform>();
+        Stack<Transform> pending = s_pending ??= new Stack<Transform>();
+        pending.Clear();
         pending.Push(top);
         while (pending.Count > 0)
         {

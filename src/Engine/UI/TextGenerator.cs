@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 
 namespace Engine;
@@ -236,7 +237,7 @@ public sealed class TextGenerator
             char ch = str[i];
             if (ch == '<' && settings.richText && markup.TryTag(str, i, out int tagEnd))
             {
-                for (; i <= tagEnd; i++) chars[i] = new CharInfo(CharKind.Hidden, 0, 0f, size, color, false, false);
+                for (; i <= tagEnd; i++) chars[i].Set(CharKind.Hidden, 0, 0f, size, color, false, false);
                 i--;
                 (size, color) = (Math.Max(1, (int)MathF.Round(markup.size)), markup.color);
                 (bold, italic) = (styleBold || markup.bold, styleItalic || markup.italic);
@@ -245,13 +246,13 @@ public sealed class TextGenerator
             bool secondHalf = char.IsLowSurrogate(ch) && i > 0 && char.IsHighSurrogate(str[i - 1]);
             if (ch is '\n' or '\r' || secondHalf)
             {
-                chars[i] = new CharInfo(CharKind.Hidden, 0, 0f, size, color, false, false);
+                chars[i].Set(CharKind.Hidden, 0, 0f, size, color, false, false);
                 continue;
             }
             int codepoint = char.IsHighSurrogate(ch) && char.IsSurrogatePair(str, i) ? char.ConvertToUtf32(ch, str[i + 1]) : ch;
             int glyph = font.GlyphIndex(codepoint);
             float advance = font.GetGlyphAdvance(glyph, size) + (bold ? FontAtlas.BoldExtra(size) : 0);
-            chars[i] = new CharInfo(CharKind.Glyph, glyph, advance, size, color, bold, italic);
+            chars[i].Set(CharKind.Glyph, glyph, advance, size, color, bold, italic);
         }
     }
 
@@ -351,7 +352,9 @@ public sealed class TextGenerator
         return width;
     }
 
-    // perTexel: the size of one texel of the glyph texture in texture coordinates
+    // perTexel: the size of one texel of the glyph texture in texture coordinates.
+    // Inlined, so that the quad is written into its place rather than returned and copied.
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private static TextQuad QuadOf(float pen, float baseline, in CharInfo c, Vector2 perTexel)
     {
         AtlasGlyph g = c.Glyph;
@@ -388,5 +391,18 @@ public sealed class TextGenerator
     private record struct CharInfo(CharKind Kind, int GlyphIndex, float Advance, int Size, Color32 Color, bool Bold, bool Italic)
     {
         public AtlasGlyph Glyph { get; set; }
+
+        // Written where it lies: a new value built aside and copied in costs a stall of the copy per character.
+        public void Set(CharKind kind, int glyphIndex, float advance, int size, Color32 color, bool bold, bool italic)
+        {
+            Kind = kind;
+            GlyphIndex = glyphIndex;
+            Advance = advance;
+            Size = size;
+            Color = color;
+            Bold = bold;
+            Italic = italic;
+            Glyph = default;
+        }
     }
 }

@@ -11,21 +11,54 @@ public sealed class VertexHelper : IDisposable
     private readonly List<UIVertex> _vertices = [];
     private readonly List<int> _indices = [];
 
-    public int currentVertCount => _vertices.Count;
+    // A text's quads wait here, as its generator laid them out, until something asks for the
+    // mesh's vertices: a text that is only drawn never needs them, as the canvas draws the quads.
+    private readonly List<TextQuad> _quads = [];
+    private float _quadScale;
+    private Vector2 _quadOffset;
 
-    public int currentIndexCount => _indices.Count;
+    public int currentVertCount => _vertices.Count + _quads.Count * 4;
 
-    internal IReadOnlyList<UIVertex> Vertices => _vertices;
+    public int currentIndexCount => _indices.Count + _quads.Count * 6;
 
-    internal IReadOnlyList<int> Indices => _indices;
+    internal IReadOnlyList<UIVertex> Vertices => MadeVertices;
+
+    internal IReadOnlyList<int> Indices => MadeIndices;
+
+    private List<UIVertex> MadeVertices
+    {
+        get
+        {
+            MakeVertices();
+            return _vertices;
+        }
+    }
+
+    private List<int> MadeIndices
+    {
+        get
+        {
+            MakeVertices();
+            return _indices;
+        }
+    }
+
+    /// <summary>The text quads of a mesh that holds nothing else yet, with the scale and then the offset of their positions.</summary>
+    internal bool TryGetQuads(out ReadOnlySpan<TextQuad> quads, out float scale, out Vector2 offset)
+    {
+        quads = CollectionsMarshal.AsSpan(_quads);
+        (scale, offset) = (_quadScale, _quadOffset);
+        return _quads.Count > 0;
+    }
 
     public void Clear()
     {
         _vertices.Clear();
         _indices.Clear();
+        _quads.Clear();
     }
 
-    public void AddVert(UIVertex v) => _vertices.Add(v);
+    public void AddVert(UIVertex v) => MadeVertices.Add(v);
 
     public void AddVert(Vector3 position, Color32 color, Vector4 uv0)
     {
@@ -33,14 +66,14 @@ public sealed class VertexHelper : IDisposable
         v.position = position;
         v.color = color;
         v.uv0 = uv0;
-        _vertices.Add(v);
+        MadeVertices.Add(v);
     }
 
     public void AddVert(Vector3 position, Color32 color, Vector4 uv0, Vector4 uv1, Vector3 normal, Vector4 tangent) =>
         AddVert(position, color, uv0, uv1, Vector4.zero, Vector4.zero, normal, tangent);
 
     public void AddVert(Vector3 position, Color32 color, Vector4 uv0, Vector4 uv1, Vector4 uv2, Vector4 uv3, Vector3 normal, Vector4 tangent) =>
-        _vertices.Add(new UIVertex
+        MadeVertices.Add(new UIVertex
         {
             position = position,
             color = color,
@@ -57,9 +90,9 @@ public sealed class VertexHelper : IDisposable
         CheckIndex(idx0);
         CheckIndex(idx1);
         CheckIndex(idx2);
-        _indices.Add(idx0);
-        _indices.Add(idx1);
-        _indices.Add(idx2);
+        MadeIndices.Add(idx0);
+        MadeIndices.Add(idx1);
+        MadeIndices.Add(idx2);
     }
 
     /// <summary>Adds four vertices as two triangles (0, 1, 2) and (2, 3, 0).</summary>
@@ -73,18 +106,37 @@ public sealed class VertexHelper : IDisposable
     public void AddUIVertexQuad(ReadOnlySpan<UIVertex> verts)
     {
         if (verts.Length < 4) throw new ArgumentException("A quad needs four vertices.", nameof(verts));
-        int start = _vertices.Count;
-        for (int i = 0; i < 4; i++) _vertices.Add(verts[i]);
-        _indices.Add(start);
-        _indices.Add(start + 1);
-        _indices.Add(start + 2);
-        _indices.Add(start + 2);
-        _indices.Add(start + 3);
-        _indices.Add(start);
+        int start = MadeVertices.Count;
+        for (int i = 0; i < 4; i++) MadeVertices.Add(verts[i]);
+        MadeIndices.Add(start);
+        MadeIndices.Add(start + 1);
+        MadeIndices.Add(start + 2);
+        MadeIndices.Add(start + 2);
+        MadeIndices.Add(start + 3);
+        MadeIndices.Add(start);
     }
 
     /// <summary>Adds a text's quads, four vertices each, with their positions scaled and then moved.</summary>
     internal void AddQuads(ReadOnlySpan<TextQuad> quads, float scale, Vector2 offset)
+    {
+        if (_vertices.Count == 0 && _quads.Count == 0)
+        {
+            _quads.AddRange(quads);
+            (_quadScale, _quadOffset) = (scale, offset);
+            return;
+        }
+        MakeVertices();
+        WriteQuads(quads, scale, offset);
+    }
+
+    private void MakeVertices()
+    {
+        if (_quads.Count == 0) return;
+        WriteQuads(CollectionsMarshal.AsSpan(_quads), _quadScale, _quadOffset);
+        _quads.Clear();
+    }
+
+    private void WriteQuads(ReadOnlySpan<TextQuad> quads, float scale, Vector2 offset)
     {
         int start = _vertices.Count, firstIndex = _indices.Count;
         CollectionsMarshal.SetCount(_vertices, start + quads.Length * 4);
@@ -108,11 +160,11 @@ public sealed class VertexHelper : IDisposable
         ArgumentNullException.ThrowIfNull(verts);
         ArgumentNullException.ThrowIfNull(indices);
         if (indices.Count % 3 != 0) throw new ArgumentException($"Triangles need three indices each; {indices.Count} given.", nameof(indices));
-        int start = _vertices.Count;
+        int start = MadeVertices.Count;
         foreach (int i in indices)
             if (i < 0 || i >= verts.Count) throw new ArgumentOutOfRangeException(nameof(indices), $"Vertex {i} does not exist; {verts.Count} given.");
-        _vertices.AddRange(verts);
-        foreach (int i in indices) _indices.Add(start + i);
+        MadeVertices.AddRange(verts);
+        foreach (int i in indices) MadeIndices.Add(start + i);
     }
 
     /// <summary>Adds a list of triangles, three vertices each, that share no vertex; a last incomplete triangle is left out.</summary>
@@ -120,11 +172,11 @@ public sealed class VertexHelper : IDisposable
     {
         ArgumentNullException.ThrowIfNull(verts);
         int whole = verts.Count - verts.Count % 3;
-        int start = _vertices.Count;
+        int start = MadeVertices.Count;
         for (int i = 0; i < whole; i++)
         {
-            _vertices.Add(verts[i]);
-            _indices.Add(start + i);
+            MadeVertices.Add(verts[i]);
+            MadeIndices.Add(start + i);
         }
     }
 
@@ -133,17 +185,17 @@ public sealed class VertexHelper : IDisposable
     {
         ArgumentNullException.ThrowIfNull(stream);
         stream.Clear();
-        foreach (int i in _indices) stream.Add(_vertices[i]);
+        foreach (int i in MadeIndices) stream.Add(MadeVertices[i]);
     }
 
-    public void PopulateUIVertex(ref UIVertex vertex, int i) => vertex = _vertices[i];
+    public void PopulateUIVertex(ref UIVertex vertex, int i) => vertex = MadeVertices[i];
 
-    public void SetUIVertex(UIVertex vertex, int i) => _vertices[i] = vertex;
+    public void SetUIVertex(UIVertex vertex, int i) => MadeVertices[i] = vertex;
 
     public void Dispose() => Clear();
 
     private void CheckIndex(int i)
     {
-        if (i < 0 || i >= _vertices.Count) throw new ArgumentOutOfRangeException(nameof(i), $"Vertex {i} does not exist; the mesh has {_vertices.Count}.");
+        if (i < 0 || i >= MadeVertices.Count) throw new ArgumentOutOfRangeException(nameof(i), $"Vertex {i} does not exist; the mesh has {MadeVertices.Count}.");
     }
 }

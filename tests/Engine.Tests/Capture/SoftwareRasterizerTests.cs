@@ -89,4 +89,24 @@ public class SoftwareRasterizerTests
         Assert.Equal((9, 9, 9, 255), Pixel(px, 4, 3, 1));
         Assert.Equal((0, 0, 0, 0), Pixel(px, 4, 3, 2));
     }
+
+    [Fact]
+    public void A_kept_frame_buffer_is_drawn_as_a_new_one_would_be_and_must_fit_the_screen()
+    {
+        var list = new DrawList();
+        list.Begin(6, 4);
+        list.Clear(1, 2, 3, 255);
+        list.Clear(10, 20, 30, 255); // painted over by the next clear
+        list.Clear(40, 50, 60, 255);
+        AddRect(list, null, 1, 1, 4, 3, 200, 100, 50, 128);
+        var kept = new byte[6 * 4 * 4];
+        kept.AsSpan().Fill(77);
+
+        SoftwareRasterizer.Render(list, kept);
+        SoftwareRasterizer.Render(list, kept);
+
+        Assert.Equal(SoftwareRasterizer.Render(list), kept);
+        Assert.Equal((40, 50, 60, 255), Pixel(kept, 6, 0, 0));
+        Assert.Throws<ArgumentException>(() => SoftwareRasterizer.Render(list, new byte[6 * 4 * 4 - 1]));
+    }
 }

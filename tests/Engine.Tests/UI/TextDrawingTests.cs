@@ -176,4 +176,26 @@ public class TextDrawingTests : EngineTest
         Assert.Equal(fraction, topLeft.x - MathF.Floor(topLeft.x), 3);
         Assert.Equal(fraction, topLeft.y - MathF.Floor(topLeft.y), 3);
     }
+
+    [Fact]
+    public void A_text_draws_the_same_from_its_laid_out_quads_as_from_the_vertices_they_make()
+    {
+        var ui = new UiScene();
+        Text text = AddText(ui, "t", Font.GetDefault(), "Ag <i>slant</i>", 20);
+        text.supportRichText = true;
+        text.color = new Color(1f, 0.5f, 0.25f, 0.8f);
+        text.rectTransform.position = new Vector3(10.3f, 20.7f, 0f);
+        Step();
+        var fromQuads = new DrawList();
+        RenderPipeline.Build(fromQuads);
+        int vertexCount = text.Mesh.currentVertCount;
+
+        var fromVertices = new DrawList();
+        Assert.Equal(vertexCount, text.Mesh.Vertices.Count);
+        RenderPipeline.Build(fromVertices);
+
+        Assert.True(vertexCount > 0);
+        Assert.Equal(fromVertices.vertices, fromQuads.vertices);
+        Assert.Equal(fromVertices.commands, fromQuads.commands);
+    }
 }
