@@ -15,6 +15,7 @@ public static class RenderPipeline
     // Refilled by each rebuild pass, which nothing starts again while it runs.
     private static readonly List<Canvas> s_rebuildGroups = [];
     private static readonly List<Graphic> s_rebuildGraphics = [];
+    private static readonly Stack<Transform> s_layOutPending = new();
     // Each camera in drawing order keeps its own queues, so that each sort starts from that camera's last order.
     private static readonly List<(RendererQueue Sprites, RendererQueue Lines)> s_queues = [];
     private static readonly HeadlessRenderBackend s_headless = new();
@@ -111,10 +112,12 @@ public static class RenderPipeline
         }
     }
 
-    // Parents first, so each child is placed in its parent's final rectangle; a stack of its own, as a deep hierarchy would exhaust the call stack.
+    // Parents first, so each child is placed in its parent's final rectangle; a stack of its own, as a deep
+    // hierarchy would exhaust the call stack, kept from frame to frame (placing a rectangle calls no one back).
     private static void LayOut(Transform top)
     {
-        var pending = new Stack<Transform>();
+        Stack<Transform> pending = s_layOutPending;
+        pending.Clear();
         pending.Push(top);
         while (pending.Count > 0)
         {
