@@ -16,9 +16,13 @@ public abstract partial class MonoBehaviour
     protected virtual void OnCollisionStay(Collision collision) { }
     protected virtual void OnCollisionExit(Collision collision) { }
 
+    /// <summary>Whether the type overrides the message's method.</summary>
+    internal bool Takes(ContactEvent message) => Has((LifecycleMethod)((int)LifecycleMethod.OnTriggerEnter2D << (int)message));
+
     /// <summary>Like every step, a failing receiver is logged and stops only itself.</summary>
     internal void RunContactMessage(ContactEvent message, object argument)
     {
+        if (!Takes(message)) return;
         try
         {
             ReceiveContact(message, argument);

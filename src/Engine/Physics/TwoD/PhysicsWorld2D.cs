@@ -13,8 +13,8 @@ namespace Engine;
 /// </summary>
 internal static class PhysicsWorld2D
 {
-    private static readonly List<Rigidbody2D> s_bodies = [];
-    private static readonly List<Collider2D> s_colliders = [];
+    private static readonly JoinOrderList<Rigidbody2D> s_bodies = new();
+    private static readonly JoinOrderList<Collider2D> s_colliders = new();
     private static AetherWorld? s_world;
     private static bool s_attached;
 
