@@ -19,7 +19,7 @@ internal enum LifecycleMethod
     OnApplicationPause = 1 << 9,
     OnApplicationQuit = 1 << 10,
 
-    // The contact messages, in the order of ContactEvent.
+    // The contact messages, named as On and their ContactEvent.
     OnTriggerEnter2D = 1 << 11,
     OnTriggerStay2D = 1 << 12,
     OnTriggerExit2D = 1 << 13,
