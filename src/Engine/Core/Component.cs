@@ -5,6 +5,12 @@ public abstract class Component : Object
 {
     private GameObject? _gameObject;
 
+    /// <summary>
+    /// Whether this is a <see cref="MonoBehaviour"/>: a flag, as messages test every component of
+    /// their object, and a type test walks the class chain of each.
+    /// </summary>
+    internal bool IsScript { get; private protected init; }
+
     public GameObject gameObject => _gameObject ?? throw new InvalidOperationException($"The {GetType().Name} is not attached to a game object.");
 
     public Transform transform => gameObject.transform;

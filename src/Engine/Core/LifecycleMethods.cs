@@ -18,11 +18,25 @@ internal enum LifecycleMethod
     OnApplicationFocus = 1 << 8,
     OnApplicationPause = 1 << 9,
     OnApplicationQuit = 1 << 10,
+
+    // The contact messages, named as On and their ContactEvent.
+    OnTriggerEnter2D = 1 << 11,
+    OnTriggerStay2D = 1 << 12,
+    OnTriggerExit2D = 1 << 13,
+    OnCollisionEnter2D = 1 << 14,
+    OnCollisionStay2D = 1 << 15,
+    OnCollisionExit2D = 1 << 16,
+    OnTriggerEnter = 1 << 17,
+    OnTriggerStay = 1 << 18,
+    OnTriggerExit = 1 << 19,
+    OnCollisionEnter = 1 << 20,
+    OnCollisionStay = 1 << 21,
+    OnCollisionExit = 1 << 22,
 }
 
 /// <summary>
-/// Which lifecycle methods a behaviour type overrides, found once per type, so the loop calls
-/// only what does something.
+/// Which lifecycle methods and contact messages a behaviour type overrides, found once per type,
+/// so the loop calls only what does something and contacts make records only for their takers.
 /// </summary>
 internal static class LifecycleMethods
 {

@@ -16,9 +16,16 @@ public abstract partial class MonoBehaviour
     protected virtual void OnCollisionStay(Collision collision) { }
     protected virtual void OnCollisionExit(Collision collision) { }
 
+    // The method of each message, by its name.
+    private static readonly LifecycleMethod[] s_contactMethods = [.. Enum.GetValues<ContactEvent>().Select(static m => Enum.Parse<LifecycleMethod>("On" + m))];
+
+    /// <summary>Whether the type overrides the message's method.</summary>
+    internal bool Takes(ContactEvent message) => Has(s_contactMethods[(int)message]);
+
     /// <summary>Like every step, a failing receiver is logged and stops only itself.</summary>
     internal void RunContactMessage(ContactEvent message, object argument)
     {
+        if (!Takes(message)) return;
         try
         {
             ReceiveContact(message, argument);

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Engine;
 
 /// <summary>Visibility and particle messages. Like the contact messages they reach disabled behaviours too.</summary>
@@ -26,7 +28,8 @@ public abstract partial class MonoBehaviour
         List<Component> components = target.ComponentList;
         for (int i = 0; i < components.Count; i++)
         {
-            if (components[i] is MonoBehaviour behaviour && !behaviour.IsDestroyed) send(behaviour, argument);
+            Component component = components[i];
+            if (component.IsScript && !component.IsDestroyed) send(Unsafe.As<MonoBehaviour>(component), argument);
         }
     }
 

@@ -16,6 +16,7 @@ public abstract partial class MonoBehaviour : Behaviour
     protected MonoBehaviour()
     {
         _methods = LifecycleMethods.Of(GetType());
+        IsScript = true;
         ListSlots = NewSlots();
     }
 

@@ -82,6 +82,31 @@ public class Physics2DContactTests : EngineTest
         Assert.Throws<ArgumentOutOfRangeException>(() => seenByBall.GetContact(5));
     }
 
+    [Fact]
+    public void A_box_landing_flat_on_a_box_gives_two_points_that_each_copy_of_the_record_repeats()
+    {
+        Wall("floor", new Vector2(0f, -1f), new Vector2(4f, 1f));
+        GameObject box = Body("box", new Vector2(0f, 0.05f), radius: 0.5f);
+        Object.DestroyImmediate(box.GetComponent<CircleCollider2D>());
+        box.AddComponent<BoxCollider2D>();
+        box.GetComponent<Rigidbody2D>()!.velocity = new Vector2(0f, -5f);
+
+        Steps(3);
+
+        Collision2D record = box.GetComponent<ContactRecorder>()!.Collisions2D[0];
+        Assert.Equal(2, record.contactCount);
+        ContactPoint2D[] copy = record.contacts;
+        Assert.Equal([record.GetContact(0), record.GetContact(1)], copy);
+        Assert.NotEqual(copy[0].point, copy[1].point);
+        Assert.All(copy, c => Assert.Equal(-0.5f, c.point.y, 1));
+        Assert.All(copy, c => Assert.Equal(1f, c.normal.y, 3)); // from the floor toward the box
+        Assert.All(copy, c => Assert.Same(box.GetComponent<BoxCollider2D>(), c.otherCollider));
+        var one = new ContactPoint2D[1];
+        Assert.Equal(1, record.GetContacts(one));
+        Assert.Equal(copy[0], one[0]);
+        Assert.NotSame(copy, record.contacts);
+    }
+
     public enum Ending
     {
         DisableCollider,

@@ -2,7 +2,9 @@ namespace Engine;
 
 /// <summary>
 /// Two colliders that touch, from the step they first touched until they part. <typeparamref name="TData"/>
-/// holds what the last step saw of the contact (points, normal, velocities).
+/// holds what the last step saw of the contact (points, normal, velocities). A pair is a link of
+/// two chains, each in the order the pairs began: the tracker's chain of every pair, and the chain
+/// of each of its colliders, so that ending one collider's contacts visits only its own pairs.
 /// </summary>
 internal sealed class ContactPair<TCollider, TData> where TCollider : Component where TData : struct
 {
@@ -29,5 +31,15 @@ internal sealed class ContactPair<TCollider, TData> where TCollider : Component 
     /// <summary>False once the pair has ended; a pass already holding it skips it.</summary>
     public bool Alive;
 
-    public bool Involves(TCollider collider) => ReferenceEquals(A, collider) || ReferenceEquals(B, collider);
+    private ContactPairLinks<TCollider, TData> _inOrder;
+    private ContactPairLinks<TCollider, TData> _ofA;
+    private ContactPairLinks<TCollider, TData> _ofB;
+
+    /// <summary>The pair's links in the chain of <paramref name="collider"/>, one of the two, or in the chain of every pair for none.</summary>
+    public ref ContactPairLinks<TCollider, TData> LinksOf(TCollider? collider)
+    {
+        if (collider is null) return ref _inOrder;
+        if (ReferenceEquals(A, collider)) return ref _ofA;
+        return ref _ofB;
+    }
 }

@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Engine;
 
 /// <summary>
@@ -6,16 +8,26 @@ namespace Engine;
 /// (<see cref="BeginTouch"/>, <see cref="EndTouch"/>). Pairs are kept by the two colliders, so
 /// rebuilding a collider's shapes does not end or restart its contacts. Reports may switch
 /// colliders off, which ends their contacts at once; the pass in progress then skips the ended
-/// pairs. Pairs are reported in the order they began. Steady steps allocate nothing.
+/// pairs. Pairs are reported in the order they began. Every operation costs in proportion to the
+/// pairs it concerns, so ending one collider's contacts in a crowd does not walk the crowd's
+/// pairs. Steady steps allocate nothing.
 /// </summary>
 internal abstract class ContactTracker<TCollider, TData> where TCollider : Component where TData : struct
 {
     private readonly Dictionary<long, ContactPair<TCollider, TData>> _pairs = [];
-    private readonly List<ContactPair<TCollider, TData>> _order = [];
+    private readonly Dictionary<int, Chain> _chainOf = [];
     private readonly List<ContactPair<TCollider, TData>> _ended = [];
     private readonly Stack<ContactPair<TCollider, TData>> _spare = new();
+    private Chain _all;
     private int _step;
     private int _reportDepth;
+
+    /// <summary>The first and last pair of a chain, in the order the pairs began.</summary>
+    private struct Chain
+    {
+        public ContactPair<TCollider, TData>? First;
+        public ContactPair<TCollider, TData>? Last;
+    }
 
     /// <summary>Starts a new step.</summary>
     public void BeginStep() => _step++;
@@ -26,8 +38,8 @@ internal abstract class ContactTracker<TCollider, TData> where TCollider : Compo
         bool ordered = first.GetInstanceID() < second.GetInstanceID();
         TCollider a = ordered ? first : second;
         TCollider b = ordered ? second : first;
-        long key = KeyOf(a, b);
-        if (!_pairs.TryGetValue(key, out ContactPair<TCollider, TData>? pair))
+        ref ContactPair<TCollider, TData>? pair = ref CollectionsMarshal.GetValueRefOrAddDefault(_pairs, KeyOf(a, b), out bool known);
+        if (!known)
         {
             pair = _spare.Count > 0 ? _spare.Pop() : new ContactPair<TCollider, TData>();
             pair.A = a;
@@ -39,10 +51,11 @@ internal abstract class ContactTracker<TCollider, TData> where TCollider : Compo
             pair.Alive = true;
             pair.Data = default;
             pair.OpenTouches = 0;
-            _pairs.Add(key, pair);
-            _order.Add(pair);
+            Append(ref _all, pair, null);
+            Append(ref ChainOf(a), pair, a);
+            Append(ref ChainOf(b), pair, b);
         }
-        pair.SeenInStep = _step;
+        pair!.SeenInStep = _step;
         return pair;
     }
 
@@ -70,11 +83,11 @@ internal abstract class ContactTracker<TCollider, TData> where TCollider : Compo
         _reportDepth++;
         try
         {
-            // Pairs cannot begin during a report, so the count taken here covers them all.
-            int count = _order.Count;
-            for (int i = 0; i < count; i++)
+            // Pairs cannot begin during a report, so the last one now closes the pass; ended
+            // pairs stay linked until no pass holds them.
+            ContactPair<TCollider, TData>? last = _all.Last;
+            for (ContactPair<TCollider, TData>? pair = _all.First; pair is not null; pair = pair == last ? null : pair.LinksOf(null).Later)
             {
-                ContactPair<TCollider, TData> pair = _order[i];
                 if (!pair.Alive) continue;
                 if (!IsTouching(pair))
                 {
@@ -96,14 +109,14 @@ internal abstract class ContactTracker<TCollider, TData> where TCollider : Compo
     /// <summary>Ends every contact of the collider at once, reporting the exits of those that were entered.</summary>
     public void EndContactsOf(TCollider collider)
     {
+        if (!_chainOf.TryGetValue(collider.GetInstanceID(), out Chain chain)) return;
         _reportDepth++;
         try
         {
-            int count = _order.Count;
-            for (int i = 0; i < count; i++)
+            ContactPair<TCollider, TData>? last = chain.Last;
+            for (ContactPair<TCollider, TData>? pair = chain.First; pair is not null; pair = pair == last ? null : pair.LinksOf(collider).Later)
             {
-                ContactPair<TCollider, TData> pair = _order[i];
-                if (pair.Alive && pair.Involves(collider)) End(pair);
+                if (pair.Alive) End(pair);
             }
         }
         finally
@@ -116,9 +129,10 @@ internal abstract class ContactTracker<TCollider, TData> where TCollider : Compo
     /// <summary>Forgets every pair without reports, for a fresh world.</summary>
     public void Clear()
     {
-        foreach (ContactPair<TCollider, TData> pair in _order) pair.Alive = false;
+        for (ContactPair<TCollider, TData>? pair = _all.First; pair is not null; pair = pair.LinksOf(null).Later) pair.Alive = false;
+        _all = default;
         _pairs.Clear();
-        _order.Clear();
+        _chainOf.Clear();
         _ended.Clear();
         _spare.Clear();
     }
@@ -149,13 +163,47 @@ internal abstract class ContactTracker<TCollider, TData> where TCollider : Compo
 
     private static long KeyOf(TCollider a, TCollider b) => ((long)a.GetInstanceID() << 32) | (uint)b.GetInstanceID();
 
-    // Only when no pass holds ended pairs any more, so a reused pair is never mistaken for an old one.
+    private ref Chain ChainOf(TCollider collider) => ref CollectionsMarshal.GetValueRefOrAddDefault(_chainOf, collider.GetInstanceID(), out _);
+
+    /// <summary>Puts the pair at the end of the chain of <paramref name="collider"/>, or of every pair for none.</summary>
+    private static void Append(ref Chain chain, ContactPair<TCollider, TData> pair, TCollider? collider)
+    {
+        ref ContactPairLinks<TCollider, TData> links = ref pair.LinksOf(collider);
+        links.Earlier = chain.Last;
+        links.Later = null;
+        if (chain.Last is null) chain.First = pair;
+        else chain.Last.LinksOf(collider).Later = pair;
+        chain.Last = pair;
+    }
+
+    private static void Unlink(ref Chain chain, ContactPair<TCollider, TData> pair, TCollider? collider)
+    {
+        ref ContactPairLinks<TCollider, TData> links = ref pair.LinksOf(collider);
+        if (links.Earlier is null) chain.First = links.Later;
+        else links.Earlier.LinksOf(collider).Later = links.Later;
+        if (links.Later is null) chain.Last = links.Earlier;
+        else links.Later.LinksOf(collider).Earlier = links.Earlier;
+        links = default;
+    }
+
+    private void UnlinkFromChainOf(ContactPair<TCollider, TData> pair, TCollider collider)
+    {
+        int id = collider.GetInstanceID();
+        ref Chain chain = ref CollectionsMarshal.GetValueRefOrNullRef(_chainOf, id);
+        Unlink(ref chain, pair, collider);
+        if (chain.First is null) _chainOf.Remove(id);
+    }
+
+    // Only when no pass holds ended pairs any more, so a pass never loses its place and a reused
+    // pair is never mistaken for an old one.
     private void RecycleEnded()
     {
         if (_reportDepth > 0 || _ended.Count == 0) return;
-        _order.RemoveAll(static pair => !pair.Alive);
         foreach (ContactPair<TCollider, TData> pair in _ended)
         {
+            Unlink(ref _all, pair, null);
+            UnlinkFromChainOf(pair, pair.A);
+            UnlinkFromChainOf(pair, pair.B);
             pair.A = null!;
             pair.B = null!;
             _spare.Push(pair);

@@ -8,6 +8,8 @@ internal sealed class ContactTracker3D : ContactTracker<Collider, ContactData3D>
         Collider own = toA ? pair.A : pair.B;
         Collider other = toA ? pair.B : pair.A;
         ContactEvent message = ContactDelivery.Of(phase, pair.IsTrigger, is2D: false);
+        // A trigger's argument is at hand; a collision's record is made only when someone takes it.
+        if (!pair.IsTrigger && !ContactDelivery.IsTaken(own.gameObject, message)) return;
         object argument = pair.IsTrigger ? other : Record(pair.Data, phase, own, other, toA);
         ContactDelivery.Send(own.gameObject, message, argument);
     }

@@ -9,14 +9,28 @@ namespace Engine;
 /// </summary>
 public sealed class Collision2D
 {
-    private readonly ContactPoint2D[] _contacts;
+    // Shapes of the 2D world touch at two points at most. A crowd makes a record per side of
+    // every contact it reports, so the points are kept in the record itself, not in an array.
+    private readonly Vector2 _normal;
+    private readonly Vector2 _firstPoint;
+    private readonly Vector2 _secondPoint;
 
-    internal Collision2D(Collider2D collider, Collider2D otherCollider, Vector2 relativeVelocity, ContactPoint2D[] contacts)
+    /// <summary>A record without contact points.</summary>
+    internal Collision2D(Collider2D collider, Collider2D otherCollider, Vector2 relativeVelocity)
     {
         this.collider = collider;
         this.otherCollider = otherCollider;
         this.relativeVelocity = relativeVelocity;
-        _contacts = contacts;
+    }
+
+    /// <summary>A record of <paramref name="count"/> points, one or two, all with the normal, which points toward the receiver.</summary>
+    internal Collision2D(Collider2D collider, Collider2D otherCollider, Vector2 relativeVelocity, Vector2 normal, int count, Vector2 firstPoint, Vector2 secondPoint)
+        : this(collider, otherCollider, relativeVelocity)
+    {
+        _normal = normal;
+        contactCount = count;
+        _firstPoint = firstPoint;
+        _secondPoint = secondPoint;
     }
 
     public Collider2D collider { get; }
@@ -33,25 +47,33 @@ public sealed class Collision2D
 
     public Vector2 relativeVelocity { get; }
 
-    public int contactCount => _contacts.Length;
+    public int contactCount { get; }
 
     /// <summary>A copy of the contact points.</summary>
-    public ContactPoint2D[] contacts => (ContactPoint2D[])_contacts.Clone();
+    public ContactPoint2D[] contacts
+    {
+        get
+        {
+            var copy = new ContactPoint2D[contactCount];
+            GetContacts(copy);
+            return copy;
+        }
+    }
 
     public ContactPoint2D GetContact(int index)
     {
-        if ((uint)index >= (uint)_contacts.Length)
+        if ((uint)index >= (uint)contactCount)
         {
-            throw new ArgumentOutOfRangeException(nameof(index), index, $"The collision has {_contacts.Length} contact points.");
+            throw new ArgumentOutOfRangeException(nameof(index), index, $"The collision has {contactCount} contact points.");
         }
-        return _contacts[index];
+        return new ContactPoint2D(index == 0 ? _firstPoint : _secondPoint, _normal, collider, otherCollider, relativeVelocity);
     }
 
     public int GetContacts(ContactPoint2D[] into)
     {
         ArgumentNullException.ThrowIfNull(into);
-        int count = Math.Min(into.Length, _contacts.Length);
-        Array.Copy(_contacts, into, count);
+        int count = Math.Min(into.Length, contactCount);
+        for (int i = 0; i < count; i++) into[i] = GetContact(i);
         return count;
     }
 }

@@ -8,6 +8,8 @@ internal sealed class ContactTracker2D : ContactTracker<Collider2D, ContactData2
         Collider2D own = toA ? pair.A : pair.B;
         Collider2D other = toA ? pair.B : pair.A;
         ContactEvent message = ContactDelivery.Of(phase, pair.IsTrigger, is2D: true);
+        // A trigger's argument is at hand; a collision's record is made only when someone takes it.
+        if (!pair.IsTrigger && !ContactDelivery.IsTaken(own.gameObject, message)) return;
         object argument = pair.IsTrigger ? other : PhysicsWorld2D.Record(pair.Data.Source, phase, own, other);
         ContactDelivery.Send(own.gameObject, message, argument);
     }

@@ -13,8 +13,8 @@ namespace Engine;
 /// </summary>
 internal static class PhysicsWorld2D
 {
-    private static readonly List<Rigidbody2D> s_bodies = [];
-    private static readonly List<Collider2D> s_colliders = [];
+    private static readonly JoinOrderList<Rigidbody2D> s_bodies = new();
+    private static readonly JoinOrderList<Collider2D> s_colliders = new();
     private static AetherWorld? s_world;
 
     internal static ContactTracker2D Contacts { get; } = new();
@@ -115,13 +115,11 @@ internal static class PhysicsWorld2D
     internal static Collision2D Record(Contact? source, ContactPhase phase, Collider2D own, Collider2D other)
     {
         Vector2 relative = StartVelocity(other) - StartVelocity(own);
-        if (phase == ContactPhase.Exit || source is null || !source.IsTouching) return new Collision2D(other, own, relative, []);
+        if (phase == ContactPhase.Exit || source is null || !source.IsTouching) return new Collision2D(other, own, relative);
         source.GetWorldManifold(out AetherVector2 normal, out FixedArray2<AetherVector2> points);
         // The library's normal points from its first fixture to its second.
         Vector2 towardOwn = ReferenceEquals(source.FixtureA.Tag, own) ? -normal.ToEngine() : normal.ToEngine();
-        var contacts = new ContactPoint2D[source.Manifold.PointCount];
-        for (int i = 0; i < contacts.Length; i++) contacts[i] = new ContactPoint2D(points[i].ToEngine(), towardOwn, other, own, relative);
-        return new Collision2D(other, own, relative, contacts);
+        return new Collision2D(other, own, relative, towardOwn, source.Manifold.PointCount, points[0].ToEngine(), points[1].ToEngine());
     }
 
     /// <summary>Sends the contact messages of the step just taken.</summary>

@@ -12,7 +12,7 @@ internal struct TransformPose2D
     public bool TakeIfMoved(Transform transform, out AetherVector2 position, out float radians)
     {
         Vector2 current = transform.position;
-        Quaternion turn = transform.rotation;
+        Quaternion turn = RotationOf(transform);
         if (current.Equals(_position) && turn.Equals(_rotation))
         {
             position = default;
@@ -29,8 +29,12 @@ internal struct TransformPose2D
     public void Remember(Transform transform)
     {
         _position = transform.position;
-        _rotation = transform.rotation;
+        _rotation = RotationOf(transform);
     }
 
     public readonly bool IsAt(Vector2 position) => position.Equals(_position);
+
+    // A root's world rotation is its local one. Reading that spares rebuilding the world matrix,
+    // which every position the physics writes leaves stale, twice per body and step.
+    private static Quaternion RotationOf(Transform transform) => transform.parent is null ? transform.localRotation : transform.rotation;
 }
