@@ -1,4 +1,3 @@
-
 namespace Engine.Tests.Contacts;
 
 /// <summary>
