@@ -18,7 +18,7 @@ internal sealed class WrapperEmitter
     private readonly List<DiagnosticInfo> _diagnostics = [];
     private readonly StringBuilder _thunks = new();
     private readonly StringBuilder _bodies = new();
-    private readonly List<(string Name, string Pointer)> _functions = [];
+    private readonly List<(string Name, string Pointer, int? SelfCount)> _functions = [];
     private readonly List<(string Name, string? Getter, string? Setter)> _variables = [];
     private readonly List<ClassTarget> _classes = [];
     private string? _elementGetter;
@@ -178,6 +178,7 @@ internal sealed class WrapperEmitter
         if (luaName is null) return;
 
         string pointer;
+        int? selfCount = null;
         if (SymbolText.Attribute(method, AttributeNames.UnmanagedCallersOnly) is not null)
         {
             if (!IsHandWrittenThunk(method))
@@ -189,10 +190,10 @@ internal sealed class WrapperEmitter
         }
         else
         {
-            if (!WriteThunk(method, kind, attribute, luaName)) return;
+            if (!WriteThunk(method, kind, attribute, luaName, out selfCount)) return;
             pointer = $"&Thunks.{SymbolText.Identifier(method.Name)}";
         }
-        Register(kind, luaName, pointer, method);
+        Register(kind, luaName, pointer, method, selfCount);
     }
 
     private static bool Allowed(EntryKind kind, string? wrapperKind) => wrapperKind switch
@@ -231,8 +232,10 @@ internal sealed class WrapperEmitter
         method.ReturnType.SpecialType == SpecialType.System_Int32 && method.Parameters.Length == 1
         && method.Parameters[0].Type.SpecialType == SpecialType.System_IntPtr;
 
-    private bool WriteThunk(IMethodSymbol method, EntryKind kind, AttributeData attribute, string luaName)
+    /// <summary>Writes the entry point of a member; selfCount is what the bridge checks of a method's call (its count, or -1 for any).</summary>
+    private bool WriteThunk(IMethodSymbol method, EntryKind kind, AttributeData attribute, string luaName, out int? selfCount)
     {
+        selfCount = null;
         ITypeSymbol? self = null;
         int index = 0;
         var parameters = method.Parameters;
@@ -257,7 +260,8 @@ internal sealed class WrapperEmitter
 
         var body = new List<string>();
         int count = SymbolText.NamedInt(attribute, "Count", -1);
-        if (count >= 0 && kind == EntryKind.Function) body.Add($"s.CheckCount({count});");
+        // A method's count is checked with its object.
+        if (count >= 0 && kind == EntryKind.Function && self is null) body.Add($"s.CheckCount({count});");
         if (count >= 0 && kind == EntryKind.Constructor)
         {
             if (_classes.Count != 1)
@@ -271,8 +275,14 @@ internal sealed class WrapperEmitter
         if (self is not null)
         {
             string selfType = SymbolText.Qualified(self);
-            // Functions check the object's class; accessors and metamethods read it without a test.
-            arguments.Add(kind == EntryKind.Function ? $"s.CheckObject<{selfType}>(1)!" : $"({selfType})s.ReadObject(1)!");
+            // Methods check the object's class (the bridge checks it first, with the count); accessors
+            // and metamethods read it without a test.
+            if (kind == EntryKind.Function)
+            {
+                selfCount = count >= 0 ? count : -1;
+                arguments.Add($"s.CheckSelf<{selfType}>({selfCount})!");
+            }
+            else arguments.Add(EntryKinds.IsAccessor(kind) ? $"({selfType})s.ReadSelf()!" : $"({selfType})s.ReadObject(1)!");
         }
         if (takesStack) arguments.Add("s");
         string call = $"{_wrapperName}.{SymbolText.Identifier(method.Name)}({string.Join(", ", arguments)})";
@@ -319,13 +329,13 @@ internal sealed class WrapperEmitter
         _bodies.AppendLine();
     }
 
-    private void Register(EntryKind kind, string luaName, string pointer, ISymbol at)
+    private void Register(EntryKind kind, string luaName, string pointer, ISymbol at, int? selfCount = null)
     {
         switch (kind)
         {
             case EntryKind.Function or EntryKind.Constructor or EntryKind.Metamethod:
                 if (_functions.Any(f => f.Name == luaName)) Report(Diagnostics.BadEntry, at, $"{luaName} is registered twice");
-                _functions.Add((luaName, pointer));
+                _functions.Add((luaName, pointer, selfCount));
                 break;
             case EntryKind.Getter or EntryKind.Setter:
                 AddAccessor(luaName, kind == EntryKind.Getter ? pointer : null, kind == EntryKind.Setter ? pointer : null, at);
@@ -396,7 +406,7 @@ internal sealed class WrapperEmitter
         string identifier = SymbolText.Identifier(name);
         string access = member.IsStatic
             ? $"{SymbolText.Qualified(host)}.{identifier}"
-            : $"(({SymbolText.Qualified(host)})s.ReadObject(1)!).{identifier}";
+            : $"(({SymbolText.Qualified(host)})s.ReadSelf()!).{identifier}";
         string? variable = member.IsStatic ? null : name;
         string push = type.TypeKind == TypeKind.Enum ? $"s.PushEnum({access})" : $"s.Push({access})";
         WriteFrame("get_" + name, [$"return {push};"], variable);
@@ -444,7 +454,7 @@ internal sealed class WrapperEmitter
                 Line(source, "r.EndStaticLib();");
                 break;
             case AttributeNames.ModuleFunctions:
-                foreach ((string name, string pointer) in _functions) Line(source, $"r.RegModuleFunction({SymbolText.Literal(name)}, {pointer});");
+                foreach ((string name, string pointer, _) in _functions) Line(source, $"r.RegModuleFunction({SymbolText.Literal(name)}, {pointer});");
                 break;
         }
         source.AppendLine("    }");
@@ -453,7 +463,12 @@ internal sealed class WrapperEmitter
 
     private void WriteMembers(StringBuilder source, bool engineEquality, bool sharedToString)
     {
-        foreach ((string name, string pointer) in _functions) Line(source, $"r.RegFunction({SymbolText.Literal(name)}, {pointer});");
+        foreach ((string name, string pointer, int? selfCount) in _functions)
+        {
+            Line(source, selfCount is { } count
+                ? $"r.RegFunction({SymbolText.Literal(name)}, {pointer}, {count});"
+                : $"r.RegFunction({SymbolText.Literal(name)}, {pointer});");
+        }
         if (engineEquality && !_functions.Any(f => f.Name == "__eq")) Line(source, "r.RegFunction(\"__eq\", global::Lua.LuaRegistrar.EqualsFunction);");
         if (sharedToString && !_functions.Any(f => f.Name == "__tostring")) Line(source, "r.RegFunction(\"__tostring\", global::Lua.LuaRegistrar.ToStringFunction);");
         foreach ((string name, string? getter, string? setter) in _variables)

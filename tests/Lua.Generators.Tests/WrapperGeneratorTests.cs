@@ -80,7 +80,7 @@ public class WrapperGeneratorTests
         Assert.Empty(run.GeneratorDiagnostics);
         Assert.Empty(run.Errors);
         int read = run.Generated.IndexOf("var value = s.CheckFunction(2);", StringComparison.Ordinal);
-        int store = run.Generated.IndexOf("((global::Slots)s.ReadObject(1)!).OnDone = value;", StringComparison.Ordinal);
+        int store = run.Generated.IndexOf("((global::Slots)s.ReadSelf()!).OnDone = value;", StringComparison.Ordinal);
         Assert.True(read >= 0 && store > read, run.Generated);
     }
 

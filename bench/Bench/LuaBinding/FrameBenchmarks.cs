@@ -9,7 +9,8 @@ namespace Bench.LuaBinding;
 /// <summary>
 /// One frame of N scripted objects, each moved by its listener of the frame event (the start-up
 /// script's UpdateEvent, raised by the frame function the engine's driver calls): ours on real
-/// transforms, NLua and MoonSharp on host objects with the same event script, the floor on
+/// transforms, NLua and MoonSharp on host objects with the same event script (MoonSharp with its
+/// vector both as a converted table and as the host's struct in user data), the floor on
 /// plain Lua tables with our vector class, and the design's own floor on objects of the minimal
 /// native binding. Figures are per frame.
 /// </summary>
@@ -58,8 +59,8 @@ public class FrameBenchmarks
     private LuaState _ours = null!, _floor = null!, _minimal = null!;
     private NLua.Lua _nlua = null!;
     private NLua.LuaFunction _nluaUpdate = null!;
-    private Script _moon = null!;
-    private DynValue _moonUpdate = null!;
+    private Script _moon = null!, _moonHost = null!;
+    private DynValue _moonUpdate = null!, _moonHostUpdate = null!;
 
     [GlobalSetup]
     public void Setup()
@@ -87,19 +88,24 @@ public class FrameBenchmarks
         _nlua.DoString("spawnall()");
         _nluaUpdate = _nlua.GetFunction("Update");
 
-        _moon = MoonSharpVectors.NewScript();
-        _moon.DoString(events);
-        _moon.DoString(Movers);
-        DynValue moonSpawn = _moon.Globals.Get("spawn");
-        for (int i = 0; i < N; i++) _moon.Call(moonSpawn, new BenchTarget());
-        _moon.DoString("spawnall()");
-        _moonUpdate = _moon.Globals.Get("Update");
+        (_moon, _moonUpdate) = MoonSharpMovers(MoonSharpVectors.NewScript(), events);
+        (_moonHost, _moonHostUpdate) = MoonSharpMovers(MoonSharpHostVectors.NewScript(), events);
 
         string parameters = N.ToString(System.Globalization.CultureInfo.InvariantCulture);
         LuaHeap.Record(LuaHeap.Key(nameof(FrameBenchmarks), nameof(Ours), parameters), Convert.ToDouble(_ours.DoString("return luaheapbytes(frame, 10)")[0]));
         LuaHeap.Record(LuaHeap.Key(nameof(FrameBenchmarks), nameof(Floor), parameters), Convert.ToDouble(_floor.DoString("return luaheapbytes(frame, 10)")[0]));
         LuaHeap.Record(LuaHeap.Key(nameof(FrameBenchmarks), nameof(MinimalNative), parameters), Convert.ToDouble(_minimal.DoString("return luaheapbytes(frame, 10)")[0]));
         LuaHeap.Record(LuaHeap.Key(nameof(FrameBenchmarks), nameof(NLua), parameters), Convert.ToDouble(_nlua.DoString("return luaheapbytes(frame, 10)")[0]));
+    }
+
+    private (Script Script, DynValue Update) MoonSharpMovers(Script script, string events)
+    {
+        script.DoString(events);
+        script.DoString(Movers);
+        DynValue spawn = script.Globals.Get("spawn");
+        for (int i = 0; i < N; i++) script.Call(spawn, new BenchTarget());
+        script.DoString("spawnall()");
+        return (script, script.Globals.Get("Update"));
     }
 
     // A state of our own without the engine's classes, whose N movers are the value of a Lua expression.
@@ -137,4 +143,8 @@ public class FrameBenchmarks
 
     [Benchmark]
     public DynValue MoonSharp() => _moon.Call(_moonUpdate, FrameTime, FrameTime);
+
+    /// <summary>MoonSharp with the host's Vector3 as a user data type instead of a converted table.</summary>
+    [Benchmark]
+    public DynValue MoonSharpHostVector() => _moonHost.Call(_moonHostUpdate, FrameTime, FrameTime);
 }

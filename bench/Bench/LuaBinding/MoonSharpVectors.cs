@@ -31,10 +31,12 @@ public static class MoonSharpVectors
             Table t = value.Table;
             return new Engine.Vector3((float)t.Get("x").Number, (float)t.Get("y").Number, (float)t.Get("z").Number);
         });
+        // The conversion is the whole process's: a script of host-object vectors (MoonSharpHostVectors) keeps its user data.
         Script.GlobalOptions.CustomConverters.SetClrToScriptCustomConversion<Engine.Vector3>((owner, v) =>
         {
+            if (!s_metas.TryGetValue(owner, out Table? meta)) return null;
             var t = new Table(owner) { ["x"] = (double)v.x, ["y"] = (double)v.y, ["z"] = (double)v.z };
-            t.MetaTable = s_metas[owner];
+            t.MetaTable = meta;
             return DynValue.NewTable(t);
         });
         return script;

@@ -104,6 +104,19 @@ public sealed unsafe class LuaRegistrar
         SetRaw(name, function);
     }
 
+    /// <summary>
+    /// Registers a method of the open class whose object (at 1) and count of values (selfCount, the
+    /// object included; -1 for any) the bridge checks before the call; its body reads the object with
+    /// <see cref="LuaStack.CheckSelf{T}"/>.
+    /// </summary>
+    public void RegFunction(string name, delegate* unmanaged<IntPtr, int> function, int selfCount)
+    {
+        RequireMember();
+        PushString(_l, name);
+        CheckBridge(bridge_pushmethod(_l, function, selfCount, LuaState.HandleMagic));
+        lua_rawset(_l, -3);
+    }
+
     /// <summary>Registers a function straight into the open module's table (the globals for the global module).</summary>
     public void RegModuleFunction(string name, delegate* unmanaged<IntPtr, int> function)
     {

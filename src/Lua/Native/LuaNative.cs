@@ -91,6 +91,7 @@ public static unsafe partial class LuaNative
     // Bridge
     [LibraryImport(BridgeLibrary), SuppressGCTransition] private static partial int bridge_registryindex();
     [LibraryImport(BridgeLibrary)] public static partial BridgeStatus bridge_pushfunction(IntPtr l, delegate* unmanaged<IntPtr, int> fn);
+    [LibraryImport(BridgeLibrary)] public static partial BridgeStatus bridge_pushmethod(IntPtr l, delegate* unmanaged<IntPtr, int> fn, int count, int magic);
     [LibraryImport(BridgeLibrary)] public static partial BridgeStatus bridge_pushboundfunction(IntPtr l, delegate* unmanaged<IntPtr, int> fn);
     [LibraryImport(BridgeLibrary)] public static partial void bridge_pushtraceback(IntPtr l);
     [LibraryImport(BridgeLibrary), SuppressGCTransition] public static partial void* bridge_tracebackkey();

@@ -23,6 +23,9 @@ typedef int (*lua_KFunction)(lua_State *L, int status, lua_KContext ctx);
 #define LUAI_MAXSTACK 1000000
 #define LUA_REGISTRYINDEX (-LUAI_MAXSTACK - 1000)
 #define lua_upvalueindex(i) (LUA_REGISTRYINDEX - (i))
+/* The core's default: a pointer's room before each lua_State, the host's to use. */
+#define LUA_EXTRASPACE (sizeof(void *))
+#define lua_getextraspace(L) ((void *)((char *)(L) - LUA_EXTRASPACE))
 
 #define LUA_TNIL 0
 #define LUA_TLIGHTUSERDATA 2

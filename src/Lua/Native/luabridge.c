@@ -28,6 +28,12 @@ int bridge_registryindex(void) { return LUA_REGISTRYINDEX; }
  */
 #define MAX_HOSTS 16384
 static lua_CFunction hosts[MAX_HOSTS];
+/*
+ * What the bridge checks of a host function's object before the call, by entry: 0 nothing (a
+ * function, or an accessor, whose object is at 1 by the lookup's own call), a positive count for
+ * a method that takes exactly that many values with its object at 1, -1 for a method of any count.
+ */
+static int host_selfcounts[MAX_HOSTS];
 static unsigned host_count;
 /* Open addressing over the table, for registration only: position + 1, 0 for a free slot. */
 static unsigned host_positions[2 * MAX_HOSTS];
@@ -61,26 +67,74 @@ static lua_CFunction *hostentry(lua_CFunction host)
  * userdata's block lies on the Lua heap, so only a light userdata made here points into the table
  * and no type test is needed on this path of every call.
  */
-static inline lua_CFunction hostat(lua_State *L, int idx)
+static inline int hostat(lua_State *L, int idx)
 {
     uintptr_t offset = (uintptr_t)lua_touserdata(L, idx) - (uintptr_t)hosts;
-    return offset < sizeof hosts && offset % sizeof hosts[0] == 0 ? hosts[offset / sizeof hosts[0]] : NULL;
+    return offset < sizeof hosts && offset % sizeof hosts[0] == 0 ? (int)(offset / sizeof hosts[0]) : -1;
 }
 
-/* Runs a host function; a negative count means "raise the value on top". */
-static int callhost(lua_State *L, lua_CFunction host)
+/*
+ * A user object holds its slot and the class table it was given as metatable. Only the debug
+ * library can give a foreign userdata one of our class tables as metatable, so a metatable that
+ * is the recorded one tells our user objects from any foreign full userdata of the same size.
+ */
+struct handle {  /* UserObjectHandle on the managed side */
+    int magic;
+    int slot;
+    const void *metatable;
+};
+
+/* The magic of handles, given by the host with its first method. */
+static int handle_magic;
+
+/* The slot of one of our user objects at idx, or -1 for any other value. */
+static inline int slotat(lua_State *L, int idx, int magic)
 {
-    int n = host(L);
+    /* No type test: lua_touserdata gives NULL for any value but userdata, and a light
+       userdata's raw length is 0. */
+    struct handle *handle = (struct handle *)lua_touserdata(L, idx);
+    int ours;
+    if (handle == NULL || lua_rawlen(L, idx) != sizeof(struct handle)) return -1;
+    if (handle->magic != magic || !lua_getmetatable(L, idx)) return -1;
+    ours = lua_topointer(L, -1) == handle->metatable;
+    lua_pop(L, 1);
+    return ours ? handle->slot : -1;
+}
+
+/*
+ * The second int of the state's extra space (the first is the managed state's number) holds, for
+ * the host function being called, the slot of its object as checked here, or -1: a method then
+ * makes no calls of its own to check its count and object. Every host call writes it, so no host
+ * function ever reads a slot meant for another call.
+ */
+_Static_assert(LUA_EXTRASPACE >= 2 * sizeof(int), "the extra space holds two ints");
+static inline int *checkedslot(lua_State *L) { return (int *)lua_getextraspace(L) + 1; }
+
+/* Runs the host function of entry i; a negative count means "raise the value on top". */
+static int callhost(lua_State *L, int i, int slot)
+{
+    int n;
+    *checkedslot(L) = slot;
+    n = hosts[i](L);
     if (n < 0) return lua_error(L);
     return n;
+}
+
+/* The slot an accessor's call passes: its object is at 1; a method's entry put there still has its count checked. */
+static int accessorslot(lua_State *L, int i)
+{
+    int count = host_selfcounts[i];
+    if (count > 0 && lua_gettop(L) != count) return -1;
+    return slotat(L, 1, handle_magic);
 }
 
 /* The C function of every registered host function: upvalue 1 holds the host function's entry. */
 static int bridge_call(lua_State *L)
 {
-    lua_CFunction host = hostat(L, lua_upvalueindex(1));
-    if (host == NULL) return luaL_error(L, "this host function is broken");
-    return callhost(L, host);
+    int i = hostat(L, lua_upvalueindex(1)), count;
+    if (i < 0) return luaL_error(L, "this host function is broken");
+    count = host_selfcounts[i];
+    return callhost(L, i, count != 0 && (count < 0 || lua_gettop(L) == count) ? slotat(L, 1, handle_magic) : -1);
 }
 
 /* Pushes the bridge function of a host function's table entry. */
@@ -94,6 +148,23 @@ int bridge_pushfunction(lua_State *L, lua_CFunction host)
 {
     lua_CFunction *entry = hostentry(host);
     if (entry == NULL) return BRIDGE_FULL;
+    pushentry(L, entry);
+    return BRIDGE_DONE;
+}
+
+/*
+ * As bridge_pushfunction for a method whose object, of a handle with this magic, the bridge
+ * checks before the call: count is the number of values it takes, its object included, or -1
+ * for any number.
+ */
+int bridge_pushmethod(lua_State *L, lua_CFunction host, int count, int magic)
+{
+    lua_CFunction *entry = hostentry(host);
+    if (entry == NULL) return BRIDGE_FULL;
+    pthread_mutex_lock(&hosts_lock);
+    host_selfcounts[entry - hosts] = count;
+    handle_magic = magic;
+    pthread_mutex_unlock(&hosts_lock);
     pushentry(L, entry);
     return BRIDGE_DONE;
 }
@@ -162,14 +233,14 @@ static int pushrecord(lua_State *L, int idx)
 }
 
 /*
- * The host function of an accessor (a function made by bridge_pushfunction) at idx; raises for
+ * The entry of an accessor (a function made by bridge_pushfunction) at idx; raises for
  * any other value. Leaves one value on the stack, which the caller's next settop drops.
  */
-static lua_CFunction accessor(lua_State *L, int idx, const char *kind)
+static int accessor(lua_State *L, int idx, const char *kind)
 {
-    lua_CFunction host = NULL;
+    int host = -1;
     if (lua_tocfunction(L, idx) == bridge_call && lua_getupvalue(L, idx, 1) != NULL) host = hostat(L, -1);
-    if (host == NULL) {
+    if (host < 0) {
         int t = lua_type(L, 2);
         luaL_error(L, "the %s of %s is broken", kind, t == LUA_TSTRING || t == LUA_TNUMBER ? lua_tolstring(L, 2, NULL) : "?");
     }
@@ -204,9 +275,9 @@ static int lookup(lua_State *L, int skip_raw, int with_fallback)
         if (lua_rawgeti(L, 3, R_GET) == LUA_TTABLE) {
             lua_pushvalue(L, 2);
             if (lua_rawget(L, -2) != LUA_TNIL) {
-                lua_CFunction getter = accessor(L, -1, "getter");
+                int getter = accessor(L, -1, "getter");
                 lua_settop(L, 2);
-                return callhost(L, getter);
+                return callhost(L, getter, accessorslot(L, getter));
             }
         }
         lua_settop(L, 4);
@@ -249,9 +320,9 @@ static int bridge_index(lua_State *L)
     if (lua_rawget(L, tableupvalue(L, U_CLASS)) != LUA_TNIL) return 1;
     lua_pushvalue(L, 2);
     if (lua_rawget(L, tableupvalue(L, U_ACCESSORS)) != LUA_TNIL) {
-        lua_CFunction getter = accessor(L, -1, "getter");
+        int getter = accessor(L, -1, "getter");
         lua_settop(L, 2);
-        return callhost(L, getter);
+        return callhost(L, getter, accessorslot(L, getter));
     }
     lua_settop(L, 2);
     lua_pushvalue(L, tableupvalue(L, U_RECORD));
@@ -268,10 +339,10 @@ static const char *keyname(lua_State *L)
 /* Calls a setter on top in place with (object, value, key). */
 static void callsetter(lua_State *L)
 {
-    lua_CFunction setter = accessor(L, -1, "setter");
+    int setter = accessor(L, -1, "setter");
     lua_settop(L, 3);
     lua_rotate(L, 2, 1);
-    callhost(L, setter);
+    callhost(L, setter, accessorslot(L, setter));
 }
 
 /* Finds the setter of key (at 2) along the chain from the record at 4; 1 when called, 0 when none. */
@@ -477,30 +548,8 @@ int bridge_setfallback(lua_State *L, int write, lua_CFunction host)
     return status;
 }
 
-/*
- * A user object holds its slot and the class table it was given as metatable. Only the debug
- * library can give a foreign userdata one of our class tables as metatable, so a metatable that
- * is the recorded one tells our user objects from any foreign full userdata of the same size.
- */
-struct handle {  /* UserObjectHandle on the managed side */
-    int magic;
-    int slot;
-    const void *metatable;
-};
-
 /* The slot of one of our user objects at idx, or -1 for any other value. */
-int bridge_slot(lua_State *L, int idx, int magic)
-{
-    /* No type test: lua_touserdata gives NULL for any value but userdata, and a light
-       userdata's raw length is 0. */
-    struct handle *handle = (struct handle *)lua_touserdata(L, idx);
-    int ours;
-    if (handle == NULL || lua_rawlen(L, idx) != sizeof(struct handle)) return -1;
-    if (handle->magic != magic || !lua_getmetatable(L, idx)) return -1;
-    ours = lua_topointer(L, -1) == handle->metatable;
-    lua_pop(L, 1);
-    return ours ? handle->slot : -1;
-}
+int bridge_slot(lua_State *L, int idx, int magic) { return slotat(L, idx, magic); }
 
 /*
  * The value kinds' tables (vectors, colours and the like) are read and made here with the keys

@@ -25,6 +25,25 @@ public readonly unsafe partial struct LuaStack
         return NotObject<T>(pos, slot);
     }
 
+    /// <summary>
+    /// The object of a method registered with the registrar's RegFunction with a count: the one the
+    /// bridge found checked before the call, else what <see cref="CheckCount"/> (for a count of 0
+    /// or more) and <see cref="CheckObject{T}"/> at 1 give.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public T? CheckSelf<T>(int count) where T : class
+    {
+        int slot = LuaState.CheckedSlot(L);
+        if (slot >= 0 && State.Objects.Get(slot) is T self) return self;
+        return UncheckedSelf<T>(count);
+    }
+
+    private T? UncheckedSelf<T>(int count) where T : class
+    {
+        if (count >= 0) CheckCount(count);
+        return CheckObject<T>(1);
+    }
+
     // CheckObject's other cases: nil, or the refusal of what is there.
     private T? NotObject<T>(int pos, int slot) where T : class
     {

@@ -6,6 +6,14 @@ namespace Lua;
 // Reads without a check: used after an overload test, or where the conventions read plainly.
 public readonly unsafe partial struct LuaStack
 {
+    /// <summary>The object at 1 of an accessor: the one the bridge found before the call, else <see cref="ReadObject"/>.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public object? ReadSelf()
+    {
+        int slot = LuaState.CheckedSlot(L);
+        return slot >= 0 ? State.Objects.Get(slot) : ReadObject(1);
+    }
+
     /// <summary>The host object of a user object; null for any other value and for a user object whose object is gone.</summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public object? ReadObject(int pos)

@@ -66,6 +66,14 @@ public sealed unsafe partial class LuaState
     internal static int SlotAt(IntPtr l, int idx) => bridge_slot(l, idx, HandleMagic);
 
     /// <summary>
+    /// The slot of the object at 1 as the bridge checked it for the host function being called (the
+    /// second int of the state's extra space, written by every host call), or -1: a method's count
+    /// and object were not checked, or the call has no object.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    internal static int CheckedSlot(IntPtr l) => ((int*)(l - IntPtr.Size))[1];
+
+    /// <summary>
     /// __gc of user objects: lets go of the host object and marks the user object empty; an owned
     /// object left with no user object is disposed here, on the thread that runs Lua.
     /// </summary>

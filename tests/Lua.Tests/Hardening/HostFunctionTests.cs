@@ -53,6 +53,32 @@ public sealed class HostFunctionTests : IDisposable
             _lua.Error("local f = Engine.GameObject.Find; debug.setupvalue(f, 1, debug.getupvalue(Engine.Object.Destroy, 1)); f('x')"));
     }
 
+    // The bridge checks a method's object before the call; another function given the method's
+    // entry must act on what it was called with, never on the object of the call before.
+    [Theory]
+    [InlineData("f(b, false) return tostring(a.activeSelf) .. ' ' .. tostring(b.activeSelf)", "true false")]
+    [InlineData("return pcall(f, 'x', false)", "false")]
+    [InlineData("return pcall(f, b)", "false")]
+    [InlineData("getter.name = a.SetActive return select(2, pcall(function() return b.name end))", "bad argument #2 to 'index' (boolean expected, got string)")]
+    public void A_method_entry_called_through_another_function_checks_that_call_s_own_object(string call, string expected)
+    {
+        object? result = _lua.Eval($$"""
+            (function()
+              local a, b = Engine.GameObject.New('a'), Engine.GameObject.New('b')
+              local f = Engine.GameObject.Find
+              debug.setupvalue(f, 1, debug.getupvalue(a.SetActive, 1))
+              local getter
+              for _, map in pairs(debug.getregistry()) do
+                if type(map) == 'table' and type(rawget(map, Engine.GameObject)) == 'table' then getter = map[Engine.GameObject][2] end
+              end
+              a:SetActive(true)
+              {{call}}
+            end)()
+            """);
+        Assert.EndsWith(expected, Convert.ToString(result, System.Globalization.CultureInfo.InvariantCulture)!, StringComparison.OrdinalIgnoreCase);
+        Assert.Equal(true, _lua.Eval("Engine.GameObject.New('c').activeSelf"));
+    }
+
     [Fact]
     public void IntToEnum_whose_class_upvalue_was_replaced_raises_an_error() =>
         Assert.EndsWith("the enumeration of this IntToEnum is broken",
