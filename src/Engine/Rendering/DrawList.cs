@@ -86,9 +86,9 @@ public sealed class DrawList
 
     /// <summary>
     /// Adds quads of <see cref="QuadVertices"/> vertices each, taken from <paramref name="quads"/> in
-    /// the order given, each with its texture and flash (0–1); quads that draw alike join into one command.
+    /// the order given, each with its look; quads that draw alike join into one command.
     /// </summary>
-    internal void AddQuadsOf(ReadOnlySpan<ScreenVertex> quads, ReadOnlySpan<Texture2D?> textures, ReadOnlySpan<float> flashes, ReadOnlySpan<int> order)
+    internal void AddQuadsOf(ReadOnlySpan<ScreenVertex> quads, ReadOnlySpan<QuadLook> looks, ReadOnlySpan<int> order)
     {
         int at = _vertices.Count;
         CollectionsMarshal.SetCount(_vertices, at + order.Length * QuadVertices);
@@ -99,13 +99,14 @@ public sealed class DrawList
         int joinedStart = at;
         foreach (int q in order)
         {
-            if (at > joinedStart && !(ReferenceEquals(textures[q], texture) && flashes[q] == flash))
+            QuadLook look = looks[q];
+            if (at > joinedStart && !(ReferenceEquals(look.texture, texture) && look.flash == flash))
             {
                 AddToCommands(texture, joinedStart, at - joinedStart, flash);
                 joinedStart = at;
             }
-            texture = textures[q];
-            flash = flashes[q];
+            texture = look.texture;
+            flash = look.flash;
             quads.Slice(q * QuadVertices, QuadVertices).CopyTo(into.Slice(at, QuadVertices));
             at += QuadVertices;
         }

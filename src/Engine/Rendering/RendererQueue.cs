@@ -21,8 +21,7 @@ internal sealed class RendererQueue
     // quad here at its arrival and the quads are copied out in drawing order, six vertices at a
     // time with no command per renderer. The first that draws otherwise moves them into the staging list.
     private ScreenVertex[] _quads = new ScreenVertex[64 * DrawList.QuadVertices];
-    private Texture2D?[] _quadTextures = new Texture2D?[64];
-    private float[] _quadFlashes = new float[64];
+    private QuadLook[] _quadLooks = new QuadLook[64];
     private bool _quadsOnly;
 
     private VertexRun[] _runs = new VertexRun[64], _inOrder = new VertexRun[64];
@@ -51,8 +50,7 @@ internal sealed class RendererQueue
         {
             if (renderer is SpriteRenderer sprite && sprite.TryWriteQuad(camera, _quads.AsSpan(_count * DrawList.QuadVertices), out Texture2D? texture, out float flash))
             {
-                _quadTextures[_count] = texture;
-                _quadFlashes[_count] = Math.Clamp(flash, 0f, 1f);
+                _quadLooks[_count] = new QuadLook(texture, Math.Clamp(flash, 0f, 1f));
                 _count++;
                 return;
             }
@@ -73,7 +71,7 @@ internal sealed class RendererQueue
         {
             Span<int> arrivals = _arrivalsInOrder.AsSpan(0, _count);
             foreach (DrawOrderKey key in _order.Sort()) arrivals[rank++] = key.arrival;
-            list.AddQuadsOf(_quads, _quadTextures, _quadFlashes, arrivals);
+            list.AddQuadsOf(_quads, _quadLooks, arrivals);
             return;
         }
         Span<VertexRun> inOrder = _inOrder.AsSpan(0, _count);
@@ -88,7 +86,7 @@ internal sealed class RendererQueue
         for (int q = 0; q < _count; q++)
         {
             int firstCommand = Math.Max(0, _staging.commandCount - 1), start = _staging.vertexCount;
-            _staging.AddTriangles(_quadTextures[q], _quads.AsSpan(q * DrawList.QuadVertices, DrawList.QuadVertices), _quadFlashes[q]);
+            _staging.AddTriangles(_quadLooks[q].texture, _quads.AsSpan(q * DrawList.QuadVertices, DrawList.QuadVertices), _quadLooks[q].flash);
             _runs[q] = new VertexRun(firstCommand, start, _staging.vertexCount);
         }
     }
@@ -100,7 +98,6 @@ internal sealed class RendererQueue
         Array.Resize(ref _inOrder, size);
         Array.Resize(ref _arrivalsInOrder, size);
         Array.Resize(ref _quads, size * DrawList.QuadVertices);
-        Array.Resize(ref _quadTextures, size);
-        Array.Resize(ref _quadFlashes, size);
+        Array.Resize(ref _quadLooks, size);
     }
 }
