@@ -56,10 +56,9 @@ internal sealed class RendererQueue
             }
             StageQuads();
         }
-        // The renderer's first vertex joins the last command, or the next when it draws otherwise.
-        int firstCommand = Math.Max(0, _staging.commandCount - 1), start = _staging.vertexCount;
+        VertexRun run = StagingEnd();
         renderer.Draw(camera, _staging);
-        _runs[_count] = new VertexRun(firstCommand, start, _staging.vertexCount);
+        _runs[_count] = run with { end = _staging.vertexCount };
         _count++;
     }
 
@@ -85,11 +84,14 @@ internal sealed class RendererQueue
         _quadsOnly = false;
         for (int q = 0; q < _count; q++)
         {
-            int firstCommand = Math.Max(0, _staging.commandCount - 1), start = _staging.vertexCount;
+            VertexRun run = StagingEnd();
             _staging.AddTriangles(_quadLooks[q].texture, _quads.AsSpan(q * DrawList.QuadVertices, DrawList.QuadVertices), _quadLooks[q].flash);
-            _runs[q] = new VertexRun(firstCommand, start, _staging.vertexCount);
+            _runs[q] = run with { end = _staging.vertexCount };
         }
     }
+
+    // An empty run at the staging list's end: the next vertex joins the last command, or the next when it draws otherwise.
+    private VertexRun StagingEnd() => new(Math.Max(0, _staging.commandCount - 1), _staging.vertexCount, _staging.vertexCount);
 
     private void Grow()
     {
