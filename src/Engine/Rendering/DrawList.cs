@@ -12,6 +12,9 @@ public sealed class DrawList
     // How far ahead of the run being copied by AddTrianglesOf the later runs are fetched.
     private const int RunsAhead = 8;
 
+    /// <summary>The vertices of a quad's two triangles.</summary>
+    internal const int QuadVertices = 6;
+
     private readonly List<DrawCommand> _commands = [];
     private readonly List<ScreenVertex> _vertices = [];
     private Rect? _clip;
@@ -62,13 +65,52 @@ public sealed class DrawList
     /// <summary>Adds a quad given corner by corner: bottom-left, top-left, top-right, bottom-right.</summary>
     public void AddQuad(Texture2D? texture, in ScreenVertex bottomLeft, in ScreenVertex topLeft, in ScreenVertex topRight, in ScreenVertex bottomRight, float flash = 0f)
     {
-        Span<ScreenVertex> quad = Append(texture, 6, flash);
-        quad[0] = bottomLeft;
-        quad[1] = topLeft;
-        quad[2] = topRight;
-        quad[3] = topRight;
-        quad[4] = bottomRight;
-        quad[5] = bottomLeft;
+        WriteQuad(Append(texture, QuadVertices, flash), bottomLeft, topLeft, topRight, bottomRight);
+    }
+
+    /// <summary>Room for a quad's vertices at the end of the list, to be written by <see cref="WriteQuad"/>.</summary>
+    internal Span<ScreenVertex> AppendQuad(Texture2D? texture, float flash) => Append(texture, QuadVertices, flash);
+
+    /// <summary>A quad's two triangles, as <see cref="AddQuad"/> lays them out, into six vertices.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    internal static void WriteQuad(Span<ScreenVertex> into, in ScreenVertex bottomLeft, in ScreenVertex topLeft, in ScreenVertex topRight, in ScreenVertex bottomRight)
+    {
+        into = into[..QuadVertices];
+        into[5] = bottomLeft;
+        into[0] = bottomLeft;
+        into[1] = topLeft;
+        into[2] = topRight;
+        into[3] = topRight;
+        into[4] = bottomRight;
+    }
+
+    /// <summary>
+    /// Adds quads of <see cref="QuadVertices"/> vertices each, taken from <paramref name="quads"/> in
+    /// the order given, each with its look; quads that draw alike join into one command.
+    /// </summary>
+    internal void AddQuadsOf(ReadOnlySpan<ScreenVertex> quads, ReadOnlySpan<QuadLook> looks, ReadOnlySpan<int> order)
+    {
+        int at = _vertices.Count;
+        CollectionsMarshal.SetCount(_vertices, at + order.Length * QuadVertices);
+        Span<ScreenVertex> into = CollectionsMarshal.AsSpan(_vertices);
+        // The stretch being joined, held back until one that draws otherwise comes.
+        Texture2D? texture = null;
+        float flash = 0f;
+        int joinedStart = at;
+        foreach (int q in order)
+        {
+            QuadLook look = looks[q];
+            if (at > joinedStart && !(ReferenceEquals(look.texture, texture) && look.flash == flash))
+            {
+                AddToCommands(texture, joinedStart, at - joinedStart, flash);
+                joinedStart = at;
+            }
+            texture = look.texture;
+            flash = look.flash;
+            quads.Slice(q * QuadVertices, QuadVertices).CopyTo(into.Slice(at, QuadVertices));
+            at += QuadVertices;
+        }
+        if (at > joinedStart) AddToCommands(texture, joinedStart, at - joinedStart, flash);
     }
 
     /// <summary>

@@ -17,7 +17,15 @@ internal sealed class RendererQueue
     // across the heap. Their vertices are copied out in drawing order at the end.
     private readonly DrawList _staging = new();
 
+    // While every renderer of the pass is a sprite of one quad, which most are, each writes its
+    // quad here at its arrival and the quads are copied out in drawing order, six vertices at a
+    // time with no command per renderer. The first that draws otherwise moves them into the staging list.
+    private ScreenVertex[] _quads = new ScreenVertex[64 * DrawList.QuadVertices];
+    private QuadLook[] _quadLooks = new QuadLook[64];
+    private bool _quadsOnly;
+
     private VertexRun[] _runs = new VertexRun[64], _inOrder = new VertexRun[64];
+    private int[] _arrivalsInOrder = new int[64];
     private int _count, _pass, _lastPass;
 
     public void Begin()
@@ -25,6 +33,7 @@ internal sealed class RendererQueue
         _lastPass = _pass;
         _pass = ++s_passes;
         _count = 0;
+        _quadsOnly = true;
         _order.Clear();
         _staging.Begin(0, 0); // holds vertices only: its size is never read
     }
@@ -37,25 +46,60 @@ internal sealed class RendererQueue
         QueueSlot last = renderer.lastQueueSlot;
         renderer.lastQueueSlot = new QueueSlot(_pass, _count);
         _order.Add(new DrawOrderKey(renderer.sortingLayerID, SortingGroup.SortingOrderOf(renderer), depth, _count), last.pass == _lastPass ? last.arrival : -1);
-        // The renderer's first vertex joins the last command, or the next when it draws otherwise.
-        int firstCommand = Math.Max(0, _staging.commandCount - 1), start = _staging.vertexCount;
+        if (_quadsOnly)
+        {
+            if (renderer is SpriteRenderer sprite && sprite.TryWriteQuad(camera, _quads.AsSpan(_count * DrawList.QuadVertices), out Texture2D? texture, out float flash))
+            {
+                _quadLooks[_count] = new QuadLook(texture, Math.Clamp(flash, 0f, 1f));
+                _count++;
+                return;
+            }
+            StageQuads();
+        }
+        VertexRun run = StagingEnd();
         renderer.Draw(camera, _staging);
-        _runs[_count] = new VertexRun(firstCommand, start, _staging.vertexCount);
+        _runs[_count] = run with { end = _staging.vertexCount };
         _count++;
     }
 
     /// <summary>Adds what the renderers drew to the list, in drawing order.</summary>
     public void Draw(DrawList list)
     {
-        Span<VertexRun> inOrder = _inOrder.AsSpan(0, _count);
         int rank = 0;
+        if (_quadsOnly)
+        {
+            Span<int> arrivals = _arrivalsInOrder.AsSpan(0, _count);
+            foreach (DrawOrderKey key in _order.Sort()) arrivals[rank++] = key.arrival;
+            list.AddQuadsOf(_quads, _quadLooks, arrivals);
+            return;
+        }
+        Span<VertexRun> inOrder = _inOrder.AsSpan(0, _count);
         foreach (DrawOrderKey key in _order.Sort()) inOrder[rank++] = _runs[key.arrival];
         list.AddTrianglesOf(_staging, inOrder);
     }
 
+    // The quads written so far go into the staging list as their renderers would have drawn them there.
+    private void StageQuads()
+    {
+        _quadsOnly = false;
+        for (int q = 0; q < _count; q++)
+        {
+            VertexRun run = StagingEnd();
+            _staging.AddTriangles(_quadLooks[q].texture, _quads.AsSpan(q * DrawList.QuadVertices, DrawList.QuadVertices), _quadLooks[q].flash);
+            _runs[q] = run with { end = _staging.vertexCount };
+        }
+    }
+
+    // An empty run at the staging list's end: the next vertex joins the last command, or the next when it draws otherwise.
+    private VertexRun StagingEnd() => new(Math.Max(0, _staging.commandCount - 1), _staging.vertexCount, _staging.vertexCount);
+
     private void Grow()
     {
-        Array.Resize(ref _runs, _count * 2);
-        Array.Resize(ref _inOrder, _count * 2);
+        int size = _count * 2;
+        Array.Resize(ref _runs, size);
+        Array.Resize(ref _inOrder, size);
+        Array.Resize(ref _arrivalsInOrder, size);
+        Array.Resize(ref _quads, size * DrawList.QuadVertices);
+        Array.Resize(ref _quadLooks, size);
     }
 }

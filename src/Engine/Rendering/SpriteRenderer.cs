@@ -49,7 +49,27 @@ public class SpriteRenderer : Renderer
         SpriteLook look = SpriteLook.Of(sharedMaterial);
         Matrix4x4 toWorld = transform.localToWorldMatrix;
         if (look.outlineSize > 0f) DrawOutline(camera, list, toWorld, look);
-        AddQuad(camera, list, toWorld, 0f, 0f, color * look.tint, look.flash);
+        WriteQuad(camera, list.AppendQuad(sprite.texture, look.flash), toWorld, 0f, 0f, color * look.tint);
+    }
+
+    /// <summary>
+    /// Writes the vertices of the sprite's one quad, as <see cref="Draw"/> would add them, when that
+    /// is all it draws (it has a sprite and no outline); gives the quad's texture and flash.
+    /// </summary>
+    internal bool TryWriteQuad(in CameraProjection camera, Span<ScreenVertex> into, out Texture2D? texture, out float flash)
+    {
+        Sprite? s = sprite;
+        SpriteLook look = SpriteLook.Of(sharedMaterial);
+        if (!s.Exists() || look.outlineSize > 0f)
+        {
+            texture = null;
+            flash = 0f;
+            return false;
+        }
+        texture = s.texture;
+        flash = look.flash;
+        WriteQuad(camera, into, transform.localToWorldMatrix, 0f, 0f, color * look.tint);
+        return true;
     }
 
     // Apart from Draw, so that the plain sprite's drawing keeps one copy of the quad's code.
@@ -60,10 +80,10 @@ public class SpriteRenderer : Renderer
         Color outline = look.outlineColor;
         outline.a *= color.a;
         foreach (var (x, y) in s_outlineDirections)
-            AddQuad(camera, list, toWorld, x * reach, y * reach, outline, 1f);
+            WriteQuad(camera, list.AppendQuad(sprite.texture, 1f), toWorld, x * reach, y * reach, outline);
     }
 
-    private void AddQuad(in CameraProjection camera, DrawList list, in Matrix4x4 toWorld, float offsetX, float offsetY, Color tint, float flash)
+    private void WriteQuad(in CameraProjection camera, Span<ScreenVertex> into, in Matrix4x4 toWorld, float offsetX, float offsetY, Color tint)
     {
         Sprite s = sprite!;
         var (left, right, bottom, top) = LocalEdges(s, 0f);
@@ -77,12 +97,11 @@ public class SpriteRenderer : Renderer
         var (r, g, b, a) = Tint(tint, null);
         // Corners bottom-left, top-left, top-right, bottom-right.
         var (x, y) = camera.LocalToScreenPoints(toWorld, Vector128.Create(left, left, right, right), Vector128.Create(bottom, top, top, bottom));
-        list.AddQuad(s.texture,
+        DrawList.WriteQuad(into,
             new ScreenVertex(x[0], y[0], u0, v0, r, g, b, a),
             new ScreenVertex(x[1], y[1], u0, v1, r, g, b, a),
             new ScreenVertex(x[2], y[2], u1, v1, r, g, b, a),
-            new ScreenVertex(x[3], y[3], u1, v0, r, g, b, a),
-            flash);
+            new ScreenVertex(x[3], y[3], u1, v0, r, g, b, a));
     }
 
     // The rectangle around the pivot in local units, grown by a margin on every side.

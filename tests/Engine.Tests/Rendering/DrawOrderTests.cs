@@ -25,6 +25,7 @@ public sealed class DrawOrderTests : EngineTest
         { "sprites destroyed", t => t.EverySome(4, s => Object.DestroyImmediate(s.gameObject)) },
         { "sprites copied", t => t.EverySome(9, s => t._sprites.Add(Object.Instantiate(s.gameObject).GetComponent<SpriteRenderer>()!)) },
         { "sprites hidden and culled", t => t.EverySome(6, s => { s.enabled = !s.enabled; s.gameObject.layer = 3 - s.gameObject.layer; }) },
+        { "sprites flashing or tinted, each still one quad", t => t.EverySome(4, s => { s.sharedMaterial = t._materials[2]; s.color = new Color(1f, 0.5f, 0.25f, 0.75f); }) },
         { "sprites that draw nothing, outlined or flashing", t => t.EverySome(5, s => { s.sprite = t._random.Next(3) == 0 ? null : t.Pick(t._looks); s.sharedMaterial = t.Pick(t._materials); }) },
         { "a sorting group over some", t => t.GroupSome() },
         { "the camera turned and moved", t => { t._camera.transform.rotation = Quaternion.Euler(0f, 20f, 10f); t._camera.transform.position = new Vector3(1f, 0f, -12f); } },
@@ -48,6 +49,25 @@ public sealed class DrawOrderTests : EngineTest
             RenderPipeline.Build(list);
             AssertDrawnStraight(list, $"{change}, frame {frame}");
         }
+    }
+
+    [Fact]
+    public void Sprites_of_one_quad_draw_the_same_whether_or_not_a_renderer_that_draws_otherwise_comes_after_them()
+    {
+        BuildScene();
+        EverySome(3, s => s.sharedMaterial = _materials[2]);
+        EverySome(4, s => s.color = new Color(1f, 0.5f, 0.25f, 0.75f));
+        var quadsOnly = new DrawList();
+        RenderPipeline.Build(quadsOnly);
+
+        // Without a sprite it draws nothing, but not as one quad: the queue stages everything.
+        new GameObject("blank").AddComponent<SpriteRenderer>();
+        var mixed = new DrawList();
+        RenderPipeline.Build(mixed);
+
+        Assert.True(quadsOnly.commands.SequenceEqual(mixed.commands), "the commands differ");
+        Assert.True(quadsOnly.vertices.SequenceEqual(mixed.vertices), "the vertices differ");
+        Assert.True(quadsOnly.commands.Count(c => c.kind == DrawKind.Triangles) > 3, "the scene should need several commands");
     }
 
     [Fact]
