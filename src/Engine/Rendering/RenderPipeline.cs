@@ -16,6 +16,7 @@ public static class RenderPipeline
     private static readonly List<Canvas> s_rebuildGroups = [];
     private static readonly List<Graphic> s_rebuildGraphics = [];
     private static readonly Stack<Transform> s_layOutPending = new();
+    private static readonly List<Canvas> s_layoutRoots = [];
     // Each camera in drawing order keeps its own queues, so that each sort starts from that camera's last order.
     private static readonly List<(RendererQueue Sprites, RendererQueue Lines)> s_queues = [];
     private static readonly HeadlessRenderBackend s_headless = new();
@@ -74,7 +75,10 @@ public static class RenderPipeline
     /// <summary>The frame's layout step.</summary>
     internal static void Layout()
     {
-        var roots = Canvas.Live().Where(c => c.isActiveAndEnabled && c.isRootCanvas).ToList();
+        List<Canvas> roots = s_layoutRoots;
+        roots.Clear();
+        foreach (Canvas c in Canvas.Live())
+            if (c.isActiveAndEnabled && c.isRootCanvas) roots.Add(c);
         foreach (Canvas canvas in roots)
         {
             canvas.FitToScreen();
