@@ -100,12 +100,12 @@ public static unsafe partial class LuaNative
     [LibraryImport(BridgeLibrary)] public static partial BridgeStatus bridge_setbase(IntPtr l);
     [LibraryImport(BridgeLibrary)] public static partial BridgeStatus bridge_setaccessor(IntPtr l, int setter, delegate* unmanaged<IntPtr, int> fn);
     [LibraryImport(BridgeLibrary)] public static partial BridgeStatus bridge_setfallback(IntPtr l, int write, delegate* unmanaged<IntPtr, int> fn);
-    [LibraryImport(BridgeLibrary)] public static partial void bridge_initvalues(IntPtr l);
-    [LibraryImport(BridgeLibrary), SuppressGCTransition] public static partial int bridge_valuekind(IntPtr l, int idx);
+    [LibraryImport(BridgeLibrary)] public static partial int bridge_initvalues(IntPtr l);
+    [LibraryImport(BridgeLibrary), SuppressGCTransition] public static partial int bridge_valuekind(IntPtr l, int idx, int keys);
     [LibraryImport(BridgeLibrary), SuppressGCTransition] public static partial int bridge_slot(IntPtr l, int idx, int magic);
-    [LibraryImport(BridgeLibrary), SuppressGCTransition] public static partial int bridge_readfloats(IntPtr l, int idx, int firstKey, int n, float* values);
+    [LibraryImport(BridgeLibrary), SuppressGCTransition] public static partial int bridge_readfloats(IntPtr l, int idx, int keys, int firstKey, int n, float* values);
     // Allocates, so a collection (and with it a finaliser calling the host) may run: it keeps the transition.
-    [LibraryImport(BridgeLibrary)] public static partial BridgeStatus bridge_pushfloats(IntPtr l, int metatable, int firstKey, int n, float* values);
+    [LibraryImport(BridgeLibrary)] public static partial BridgeStatus bridge_pushfloats(IntPtr l, int keys, int metatable, int firstKey, int n, float* values);
 
     /// <summary>Turns a failed bridge call into an exception (which a binding function's frame turns into a Lua error).</summary>
     public static void CheckBridge(BridgeStatus status)

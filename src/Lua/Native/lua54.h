@@ -72,6 +72,7 @@ extern int lua_error(lua_State *L);
 extern int lua_gc(lua_State *L, int what, ...);
 extern void luaL_traceback(lua_State *L, lua_State *L1, const char *msg, int level);
 extern int luaL_error(lua_State *L, const char *fmt, ...);
+extern int luaL_ref(lua_State *L, int t);
 extern int luaL_typeerror(lua_State *L, int arg, const char *tname);
 
 #define lua_pop(L, n) lua_settop(L, -(n)-1)

@@ -553,14 +553,16 @@ int bridge_slot(lua_State *L, int idx, int magic) { return slotat(L, idx, magic)
 
 /*
  * The value kinds' tables (vectors, colours and the like) are read and made here with the keys
- * interned once per state: the registry holds an array of the field names, "x" "y" "z" "w" at
- * 1-4, "r" "g" "b" "a" at 5-8 and "__kind" at 9, so no call pushes or hashes a string.
+ * interned once per state: an array of the field names, "x" "y" "z" "w" at 1-4, "r" "g" "b" "a"
+ * at 5-8 and "__kind" at 9, so no call pushes or hashes a string. The array lives in the
+ * registry under an integer reference, which the host passes in: an integer slot of the registry
+ * is its array part, read without the hashing that a pointer key costs on every value.
  */
 enum { K_XYZW = 1, K_RGBA = 5, K_KIND = 9 };
-static char valuekeys_key;
 static const char *const valuekeys[] = { "x", "y", "z", "w", "r", "g", "b", "a", "__kind" };
 
-void bridge_initvalues(lua_State *L)
+/* Makes the key array and gives its registry reference. */
+int bridge_initvalues(lua_State *L)
 {
     int i;
     lua_createtable(L, K_KIND, 0);
@@ -568,22 +570,22 @@ void bridge_initvalues(lua_State *L)
         lua_pushstring(L, valuekeys[i]);
         lua_rawseti(L, -2, i + 1);
     }
-    lua_rawsetp(L, LUA_REGISTRYINDEX, &valuekeys_key);
+    return luaL_ref(L, LUA_REGISTRYINDEX);
 }
 
-/* Pushes the key array; the registry is no place scripts reach without the debug library. */
-static int pushvaluekeys(lua_State *L)
+/* Pushes the key array of reference ref; the registry is no place scripts reach without the debug library. */
+static int pushvaluekeys(lua_State *L, int ref)
 {
-    if (lua_rawgetp(L, LUA_REGISTRYINDEX, &valuekeys_key) == LUA_TTABLE) return lua_gettop(L);
+    if (lua_rawgeti(L, LUA_REGISTRYINDEX, ref) == LUA_TTABLE) return lua_gettop(L);
     lua_pop(L, 1);
     return 0;
 }
 
-/* The kind of the table at idx (absolute), read with the key array at keys: the integer "__kind" of its metatable, else 0. */
+/* The kind of the table at idx (absolute, a table), read with the key array at keys: the integer "__kind" of its metatable, else 0. */
 static int valuekind(lua_State *L, int idx, int keys)
 {
     int kind = 0;
-    if (lua_type(L, idx) != LUA_TTABLE || !lua_getmetatable(L, idx)) return 0;
+    if (!lua_getmetatable(L, idx)) return 0;
     lua_rawgeti(L, keys, K_KIND);
     if (lua_rawget(L, -2) == LUA_TNUMBER) kind = (int)lua_tointegerx(L, -1, NULL);
     lua_pop(L, 2);
@@ -591,11 +593,11 @@ static int valuekind(lua_State *L, int idx, int keys)
 }
 
 /* The value-type kind of a table: the integer "__kind" of its metatable, 0 for any other value. */
-int bridge_valuekind(lua_State *L, int idx)
+int bridge_valuekind(lua_State *L, int idx, int keyref)
 {
     int keys, kind;
     idx = lua_absindex(L, idx);
-    if (!(keys = pushvaluekeys(L))) return 0;
+    if (lua_type(L, idx) != LUA_TTABLE || !(keys = pushvaluekeys(L, keyref))) return 0;
     kind = valuekind(L, idx, keys);
     lua_pop(L, 1);
     return kind;
@@ -605,22 +607,22 @@ int bridge_valuekind(lua_State *L, int idx)
  * Reads n float fields of the table at idx, keyed from the key array's slot `first` on (0 for a
  * missing field, all 0 for a value that is no table). Gives the table's kind, 0 for an untagged table.
  */
-int bridge_readfloats(lua_State *L, int idx, int first, int n, float *out)
+int bridge_readfloats(lua_State *L, int idx, int keyref, int first, int n, float *out)
 {
     int i, keys, kind;
     idx = lua_absindex(L, idx);
-    if (lua_type(L, idx) != LUA_TTABLE || !(keys = pushvaluekeys(L))) {
+    if (lua_type(L, idx) != LUA_TTABLE || !(keys = pushvaluekeys(L, keyref))) {
         for (i = 0; i < n; i++) out[i] = 0;
         return 0;
     }
     kind = valuekind(L, idx, keys);
+    /* The fields stay on the stack until one settop drops them with the key array. */
     for (i = 0; i < n; i++) {
         lua_rawgeti(L, keys, first + i);
         lua_rawget(L, idx);
         out[i] = (float)lua_tonumberx(L, -1, NULL);
-        lua_pop(L, 1);
     }
-    lua_pop(L, 1);
+    lua_settop(L, keys - 1);
     return kind;
 }
 
@@ -629,11 +631,11 @@ int bridge_readfloats(lua_State *L, int idx, int first, int n, float *out)
  * registry reference). BRIDGE_BROKEN, with the stack left as it is, when a script replaced a key
  * (a nil key would raise) or the metatable.
  */
-int bridge_pushfloats(lua_State *L, int metatable, int first, int n, const float *values)
+int bridge_pushfloats(lua_State *L, int keyref, int metatable, int first, int n, const float *values)
 {
     int i, keys;
     lua_createtable(L, 0, n);
-    if (!(keys = pushvaluekeys(L))) return BRIDGE_BROKEN;
+    if (!(keys = pushvaluekeys(L, keyref))) return BRIDGE_BROKEN;
     for (i = 0; i < n; i++) {
         if (lua_rawgeti(L, keys, first + i) != LUA_TSTRING) return BRIDGE_BROKEN;
         lua_pushnumber(L, values[i]);

@@ -82,7 +82,7 @@ public readonly unsafe partial struct LuaStack
             case LuaType.String:
                 return ToManagedString(L, pos);
             case LuaType.Table:
-                ValueKind kind = (ValueKind)bridge_valuekind(L, pos);
+                ValueKind kind = (ValueKind)bridge_valuekind(L, pos, State.ValueKeys);
                 if (kind == ValueKind.None) return State.GetRef(L, pos, LuaType.Table);
                 return ReadValue(pos, kind);
             case LuaType.Function:

@@ -12,7 +12,7 @@ public readonly unsafe partial struct LuaStack
     private const int Rgba = 5;
 
     /// <summary>The value-type tag of the table at pos; None for untagged tables and other values.</summary>
-    public ValueKind ValueKindAt(int pos) => (ValueKind)bridge_valuekind(L, pos);
+    public ValueKind ValueKindAt(int pos) => (ValueKind)bridge_valuekind(L, pos, State.ValueKeys);
 
     public Vector3 ReadVector3(int pos) => ReadFloats<Vector3>(pos, Xyzw, out _);
 
@@ -55,7 +55,7 @@ public readonly unsafe partial struct LuaStack
     private T ReadFloats<T>(int pos, int firstKey, out ValueKind kind) where T : unmanaged
     {
         T value;
-        kind = (ValueKind)bridge_readfloats(L, pos, firstKey, sizeof(T) / sizeof(float), (float*)&value);
+        kind = (ValueKind)bridge_readfloats(L, pos, State.ValueKeys, firstKey, sizeof(T) / sizeof(float), (float*)&value);
         return value;
     }
 
@@ -248,7 +248,7 @@ public readonly unsafe partial struct LuaStack
 
     private int PushFloats(ValueKind kind, int firstKey, float* values, int n)
     {
-        CheckBridge(bridge_pushfloats(L, State.ValueMetatable(kind), firstKey, n, values));
+        CheckBridge(bridge_pushfloats(L, State.ValueKeys, State.ValueMetatable(kind), firstKey, n, values));
         return 1;
     }
 

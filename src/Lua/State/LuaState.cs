@@ -37,7 +37,7 @@ public sealed unsafe partial class LuaState : IDisposable
         // New threads copy the main thread's extra space, so every coroutine finds this state too.
         *(int*)(L - IntPtr.Size) = _id;
         luaL_openlibs(L);
-        bridge_initvalues(L);
+        ValueKeys = bridge_initvalues(L);
         CreateObjectCache();
         BaseTypeModules.RegisterModules(this);
         RunStartupScript();
@@ -59,6 +59,9 @@ public sealed unsafe partial class LuaState : IDisposable
     internal int Int64ClassRef { get; set; }
 
     internal int UInt64ClassRef { get; set; }
+
+    /// <summary>The registry reference of the bridge's array of value-table field names.</summary>
+    internal int ValueKeys { get; }
 
     /// <summary>The registry reference of a value kind's metatable (the table the start-up script defines).</summary>
     internal int ValueMetatable(ValueKind kind) => _valueMetatables[(int)kind];
