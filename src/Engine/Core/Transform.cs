@@ -21,6 +21,7 @@ public class Transform : Component, IEnumerable
     private Matrix4x4 _worldToLocal;
     private Quaternion _rotation;
     private Vector3 _lossyScale;
+    private long _placementChanged;
 
     // The walks below climb and descend with a list of their own instead of the call stack, which a
     // deep hierarchy would exhaust; they run no outside code, so one list per thread serves them all.
@@ -156,6 +157,17 @@ public class Transform : Component, IEnumerable
         {
             RefreshWorld();
             return _localToWorld;
+        }
+    }
+
+    /// <summary>The <see cref="ChangeCounter"/> number of the last time the world placement was worked out anew.</summary>
+    internal long placementChanged
+    {
+        get
+        {
+            // Asked of every sprite drawn, mostly of fresh ones: the call is saved for them.
+            if (_worldStale) RefreshWorld();
+            return _placementChanged;
         }
     }
 
@@ -307,6 +319,7 @@ public class Transform : Component, IEnumerable
         }
         _worldStale = false;
         _inverseStale = true;
+        _placementChanged = ChangeCounter.Next();
     }
 
     /// <summary>Gives a new root copy the world position and rotation of <paramref name="original"/>.</summary>
