@@ -298,7 +298,12 @@ public class Transform : Component, IEnumerable
         List<Transform> stale = s_walk ??= [];
         int bottom = stale.Count;
         for (Transform? t = this; t is not null && t._worldStale; t = t._parent) stale.Add(t);
-        for (int i = stale.Count - 1; i >= bottom; i--) stale[i].RefreshOwnWorld();
+        long changed = ChangeCounter.Next();
+        for (int i = stale.Count - 1; i >= bottom; i--)
+        {
+            stale[i].RefreshOwnWorld();
+            stale[i]._placementChanged = changed;
+        }
         stale.RemoveRange(bottom, stale.Count - bottom);
     }
 
@@ -319,7 +324,6 @@ public class Transform : Component, IEnumerable
         }
         _worldStale = false;
         _inverseStale = true;
-        _placementChanged = ChangeCounter.Next();
     }
 
     /// <summary>Gives a new root copy the world position and rotation of <paramref name="original"/>.</summary>

@@ -26,7 +26,8 @@ internal sealed class RendererQueue
     private ScreenVertex[] _quads = new ScreenVertex[64 * DrawList.QuadVertices];
     private QuadLook[] _quadLooks = new QuadLook[64];
     private bool _quadsOnly;
-    // The quads of the first so many arrivals of this pass and the last are in place.
+    // How many arrivals wrote their quads before the first that drew otherwise, in this pass and
+    // in the last: the last pass's quads are still in place for the renderers that come again unchanged.
     private int _quadCount, _lastQuadCount;
 
     // The camera's view of the last pass, and the last change of it or of the sorting groups.
@@ -72,19 +73,23 @@ internal sealed class RendererQueue
                 _count++;
                 return;
             }
+            DrawAtArrival(camera, renderer);
         }
-        else
-        {
-            float depth = Vector3.Dot(renderer.transform.position - camera.position, camera.forward);
-            _order.Add(new DrawOrderKey(renderer.sortingLayerID, SortingGroup.SortingOrderOf(renderer), depth, _count), last.pass == _lastPass ? last.arrival : -1);
-        }
-        Draw(camera, renderer);
+        else WorkOut(camera, renderer, last);
         renderer.lastQueueSlot = new QueueSlot(_pass, _count, ChangeCounter.last);
         _count++;
     }
 
+    // Apart from Add, so that the check of a kept renderer stays small and this keeps its helpers inlined.
+    private void WorkOut(in CameraProjection camera, Renderer renderer, QueueSlot last)
+    {
+        float depth = Vector3.Dot(renderer.transform.position - camera.position, camera.forward);
+        _order.Add(new DrawOrderKey(renderer.sortingLayerID, SortingGroup.SortingOrderOf(renderer), depth, _count), last.pass == _lastPass ? last.arrival : -1);
+        DrawAtArrival(camera, renderer);
+    }
+
     // Writes what the renderer draws at its arrival: its quad, while every renderer so far drew one, else into the staging list.
-    private void Draw(in CameraProjection camera, Renderer renderer)
+    private void DrawAtArrival(in CameraProjection camera, Renderer renderer)
     {
         if (_quadsOnly)
         {
