@@ -1,8 +1,9 @@
 namespace Engine.Tests.Rendering;
 
 /// <summary>
-/// Each frame's sort starts from the last frame's order and the renderers draw through a staging
-/// list: whatever changed between frames, the draw list must equal the one drawn straight, in the
+/// Each frame's sort starts from the last frame's order, the renderers draw through a staging
+/// list, and a sprite that nothing changed for keeps its key and quad from the frame before:
+/// whatever changed between frames, the draw list must equal the one drawn straight, in the
 /// stable order of the keys.
 /// </summary>
 public sealed class DrawOrderTests : EngineTest
