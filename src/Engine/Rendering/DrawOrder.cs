@@ -53,7 +53,7 @@ internal sealed class DrawOrder
     public ReadOnlySpan<DrawOrderKey> Sort()
     {
         Span<DrawOrderKey> order = _sorted.AsSpan(0, _count);
-        if (_kept == _lastCount && _count == _lastCount) return order;
+        if (_kept == _count && _count == _lastCount) return order;
         LayOutInLastOrder(order);
         if (!InsertionSort(order, InsertionMovesPerKey * order.Length)) order.Sort();
         for (int rank = 0; rank < order.Length; rank++) _ranks[order[rank].arrival] = rank;
