@@ -21,6 +21,7 @@ public class Transform : Component, IEnumerable
     private Matrix4x4 _worldToLocal;
     private Quaternion _rotation;
     private Vector3 _lossyScale;
+    private long _placementChanged;
 
     // The walks below climb and descend with a list of their own instead of the call stack, which a
     // deep hierarchy would exhaust; they run no outside code, so one list per thread serves them all.
@@ -159,6 +160,17 @@ public class Transform : Component, IEnumerable
         }
     }
 
+    /// <summary>The <see cref="ChangeCounter"/> number of the last time the world placement was worked out anew.</summary>
+    internal long placementChanged
+    {
+        get
+        {
+            // Asked of every sprite drawn, mostly of fresh ones: the call is saved for them.
+            if (_worldStale) RefreshWorld();
+            return _placementChanged;
+        }
+    }
+
     public Matrix4x4 worldToLocalMatrix
     {
         get
@@ -286,7 +298,12 @@ public class Transform : Component, IEnumerable
         List<Transform> stale = s_walk ??= [];
         int bottom = stale.Count;
         for (Transform? t = this; t is not null && t._worldStale; t = t._parent) stale.Add(t);
-        for (int i = stale.Count - 1; i >= bottom; i--) stale[i].RefreshOwnWorld();
+        long changed = ChangeCounter.Next();
+        for (int i = stale.Count - 1; i >= bottom; i--)
+        {
+            stale[i].RefreshOwnWorld();
+            stale[i]._placementChanged = changed;
+        }
         stale.RemoveRange(bottom, stale.Count - bottom);
     }
 

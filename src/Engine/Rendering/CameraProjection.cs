@@ -32,6 +32,19 @@ internal readonly struct CameraProjection
 
     public readonly Vector3 position, forward;
 
+    /// <summary>
+    /// Whether this projects every point exactly as the other does: all it is worked out from
+    /// is the same to the bit (so -0 differs from +0, and a NaN matches only itself).
+    /// </summary>
+    public bool SameAs(in CameraProjection other) =>
+        _orthographic == other._orthographic
+        && Same(position.x, other.position.x) && Same(position.y, other.position.y) && Same(position.z, other.position.z)
+        && Same(_rotation.x, other._rotation.x) && Same(_rotation.y, other._rotation.y) && Same(_rotation.z, other._rotation.z) && Same(_rotation.w, other._rotation.w)
+        && Same(_orthographicSize, other._orthographicSize) && Same(_tanHalfFov, other._tanHalfFov) && Same(_aspect, other._aspect)
+        && Same(_pixels.x, other._pixels.x) && Same(_pixels.y, other._pixels.y) && Same(_pixels.width, other._pixels.width) && Same(_pixels.height, other._pixels.height);
+
+    private static bool Same(float a, float b) => BitConverter.SingleToUInt32Bits(a) == BitConverter.SingleToUInt32Bits(b);
+
     public Vector3 right => _rotation * Vector3.right;
 
     public Vector3 up => _rotation * Vector3.up;

@@ -1,10 +1,13 @@
+using System.Diagnostics.CodeAnalysis;
+using System.Runtime.CompilerServices;
+
 namespace Engine;
 
 /// <summary>
 /// Puts the keys of one queue in drawing order each frame. The sort starts from the order of the
 /// frame before, which a scene that barely changed keeps, so it costs one pass then; past a few
-/// moves per key it sorts anew. Reused frame after frame, so it allocates nothing once it has
-/// grown to the scene.
+/// moves per key it sorts anew; when every key is the one it was, at the same index, the last
+/// order stands. Reused frame after frame, so it allocates nothing once it has grown to the scene.
 /// </summary>
 internal sealed class DrawOrder
 {
@@ -13,9 +16,13 @@ internal sealed class DrawOrder
 
     private DrawOrderKey[] _keys = new DrawOrderKey[64], _sorted = new DrawOrderKey[64];
     private int[] _lastRanks = new int[64], _byLastRank = new int[64], _ranks = new int[64];
-    private int _count, _lastCount;
+    private int _count, _lastCount, _kept;
 
-    public void Clear() => _count = 0;
+    public void Clear()
+    {
+        _count = 0;
+        _kept = 0;
+    }
 
     /// <summary>Adds the key of the next arrival, with the index it arrived at last time (-1 when it was not there).</summary>
     public void Add(DrawOrderKey key, int lastArrival)
@@ -27,10 +34,26 @@ internal sealed class DrawOrder
         _count++;
     }
 
+    /// <summary>Adds the next arrival with the key it had last time, when it arrived at this same index.</summary>
+    /// <exception cref="InvalidOperationException">there was no such arrival last time</exception>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public void Keep()
+    {
+        if (_count >= _lastCount) ThrowNotKept();
+        // The key is still in its place from last time.
+        _lastRanks[_count] = _ranks[_count];
+        _count++;
+        _kept++;
+    }
+
+    [DoesNotReturn]
+    private void ThrowNotKept() => throw new InvalidOperationException($"Arrival {_count} cannot keep its key: the last sort had {_lastCount}.");
+
     /// <summary>The keys in drawing order.</summary>
     public ReadOnlySpan<DrawOrderKey> Sort()
     {
         Span<DrawOrderKey> order = _sorted.AsSpan(0, _count);
+        if (_kept == _count && _count == _lastCount) return order;
         LayOutInLastOrder(order);
         if (!InsertionSort(order, InsertionMovesPerKey * order.Length)) order.Sort();
         for (int rank = 0; rank < order.Length; rank++) _ranks[order[rank].arrival] = rank;

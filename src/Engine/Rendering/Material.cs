@@ -15,7 +15,8 @@ public class Material : Object
     private readonly Dictionary<string, Texture2D?> _textures = new(StringComparer.Ordinal);
     private readonly HashSet<string> _keywords = new(StringComparer.Ordinal);
     private SpriteLook _spriteLook;
-    private bool _spriteLookStale = true;
+    // The look is read again when a property changed after it was last read.
+    private long _spriteLookRead = -1;
 
     public Material(Shader shader)
     {
@@ -74,7 +75,7 @@ public class Material : Object
     public void SetColor(string name, Color value)
     {
         _colors[name] = FiniteValue.Check(value, $"Material.SetColor(\"{name}\")");
-        _spriteLookStale = true;
+        lookChanged = ChangeCounter.Next();
     }
 
     public void SetColor(int nameID, Color value) => SetColor(Shader.NameOfProperty(nameID), value);
@@ -86,7 +87,7 @@ public class Material : Object
     public void SetFloat(string name, float value)
     {
         _floats[name] = FiniteValue.Check(value, $"Material.SetFloat(\"{name}\")");
-        _spriteLookStale = true;
+        lookChanged = ChangeCounter.Next();
     }
 
     public void SetFloat(int nameID, float value) => SetFloat(Shader.NameOfProperty(nameID), value);
@@ -100,7 +101,7 @@ public class Material : Object
     public void SetVector(string name, Vector4 value)
     {
         _vectors[name] = value;
-        _spriteLookStale = true;
+        lookChanged = ChangeCounter.Next();
     }
 
     public Texture2D? GetTexture(string name) => _textures.GetValueOrDefault(name);
@@ -110,7 +111,7 @@ public class Material : Object
     public void SetTexture(string name, Texture2D? value)
     {
         _textures[name] = value;
-        _spriteLookStale = true;
+        lookChanged = ChangeCounter.Next();
     }
 
     public void SetTexture(int nameID, Texture2D? value) => SetTexture(Shader.NameOfProperty(nameID), value);
@@ -130,18 +131,21 @@ public class Material : Object
         Replace(_textures, source._textures);
         _keywords.Clear();
         _keywords.UnionWith(source._keywords);
-        _spriteLookStale = true;
+        lookChanged = ChangeCounter.Next();
     }
+
+    /// <summary>The <see cref="ChangeCounter"/> number of the last change of a property.</summary>
+    internal long lookChanged { get; private set; }
 
     /// <summary>What the material does to sprites, read again only after a property changed: every sprite drawn with it asks each frame.</summary>
     internal SpriteLook spriteLook
     {
         get
         {
-            if (_spriteLookStale)
+            if (_spriteLookRead < lookChanged)
             {
                 _spriteLook = SpriteLook.Read(this);
-                _spriteLookStale = false;
+                _spriteLookRead = lookChanged;
             }
             return _spriteLook;
         }

@@ -55,8 +55,8 @@ public static class RenderPipeline
             var view = new CameraProjection(camera);
             if (c == s_queues.Count) s_queues.Add((new RendererQueue(), new RendererQueue()));
             var (sprites, lines) = s_queues[c];
-            sprites.Begin();
-            lines.Begin();
+            sprites.Begin(view);
+            lines.Begin(view);
             foreach (Renderer r in renderers)
             {
                 if (!r.IsDrawn || (camera.cullingMask & (1 << r.gameObject.layer)) == 0) continue;

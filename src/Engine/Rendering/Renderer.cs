@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Engine;
 
 /// <summary>A component that cameras draw. Renderers draw in order of sorting layer, then sorting order.</summary>
@@ -7,6 +9,7 @@ public abstract class Renderer : Component
 
     private Material? _sharedMaterial;
     private bool _ownsMaterial;
+    private int _sortingOrder, _sortingLayerID;
 
     protected Renderer() => s_renderers.Add(this);
 
@@ -15,14 +18,33 @@ public abstract class Renderer : Component
     /// <summary>Whether its bounds lay in some camera's view at the last check (once per frame, after the late updates).</summary>
     public bool isVisible { get; internal set; }
 
-    public int sortingOrder { get; set; }
+    public int sortingOrder
+    {
+        get => _sortingOrder;
+        set
+        {
+            _sortingOrder = value;
+            NoteChange();
+        }
+    }
 
-    public int sortingLayerID { get; set; }
+    public int sortingLayerID
+    {
+        get => _sortingLayerID;
+        set
+        {
+            _sortingLayerID = value;
+            NoteChange();
+        }
+    }
 
     public string sortingLayerName { get; set; } = "Default";
 
     /// <summary>Where the renderer last came into a queue; that queue's next sort starts from its place then.</summary>
     internal QueueSlot lastQueueSlot { get; set; }
+
+    /// <summary>The <see cref="ChangeCounter"/> number of the last change of a property that its drawing or its place in the order is worked out from.</summary>
+    internal long lastChange { get; private set; }
 
     public Material? sharedMaterial
     {
@@ -31,6 +53,7 @@ public abstract class Renderer : Component
         {
             _sharedMaterial = value;
             _ownsMaterial = false;
+            NoteChange();
         }
     }
 
@@ -43,6 +66,7 @@ public abstract class Renderer : Component
             {
                 _sharedMaterial = new Material(_sharedMaterial) { name = _sharedMaterial.name + " (Instance)" };
                 _ownsMaterial = true;
+                NoteChange();
             }
             return _sharedMaterial;
         }
@@ -67,8 +91,12 @@ public abstract class Renderer : Component
         base.ResetCopiedState();
         isVisible = false;
         _ownsMaterial = false;
+        // What the original worked out in its queue is not this copy's.
+        NoteChange();
         s_renderers.Add(this);
     }
+
+    private protected void NoteChange() => lastChange = ChangeCounter.Next();
 
     internal bool IsDrawn => enabled && gameObject.activeInHierarchy;
 
@@ -90,7 +118,13 @@ public abstract class Renderer : Component
 
     internal static List<Renderer> Live()
     {
-        s_renderers.RemoveAll(r => r.IsDestroyed);
+        // Asked every frame, when mostly none has gone: the removal's call per renderer waits for one that has.
+        foreach (Renderer renderer in CollectionsMarshal.AsSpan(s_renderers))
+            if (renderer.IsDestroyed)
+            {
+                s_renderers.RemoveAll(r => r.IsDestroyed);
+                break;
+            }
         return s_renderers;
     }
 

@@ -10,6 +10,9 @@ internal sealed class RendererQueue
     // Numbers every pass of every queue, so that a renderer's slot tells which pass it came from.
     private static int s_passes;
 
+    // The last pass of a queue that has none finished: no renderer's slot has it.
+    private const int NoPass = -1;
+
     private readonly DrawOrder _order = new();
 
     // Each renderer draws here as it comes, in the order of the renderer list, which is mostly the
@@ -23,35 +26,76 @@ internal sealed class RendererQueue
     private ScreenVertex[] _quads = new ScreenVertex[64 * DrawList.QuadVertices];
     private QuadLook[] _quadLooks = new QuadLook[64];
     private bool _quadsOnly;
+    // How many arrivals wrote their quads before the first that drew otherwise, in this pass and
+    // in the last: the last pass's quads are still in place for the renderers that come again unchanged.
+    private int _quadCount, _lastQuadCount;
+
+    // The camera's view of the last pass, and the last change of it or of the sorting groups.
+    private CameraProjection _view;
+    private long _viewChanged, _sharedInputsChanged;
 
     private VertexRun[] _runs = new VertexRun[64], _inOrder = new VertexRun[64];
     private int[] _arrivalsInOrder = new int[64];
     private int _count, _pass, _lastPass;
+    private bool _drawn;
 
-    public void Begin()
+    public void Begin(in CameraProjection view)
     {
-        _lastPass = _pass;
+        // A pass cut short left its slots and keys half made.
+        _lastPass = _drawn ? _pass : NoPass;
+        _drawn = false;
         _pass = ++s_passes;
+        _lastQuadCount = _quadsOnly ? _count : _quadCount;
         _count = 0;
         _quadsOnly = true;
         _order.Clear();
         _staging.Begin(0, 0); // holds vertices only: its size is never read
+        if (!view.SameAs(_view))
+        {
+            _view = view;
+            _viewChanged = ChangeCounter.Next();
+        }
+        _sharedInputsChanged = Math.Max(_viewChanged, SortingGroup.lastChange);
     }
 
     /// <summary>Takes the renderer's place in the order and what it draws.</summary>
     public void Add(in CameraProjection camera, Renderer renderer)
     {
         if (_count == _runs.Length) Grow();
-        float depth = Vector3.Dot(renderer.transform.position - camera.position, camera.forward);
         QueueSlot last = renderer.lastQueueSlot;
-        renderer.lastQueueSlot = new QueueSlot(_pass, _count);
+        if (last.pass == _lastPass && last.arrival == _count && renderer is SpriteRenderer kept && last.workedOut >= Math.Max(_sharedInputsChanged, kept.lastDrawingChange))
+        {
+            // Nothing it is worked out from changed since it came here last pass: its key, and its quad if it drew one, are still in place.
+            _order.Keep();
+            if (_quadsOnly && _count < _lastQuadCount)
+            {
+                renderer.lastQueueSlot = last with { pass = _pass };
+                _count++;
+                return;
+            }
+            DrawAtArrival(camera, renderer);
+        }
+        else WorkOut(camera, renderer, last);
+        renderer.lastQueueSlot = new QueueSlot(_pass, _count, ChangeCounter.last);
+        _count++;
+    }
+
+    // Apart from Add, so that the check of a kept renderer stays small and this keeps its helpers inlined.
+    private void WorkOut(in CameraProjection camera, Renderer renderer, QueueSlot last)
+    {
+        float depth = Vector3.Dot(renderer.transform.position - camera.position, camera.forward);
         _order.Add(new DrawOrderKey(renderer.sortingLayerID, SortingGroup.SortingOrderOf(renderer), depth, _count), last.pass == _lastPass ? last.arrival : -1);
+        DrawAtArrival(camera, renderer);
+    }
+
+    // Writes what the renderer draws at its arrival: its quad, while every renderer so far drew one, else into the staging list.
+    private void DrawAtArrival(in CameraProjection camera, Renderer renderer)
+    {
         if (_quadsOnly)
         {
             if (renderer is SpriteRenderer sprite && sprite.TryWriteQuad(camera, _quads.AsSpan(_count * DrawList.QuadVertices), out Texture2D? texture, out float flash))
             {
                 _quadLooks[_count] = new QuadLook(texture, Math.Clamp(flash, 0f, 1f));
-                _count++;
                 return;
             }
             StageQuads();
@@ -59,22 +103,23 @@ internal sealed class RendererQueue
         VertexRun run = StagingEnd();
         renderer.Draw(camera, _staging);
         _runs[_count] = run with { end = _staging.vertexCount };
-        _count++;
     }
 
     /// <summary>Adds what the renderers drew to the list, in drawing order.</summary>
     public void Draw(DrawList list)
     {
+        ReadOnlySpan<DrawOrderKey> order = _order.Sort();
+        _drawn = true;
         int rank = 0;
         if (_quadsOnly)
         {
             Span<int> arrivals = _arrivalsInOrder.AsSpan(0, _count);
-            foreach (DrawOrderKey key in _order.Sort()) arrivals[rank++] = key.arrival;
+            foreach (DrawOrderKey key in order) arrivals[rank++] = key.arrival;
             list.AddQuadsOf(_quads, _quadLooks, arrivals);
             return;
         }
         Span<VertexRun> inOrder = _inOrder.AsSpan(0, _count);
-        foreach (DrawOrderKey key in _order.Sort()) inOrder[rank++] = _runs[key.arrival];
+        foreach (DrawOrderKey key in order) inOrder[rank++] = _runs[key.arrival];
         list.AddTrianglesOf(_staging, inOrder);
     }
 
@@ -82,6 +127,7 @@ internal sealed class RendererQueue
     private void StageQuads()
     {
         _quadsOnly = false;
+        _quadCount = _count;
         for (int q = 0; q < _count; q++)
         {
             VertexRun run = StagingEnd();

@@ -15,33 +15,71 @@ public sealed class SortingGroup : Behaviour
     private static int s_groupChanges;
     private static (int Groups, int Parents) s_nearestKept = (-1, -1);
 
+    // The last change that may give a renderer another order; parent changes are numbered when first asked about.
+    private static long s_lastChange;
+    private static int s_parentChangesNumbered;
+
+    private int _sortingOrder;
+
     public SortingGroup()
     {
         s_undestroyed++;
-        s_groupChanges++;
+        Changed();
     }
 
-    public int sortingOrder { get; set; }
+    public int sortingOrder
+    {
+        get => _sortingOrder;
+        set
+        {
+            _sortingOrder = value;
+            s_lastChange = ChangeCounter.Next();
+        }
+    }
+
+    /// <summary>
+    /// The <see cref="ChangeCounter"/> number of the last change that may draw a renderer at another
+    /// group's order: a group made, switched, destroyed or given another order, or, while any group
+    /// is left, any transform given another parent.
+    /// </summary>
+    internal static long lastChange
+    {
+        get
+        {
+            if (s_undestroyed > 0 && s_parentChangesNumbered != Transform.parentChanges)
+            {
+                s_parentChangesNumbered = Transform.parentChanges;
+                s_lastChange = ChangeCounter.Next();
+            }
+            return s_lastChange;
+        }
+    }
 
     /// <summary>A copy made by Instantiate skips the constructor, so it is counted here.</summary>
     internal override void ResetCopiedState()
     {
         base.ResetCopiedState();
         s_undestroyed++;
-        s_groupChanges++;
+        Changed();
     }
 
     internal override void OnEnabledChanged()
     {
         base.OnEnabledChanged();
-        s_groupChanges++;
+        Changed();
     }
 
     internal override void RunOnDestroy()
     {
         base.RunOnDestroy();
         s_undestroyed--;
+        Changed();
+    }
+
+    private static void Changed()
+    {
         s_groupChanges++;
+        s_lastChange = ChangeCounter.Next();
     }
 
     /// <summary>The order a renderer draws at: its nearest enabled group's, else its own.</summary>

@@ -15,19 +15,73 @@ public class SpriteRenderer : Renderer
 
     private static Material? s_defaultMaterial;
 
+    private Sprite? _sprite;
+    private Color _color = Color.white;
+    private bool _flipX, _flipY;
+
     public SpriteRenderer()
     {
         sharedMaterial = DefaultMaterial;
     }
 
-    public Sprite? sprite { get; set; }
+    public Sprite? sprite
+    {
+        get => _sprite;
+        set
+        {
+            _sprite = value;
+            NoteChange();
+        }
+    }
 
-    public Color color { get; set; } = Color.white;
+    public Color color
+    {
+        get => _color;
+        set
+        {
+            _color = value;
+            NoteChange();
+        }
+    }
 
     /// <summary>Mirrors the sprite across its pivot.</summary>
-    public bool flipX { get; set; }
+    public bool flipX
+    {
+        get => _flipX;
+        set
+        {
+            _flipX = value;
+            NoteChange();
+        }
+    }
 
-    public bool flipY { get; set; }
+    public bool flipY
+    {
+        get => _flipY;
+        set
+        {
+            _flipY = value;
+            NoteChange();
+        }
+    }
+
+    /// <summary>
+    /// The <see cref="ChangeCounter"/> number of the last change of anything its quad and its place
+    /// in the order are worked out from besides the camera and sorting groups: its properties, its
+    /// placement, its sprite's texture size, its material's properties. While its sprite or material
+    /// is destroyed, which numbers no change, it is past every number, so that it is worked out anew.
+    /// </summary>
+    internal long lastDrawingChange
+    {
+        get
+        {
+            Sprite? s = _sprite;
+            Material? m = sharedMaterial;
+            if (s is null || s.IsDestroyed || (m is not null && m.IsDestroyed)) return long.MaxValue;
+            long last = Math.Max(Math.Max(lastChange, transform.placementChanged), s.texture.sizeChanged);
+            return m is null ? last : Math.Max(last, m.lookChanged);
+        }
+    }
 
     internal static Material DefaultMaterial =>
         s_defaultMaterial.Exists() ? s_defaultMaterial : s_defaultMaterial = new Material(Shader.Find("Sprites/Default")!) { name = "Sprites-Default" };

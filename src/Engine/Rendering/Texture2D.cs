@@ -37,6 +37,9 @@ public class Texture2D : Object
     /// <summary>Grows whenever the pixels change, so a drawing backend knows when to upload again.</summary>
     public int contentVersion { get; private set; }
 
+    /// <summary>The <see cref="ChangeCounter"/> number of the last change of size, which moves the texture coordinates of its sprites.</summary>
+    internal long sizeChanged { get; private set; }
+
     internal int bytesPerPixel => BytesPerPixelOf(format);
 
     /// <summary>A copy of the pixel bytes, bottom row first.</summary>
@@ -69,6 +72,7 @@ public class Texture2D : Object
         mipmapCount = MipCount(width, height, hasMipMap);
         _data = new byte[width * height * bytes];
         contentVersion++;
+        sizeChanged = ChangeCounter.Next();
         return true;
     }
 

@@ -1,8 +1,9 @@
 namespace Engine.Tests.Rendering;
 
 /// <summary>
-/// Each frame's sort starts from the last frame's order and the renderers draw through a staging
-/// list: whatever changed between frames, the draw list must equal the one drawn straight, in the
+/// Each frame's sort starts from the last frame's order, the renderers draw through a staging
+/// list, and a sprite that nothing changed for keeps its key and quad from the frame before:
+/// whatever changed between frames, the draw list must equal the one drawn straight, in the
 /// stable order of the keys.
 /// </summary>
 public sealed class DrawOrderTests : EngineTest
@@ -13,6 +14,8 @@ public sealed class DrawOrderTests : EngineTest
     private Material[] _materials = [];
     private Camera _camera = null!;
     private Camera? _second;
+    private Transform? _parent;
+    private SortingGroup? _group;
 
     public static TheoryData<string, Action<DrawOrderTests>> Changes => new()
     {
@@ -32,6 +35,28 @@ public sealed class DrawOrderTests : EngineTest
         { "a second camera", t => _ = t.AddCamera() },
         { "a second camera that comes and goes", t => t.ToggleCamera() },
         { "particles and lines among the sprites", t => t.AddParticlesAndLines() },
+        // One input at a time, each changed after frames in which the sprites kept what they had worked out.
+        { "the sprites that came last hidden, then shown", t => { foreach (SpriteRenderer s in t._sprites[^10..]) s.enabled = !s.enabled; } },
+        { "sprites turned", t => t.EverySome(4, s => s.transform.Rotate(0f, 0f, 30f)) },
+        { "sprites scaled", t => t.EverySome(4, s => s.transform.localScale *= 1.5f) },
+        { "a parent moved, turned and scaled under sprites that stayed put", t => t.MoveParent() },
+        { "sprites flipped across x", t => t.EverySome(4, s => s.flipX = !s.flipX) },
+        { "sprites flipped across y", t => t.EverySome(4, s => s.flipY = !s.flipY) },
+        { "sprites recoloured", t => t.EverySome(4, s => s.color = new Color(0.2f, 0.4f, (float)t._random.NextDouble(), 1f)) },
+        { "sprites given other sprites", t => t.EverySome(4, s => s.sprite = t.Pick(t._looks)) },
+        { "a sorting group's order changed", t => t.ChangeGroup(g => g.sortingOrder += 5) },
+        { "a sorting group switched off and on", t => t.ChangeGroup(g => g.enabled = !g.enabled) },
+        { "the camera's size changed", t => t._camera.orthographicSize *= 1.5f },
+        { "the camera's rectangle moved", t => t._camera.rect = new Rect(t._camera.rect.x == 0.25f ? 0.3f : 0.25f, 0.1f, 0.5f, 0.5f) },
+        { "the camera switched to perspective and back", t => t._camera.orthographic = !t._camera.orthographic },
+        { "the screen resized", _ => Screen.SetResolution(Screen.width + 16, Screen.height - 8, false) },
+        { "objects deactivated and activated", t => t.EverySome(5, s => s.gameObject.SetActive(!s.gameObject.activeSelf)) },
+        { "a material's flash changed in place", t => t.ChangeFlashMaterial(m => m.SetFloat(SpriteLook.FlashAmountProperty, (float)t._random.NextDouble())) },
+        { "a material's tint changed in place", t => t.ChangeFlashMaterial(m => m.color = new Color(1f, 0.5f, (float)t._random.NextDouble(), 0.8f)) },
+        { "a material given an outline in place", t => t.ChangeFlashMaterial(m => m.SetFloat(SpriteLook.OutlineSizeProperty, 2f)) },
+        { "a texture resized under its sprites", t => t._looks[0].texture.Reinitialize(t._looks[0].texture.width + 8, t._looks[0].texture.height + 4) },
+        { "a sprite destroyed under its renderers", t => Object.DestroyImmediate(t._looks[1]) },
+        { "a material destroyed under its renderers", t => t.ChangeFlashMaterial(Object.DestroyImmediate) },
     };
 
     [Theory]
@@ -68,6 +93,23 @@ public sealed class DrawOrderTests : EngineTest
         Assert.True(quadsOnly.commands.SequenceEqual(mixed.commands), "the commands differ");
         Assert.True(quadsOnly.vertices.SequenceEqual(mixed.vertices), "the vertices differ");
         Assert.True(quadsOnly.commands.Count(c => c.kind == DrawKind.Triangles) > 3, "the scene should need several commands");
+    }
+
+    [Fact]
+    public void Sprites_that_moved_while_one_before_them_drew_otherwise_draw_where_they_are_once_it_draws_one_quad_again()
+    {
+        BuildScene();
+        var list = new DrawList();
+        RenderPipeline.Build(list);
+        SpriteRenderer middle = _sprites[_sprites.Count / 2];
+        middle.sharedMaterial = _materials[1]; // outlined: the queue stages the quads from here on
+        foreach (SpriteRenderer s in _sprites.Skip(_sprites.Count / 2 + 1)) s.transform.position += new Vector3(0.5f, 0.25f, 0f);
+        RenderPipeline.Build(list);
+        AssertDrawnStraight(list, "outlined");
+
+        middle.sharedMaterial = _materials[0];
+        RenderPipeline.Build(list);
+        AssertDrawnStraight(list, "one quad again");
     }
 
     [Fact]
@@ -154,6 +196,38 @@ public sealed class DrawOrderTests : EngineTest
         var group = new GameObject("group");
         group.AddComponent<SortingGroup>().sortingOrder = _random.Next(-2, 3);
         EverySome(8, s => s.transform.SetParent(group.transform, true));
+    }
+
+    private void MoveParent()
+    {
+        if (_parent is null)
+        {
+            _parent = new GameObject("parent").transform;
+            EverySome(5, s => s.transform.SetParent(_parent, true));
+            return;
+        }
+        _parent.position += new Vector3(0.5f, -0.25f, 0.5f);
+        _parent.Rotate(0f, 0f, 15f);
+        _parent.localScale *= 1.25f;
+    }
+
+    // The first frame puts some sprites under a group; the later ones change it.
+    private void ChangeGroup(Action<SortingGroup> change)
+    {
+        if (_group is null)
+        {
+            GroupSome();
+            _group = Object.FindObjectOfType<SortingGroup>()!;
+        }
+        else change(_group);
+    }
+
+    // The first frame gives some sprites the flash material; the later ones change it.
+    private void ChangeFlashMaterial(Action<Material> change)
+    {
+        Material flash = _materials[2];
+        if (_sprites.All(s => s.sharedMaterial != flash)) EverySome(3, s => s.sharedMaterial = flash);
+        else if (flash.Exists()) change(flash);
     }
 
     private void ToggleCamera()

@@ -64,6 +64,23 @@ public class SpriteLookTests : EngineTest
     }
 
     [Fact]
+    public void A_material_changed_in_place_draws_its_new_look_from_the_next_frame()
+    {
+        SpriteRenderer renderer = Scene(new Color32(200, 100, 50, 255), new Color32(0, 255, 0, 255));
+        Material material = renderer.material!;
+        Assert.Equal(new Color32(200, 100, 50, 255), PixelAt(47, 50));
+
+        material.SetFloat("_FlashAmount", 0.5f);
+        Assert.Equal(new Color32(228, 178, 152, 255), PixelAt(47, 50));
+
+        material.SetFloat("_FlashAmount", 0f);
+        Assert.Equal(new Color32(200, 100, 50, 255), PixelAt(47, 50));
+
+        material.color = new Color(0.5f, 0.5f, 1f, 1f);
+        Assert.Equal(new Color32(100, 50, 50, 255), PixelAt(47, 50));
+    }
+
+    [Fact]
     public void The_outline_widens_the_bounds_and_a_flash_splits_draw_commands()
     {
         SpriteRenderer renderer = Scene(new Color32(200, 100, 50, 255), new Color32(0, 255, 0, 255));
