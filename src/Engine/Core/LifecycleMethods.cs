@@ -52,9 +52,39 @@ internal static class LifecycleMethods
             foreach (MethodInfo method in t.GetMethods(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
             {
                 if (!method.IsVirtual || method.GetBaseDefinition().DeclaringType != typeof(MonoBehaviour)) continue;
-                if (Enum.TryParse(method.Name, out LifecycleMethod kind)) found |= kind;
+                found |= Named(method.Name);
             }
         }
         return found;
     }
+
+    // A switch rather than Enum.TryParse: the generic parse and the enumeration's name table
+    // are compiled and built at run time, on the first behaviour of every start.
+    internal static LifecycleMethod Named(string name) => name switch
+    {
+        nameof(LifecycleMethod.Awake) => LifecycleMethod.Awake,
+        nameof(LifecycleMethod.OnEnable) => LifecycleMethod.OnEnable,
+        nameof(LifecycleMethod.Start) => LifecycleMethod.Start,
+        nameof(LifecycleMethod.Update) => LifecycleMethod.Update,
+        nameof(LifecycleMethod.FixedUpdate) => LifecycleMethod.FixedUpdate,
+        nameof(LifecycleMethod.LateUpdate) => LifecycleMethod.LateUpdate,
+        nameof(LifecycleMethod.OnDisable) => LifecycleMethod.OnDisable,
+        nameof(LifecycleMethod.OnDestroy) => LifecycleMethod.OnDestroy,
+        nameof(LifecycleMethod.OnApplicationFocus) => LifecycleMethod.OnApplicationFocus,
+        nameof(LifecycleMethod.OnApplicationPause) => LifecycleMethod.OnApplicationPause,
+        nameof(LifecycleMethod.OnApplicationQuit) => LifecycleMethod.OnApplicationQuit,
+        nameof(LifecycleMethod.OnTriggerEnter2D) => LifecycleMethod.OnTriggerEnter2D,
+        nameof(LifecycleMethod.OnTriggerStay2D) => LifecycleMethod.OnTriggerStay2D,
+        nameof(LifecycleMethod.OnTriggerExit2D) => LifecycleMethod.OnTriggerExit2D,
+        nameof(LifecycleMethod.OnCollisionEnter2D) => LifecycleMethod.OnCollisionEnter2D,
+        nameof(LifecycleMethod.OnCollisionStay2D) => LifecycleMethod.OnCollisionStay2D,
+        nameof(LifecycleMethod.OnCollisionExit2D) => LifecycleMethod.OnCollisionExit2D,
+        nameof(LifecycleMethod.OnTriggerEnter) => LifecycleMethod.OnTriggerEnter,
+        nameof(LifecycleMethod.OnTriggerStay) => LifecycleMethod.OnTriggerStay,
+        nameof(LifecycleMethod.OnTriggerExit) => LifecycleMethod.OnTriggerExit,
+        nameof(LifecycleMethod.OnCollisionEnter) => LifecycleMethod.OnCollisionEnter,
+        nameof(LifecycleMethod.OnCollisionStay) => LifecycleMethod.OnCollisionStay,
+        nameof(LifecycleMethod.OnCollisionExit) => LifecycleMethod.OnCollisionExit,
+        _ => LifecycleMethod.None,
+    };
 }
