@@ -1,7 +1,6 @@
 using System.Text.Json;
 using AppFramework;
 using Engine;
-using Lua.Native;
 
 namespace Desktop;
 
@@ -20,12 +19,12 @@ internal static class StartupWarmUp
         Begin(BeforeTheScripts, "Start-up warm-up (data)");
     }
 
-    /// <summary>What the first scene's building needs, in that order: the console's writer, the MD5 of the stored names, the Lua libraries.</summary>
+    /// <summary>What the start needs first, in that order: the console's writer and the MD5 of the stored names (the first scene), then the Lua machine (the first frame).</summary>
     private static void BeforeTheFirstFrame()
     {
         _ = Console.Out;
         _ = PackageFormat.StoredName(nameof(StartupWarmUp));
-        LuaNative.EnsureLoaded();
+        LuaManager.WarmUp();
     }
 
     /// <summary>What the first frame reads: the configuration text (a JSON document), then bundles and their manifest.</summary>
