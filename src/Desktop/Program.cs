@@ -7,7 +7,6 @@ public static class Program
 {
     public static int Main(string[] args)
     {
-        StartupWarmUp.Start();
         HostOptions options;
         try
         {
@@ -24,6 +23,7 @@ public static class Program
             Console.WriteLine(HostOptions.Usage);
             return 0;
         }
+        StartupWarmUp.Start();
         IReadOnlyDictionary<string, Action> scenes = SceneCatalog.For(options);
         if (!scenes.TryGetValue(options.Scene, out Action? buildScene))
         {

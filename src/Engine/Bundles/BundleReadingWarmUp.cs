@@ -1,5 +1,4 @@
 using System.IO.Compression;
-using System.Text.Json;
 
 namespace Engine;
 
@@ -14,7 +13,9 @@ internal static class BundleReadingWarmUp
     {
         using (BundleArchive archive = BundleArchive.Open(new MemoryStream(SmallBundle(), writable: false)))
             _ = archive.Read(BundleIndex.EntryName);
-        _ = JsonSerializer.Deserialize<List<AssetBundleManifest.ManifestEntry>>("""[{"name":"a","dependencies":["b"]}]"""u8, BundleIndex.JsonOptions);
+        foreach (KeyValuePair<string, string[]> _ in AssetBundleManifest.Entries("""[{"name":"a","dependencies":["b"]}]"""u8))
+        {
+        }
     }
 
     private static byte[] SmallBundle()

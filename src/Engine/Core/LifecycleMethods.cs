@@ -40,9 +40,12 @@ internal enum LifecycleMethod
 /// </summary>
 internal static class LifecycleMethods
 {
-    private static readonly ConcurrentDictionary<Type, LifecycleMethod> s_byType = new();
+    // Boxed flags: the framework's precompiled dictionary code serves reference values only, and
+    // an instantiation over this enumeration would be compiled on the first behaviour of every start.
+    private static readonly ConcurrentDictionary<Type, object> s_byType = new();
+    private static readonly Func<Type, object> s_detect = static type => Detect(type);
 
-    public static LifecycleMethod Of(Type type) => s_byType.GetOrAdd(type, Detect);
+    public static LifecycleMethod Of(Type type) => (LifecycleMethod)s_byType.GetOrAdd(type, s_detect);
 
     private static LifecycleMethod Detect(Type type)
     {

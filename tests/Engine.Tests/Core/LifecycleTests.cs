@@ -187,6 +187,14 @@ public class LifecycleTests : EngineTest
     }
 
     [Fact]
+    public void Every_lifecycle_method_is_found_by_its_name()
+    {
+        foreach (LifecycleMethod method in Enum.GetValues<LifecycleMethod>())
+            Assert.Equal(method, LifecycleMethods.Named(method.ToString()));
+        Assert.Equal(LifecycleMethod.None, LifecycleMethods.Named("ToString"));
+    }
+
+    [Fact]
     public void Only_overridden_methods_are_registered()
     {
         var go = new GameObject("a");

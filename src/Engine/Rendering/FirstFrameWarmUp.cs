@@ -1,0 +1,41 @@
+namespace Engine;
+
+/// <summary>
+/// Runs, on throwaway data, the framework collections that the first frame builds over the engine's
+/// own value types (draw commands and vertices, draw-order keys, mesh and text vertices, material
+/// values, mask rectangles, rich-text state). The framework's precompiled code cannot hold those
+/// instantiations, so each is compiled at its first use, a good part of the first frame's drawing;
+/// run on another thread before that frame, the main thread finds them compiled. It makes no
+/// engine object and changes nothing the engine keeps.
+/// </summary>
+internal static class FirstFrameWarmUp
+{
+    public static void Run()
+    {
+        ScreenVertex corner = default;
+        var draws = new DrawList();
+        draws.Begin(1, 1);
+        draws.Clear(0, 0, 0, 0);
+        draws.AddQuad(null, corner, corner, corner, corner);
+        draws.AddQuadsOf(new ScreenVertex[DrawList.QuadVertices], [new QuadLook(null, 0f)], [0]);
+        _ = draws.vertices.ToArray();
+        _ = new DrawOrderKey[1].AsSpan(0, 1);
+
+        using (var mesh = new VertexHelper())
+        {
+            mesh.AddVert(default(UIVertex));
+            mesh.AddTriangle(0, 0, 0);
+            mesh.AddQuads([default(TextQuad)], 1f, Vector2.zero);
+            mesh.GetUIVertexStream([]);
+        }
+        _ = new TextGenerator();
+        _ = new RichTextMarkup();
+
+        // A material's values by property name, and a mask's rectangle by transform (keys of any class share this code).
+        var colors = new Dictionary<string, Color>(StringComparer.Ordinal) { ["_Color"] = Color.white };
+        _ = colors.GetValueOrDefault("_Color", Color.white);
+        _ = new Dictionary<string, float>(StringComparer.Ordinal) { ["_Flash"] = 0f }.TryGetValue("_Flash", out _);
+        _ = new Dictionary<string, Vector4>(StringComparer.Ordinal) { ["_Rect"] = Vector4.zero }.TryGetValue("_Rect", out _);
+        _ = new Dictionary<string, Rect?> { ["clip"] = null }.TryGetValue("clip", out _);
+    }
+}
