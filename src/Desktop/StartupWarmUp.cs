@@ -14,19 +14,25 @@ namespace Desktop;
 /// </summary>
 internal static class StartupWarmUp
 {
-    public static void Start()
+    // Starting a thread waits until it runs, so the main thread starts one and that one the others.
+    public static void Start() => Begin(() =>
     {
-        Begin(BeforeTheFirstFrame, "Start-up warm-up");
         Begin(BeforeTheScripts, "Start-up warm-up (data)");
         Begin(FirstFrameWarmUp.Run, "Start-up warm-up (drawing)");
-    }
+        BeforeTheFirstFrame();
+    }, "Start-up warm-up");
 
-    /// <summary>In the order the start needs them: the console's writer and the MD5 of the stored names (the first scene), the unscrambling of scripts, the Lua machine (the first frame).</summary>
+    /// <summary>In the order the start needs them: the console's writer, the MD5 of the stored names and the logo (the first scene), the unscrambling of scripts, the search for stale temporaries and the Lua machine (the first frame).</summary>
     private static void BeforeTheFirstFrame()
     {
         _ = Console.Out;
         _ = PackageFormat.StoredName(nameof(StartupWarmUp));
+        FirstScene.PrepareEmblem();
         _ = Scrambler.Xor(new byte[64], nameof(StartupWarmUp));
+        // The first frame's search for stale temporary files, over a folder that holds none.
+        foreach (string _ in Directory.EnumerateFiles(AppContext.BaseDirectory, "*.tmp", SearchOption.AllDirectories))
+        {
+        }
         LuaManager.WarmUp();
     }
 

@@ -2,8 +2,9 @@ namespace Engine;
 
 /// <summary>
 /// Runs, on throwaway data, the framework collections that the first frame builds over the engine's
-/// own value types (draw commands and vertices, draw-order keys, mesh and text vertices, material
-/// values, mask rectangles, rich-text state). The framework's precompiled code cannot hold those
+/// own value types (input events, keys and touches, draw commands and vertices, draw-order keys,
+/// mesh and text vertices, material values, mask rectangles, rich-text state), and reads the stock
+/// font's tables as the first text's font does. The framework's precompiled code cannot hold those
 /// instantiations, so each is compiled at its first use, a good part of the first frame's drawing;
 /// run on another thread before that frame, the main thread finds them compiled. It makes no
 /// engine object and changes nothing the engine keeps.
@@ -12,6 +13,18 @@ internal static class FirstFrameWarmUp
 {
     public static void Run()
     {
+        var events = new List<InputEvent>();
+        events.AddRange(new List<InputEvent> { default });
+        foreach (InputEvent _ in events)
+        {
+        }
+        events.Clear();
+        var keys = new HashSet<KeyCode> { KeyCode.None };
+        keys.Clear();
+        var touches = new List<Touch> { default };
+        _ = touches.Count;
+        touches.Clear();
+
         ScreenVertex corner = default;
         var draws = new DrawList();
         draws.Begin(1, 1);
@@ -37,5 +50,7 @@ internal static class FirstFrameWarmUp
         _ = new Dictionary<string, float>(StringComparer.Ordinal) { ["_Flash"] = 0f }.TryGetValue("_Flash", out _);
         _ = new Dictionary<string, Vector4>(StringComparer.Ordinal) { ["_Rect"] = Vector4.zero }.TryGetValue("_Rect", out _);
         _ = new Dictionary<string, Rect?> { ["clip"] = null }.TryGetValue("clip", out _);
+
+        Font.ReadTables(Font.DefaultFontPath);
     }
 }
