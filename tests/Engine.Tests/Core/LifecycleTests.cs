@@ -187,11 +187,10 @@ public class LifecycleTests : EngineTest
     }
 
     [Fact]
-    public void Every_lifecycle_method_is_found_by_its_name()
+    public void Every_lifecycle_method_is_looked_up_by_its_own_name()
     {
-        foreach (LifecycleMethod method in Enum.GetValues<LifecycleMethod>())
-            Assert.Equal(method, LifecycleMethods.Named(method.ToString()));
-        Assert.Equal(LifecycleMethod.None, LifecycleMethods.Named("ToString"));
+        Assert.Equal(Enum.GetValues<LifecycleMethod>().Where(m => m != LifecycleMethod.None), LifecycleMethods.ByName.Select(e => e.Method));
+        Assert.All(LifecycleMethods.ByName, e => Assert.Equal(e.Method.ToString(), e.Name));
     }
 
     [Fact]
