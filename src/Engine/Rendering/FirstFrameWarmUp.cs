@@ -3,8 +3,8 @@ namespace Engine;
 /// <summary>
 /// Runs, on throwaway data, the framework collections that the first frame builds over the engine's
 /// own value types (input events, keys and touches, draw commands and vertices, draw-order keys,
-/// mesh and text vertices, material values, mask rectangles, rich-text state), and reads the stock
-/// font's tables as the first text's font does. The framework's precompiled code cannot hold those
+/// mesh and text vertices, material values, mask rectangles, rich-text state), after reading the
+/// stock font's tables as the first text's font does. The framework's precompiled code cannot hold those
 /// instantiations, so each is compiled at its first use, a good part of the first frame's drawing;
 /// run on another thread before that frame, the main thread finds them compiled. It makes no
 /// engine object and changes nothing the engine keeps.
@@ -13,6 +13,9 @@ internal static class FirstFrameWarmUp
 {
     public static void Run()
     {
+        // The first scene's text asks for the font before the first frame.
+        Font.ReadTables(Font.DefaultFontPath);
+
         var events = new List<InputEvent>();
         events.AddRange(new List<InputEvent> { default });
         foreach (InputEvent _ in events)
@@ -50,7 +53,5 @@ internal static class FirstFrameWarmUp
         _ = new Dictionary<string, float>(StringComparer.Ordinal) { ["_Flash"] = 0f }.TryGetValue("_Flash", out _);
         _ = new Dictionary<string, Vector4>(StringComparer.Ordinal) { ["_Rect"] = Vector4.zero }.TryGetValue("_Rect", out _);
         _ = new Dictionary<string, Rect?> { ["clip"] = null }.TryGetValue("clip", out _);
-
-        Font.ReadTables(Font.DefaultFontPath);
     }
 }
