@@ -22,9 +22,20 @@ internal static class StartupWarmUp
         BeforeTheFirstFrame();
     }, "Start-up warm-up");
 
-    /// <summary>In the order the start needs them: the console's writer, the MD5 of the stored names and the logo (the first scene), the unscrambling of scripts, the search for stale temporaries and the Lua machine (the first frame).</summary>
+    /// <summary>
+    /// The behaviours the start creates, in that order: the engine finds by reflection which
+    /// lifecycle methods each overrides, and the first of them pays for the first use of reflection.
+    /// </summary>
+    private static readonly Type[] s_startupBehaviours =
+    [
+        typeof(GameBegin), typeof(NewLuaBinder), typeof(Main), typeof(Image), typeof(Text),
+        typeof(LocationManager), typeof(WebRequestManager), typeof(TimerManager), typeof(LuaManager), typeof(ResourceManager), typeof(GameManager),
+    ];
+
+    /// <summary>In the order the start needs them: the behaviours' lifecycle methods, the console's writer, the MD5 of the stored names and the logo (the first scene), the unscrambling of scripts, the search for stale temporaries and the Lua machine (the first frame).</summary>
     private static void BeforeTheFirstFrame()
     {
+        foreach (Type behaviour in s_startupBehaviours) _ = LifecycleMethods.Of(behaviour);
         _ = Console.Out;
         _ = PackageFormat.StoredName(nameof(StartupWarmUp));
         FirstScene.PrepareEmblem();
