@@ -32,10 +32,9 @@ internal static class StartupWarmUp
         typeof(LocationManager), typeof(WebRequestManager), typeof(TimerManager), typeof(LuaManager), typeof(ResourceManager), typeof(GameManager),
     ];
 
-    /// <summary>In the order the start needs them: the behaviours' lifecycle methods, the console's writer, the MD5 of the stored names and the logo (the first scene), the unscrambling of scripts, the search for stale temporaries and the Lua machine (the first frame).</summary>
+    /// <summary>In the order the start needs them: the console's writer, the MD5 of the stored names and the logo (the first scene), the unscrambling of scripts, the search for stale temporaries and the Lua machine (the first frame).</summary>
     private static void BeforeTheFirstFrame()
     {
-        foreach (Type behaviour in s_startupBehaviours) _ = LifecycleMethods.Of(behaviour);
         _ = Console.Out;
         _ = PackageFormat.StoredName(nameof(StartupWarmUp));
         FirstScene.PrepareEmblem();
@@ -47,9 +46,10 @@ internal static class StartupWarmUp
         LuaManager.WarmUp();
     }
 
-    /// <summary>What the first frame reads: the configuration text (a JSON document), then bundles, their manifest and the thread pool that opens them.</summary>
+    /// <summary>The behaviours' lifecycle methods (the first scene), then what the first frame reads: the configuration text (a JSON document), bundles, their manifest and the thread pool that opens them.</summary>
     private static void BeforeTheScripts()
     {
+        foreach (Type behaviour in s_startupBehaviours) _ = LifecycleMethods.Of(behaviour);
         using (JsonDocument document = JsonDocument.Parse("""{"version":1,"name":"x","on":true}"""u8.ToArray()))
             _ = document.RootElement.TryGetProperty("version", out _);
         BundleReadingWarmUp.Run();
