@@ -1,10 +1,11 @@
 namespace Engine;
 
 /// <summary>
-/// Runs, on throwaway data, the framework collections that the first frame builds over the engine's
-/// own value types (input events, keys and touches, draw commands and vertices, draw-order keys,
-/// mesh and text vertices, material values, mask rectangles, rich-text state), after reading the
-/// stock font's tables as the first text's font does. The framework's precompiled code cannot hold those
+/// Runs, on throwaway data, the framework collections and comparers that the first scene and its
+/// first frame use over the engine's own value types (activation state, property values, input
+/// events, keys and touches, draw commands and vertices, draw-order keys, mesh and text vertices,
+/// material values, mask rectangles, rich-text state), after reading the stock font's tables as
+/// the first text's font does. The framework's precompiled code cannot hold those
 /// instantiations, so each is compiled at its first use, a good part of the first frame's drawing;
 /// run on another thread before that frame, the main thread finds them compiled. It makes no
 /// engine object and changes nothing the engine keeps.
@@ -15,6 +16,17 @@ internal static class FirstFrameWarmUp
     {
         // The first scene's text asks for the font before the first frame.
         Font.ReadTables(Font.DefaultFontPath);
+        // Its activation walks the objects with a stack, and its images' and texts' setters compare
+        // values through the default comparers, built by reflection for each enumeration on first use.
+        var activation = new Stack<(GameObject Owner, bool Active, Transform[] Children, int Next)>();
+        activation.Push(default);
+        _ = activation.Pop();
+        _ = EqualityComparer<Image.Type>.Default.Equals(Image.Type.Simple, Image.Type.Filled);
+        _ = EqualityComparer<Image.FillMethod>.Default.Equals(Image.FillMethod.Horizontal, Image.FillMethod.Vertical);
+        _ = EqualityComparer<TextAnchor>.Default.Equals(TextAnchor.UpperLeft, TextAnchor.MiddleCenter);
+        _ = EqualityComparer<HorizontalWrapMode>.Default.Equals(HorizontalWrapMode.Wrap, HorizontalWrapMode.Overflow);
+        _ = EqualityComparer<float>.Default.Equals(0f, 1f);
+        _ = EqualityComparer<int>.Default.Equals(0, 1);
 
         var events = new List<InputEvent>();
         events.AddRange(new List<InputEvent> { default });
