@@ -57,7 +57,6 @@ internal static class FirstFrameWarmUp
             mesh.GetUIVertexStream([]);
         }
         _ = new TextGenerator();
-        _ = new RichTextMarkup();
 
         // A material's values by property name, and a mask's rectangle by transform (keys of any class share this code).
         var colors = new Dictionary<string, Color>(StringComparer.Ordinal) { ["_Color"] = Color.white };
