@@ -28,7 +28,7 @@ internal static class StartupWarmUp
     /// </summary>
     private static readonly Type[] s_startupBehaviours =
     [
-        typeof(GameBegin), typeof(NewLuaBinder), typeof(Main), typeof(Image), typeof(Text),
+        typeof(GameBegin), typeof(NewLuaBinder), typeof(Main), typeof(Image), typeof(Text), typeof(BrevintaNS.BrevintaApiAndroid2Game),
         typeof(LocationManager), typeof(WebRequestManager), typeof(TimerManager), typeof(LuaManager), typeof(ResourceManager), typeof(GameManager),
     ];
 
