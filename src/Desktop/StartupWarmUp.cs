@@ -5,7 +5,7 @@ using Engine;
 namespace Desktop;
 
 /// <summary>
-/// Lets three background threads make the first use of code and of framework and native services
+/// Lets four background threads make the first use of code and of framework and native services
 /// that the start needs later on the main thread, while that thread builds the first scene: their
 /// type loading, compiling and library loading then costs the main thread (nearly) nothing, which
 /// takes about 40 % off a start to the first frame of "Main". Each warm-up works on data of its own
@@ -17,6 +17,7 @@ internal static class StartupWarmUp
     // Starting a thread waits until it runs, so the main thread starts one and that one the others.
     public static void Start() => Begin(() =>
     {
+        Begin(LuaManager.WarmUp, "Start-up warm-up (Lua)");
         Begin(BeforeTheScripts, "Start-up warm-up (data)");
         Begin(FirstFrameWarmUp.Run, "Start-up warm-up (drawing)");
         BeforeTheFirstFrame();
@@ -32,7 +33,7 @@ internal static class StartupWarmUp
         typeof(LocationManager), typeof(WebRequestManager), typeof(TimerManager), typeof(LuaManager), typeof(ResourceManager), typeof(GameManager),
     ];
 
-    /// <summary>In the order the start needs them: the console's writer, the MD5 of the stored names and the logo (the first scene), the unscrambling of scripts, the search for stale temporaries and the Lua machine (the first frame).</summary>
+    /// <summary>In the order the start needs them: the console's writer, the MD5 of the stored names and the logo (the first scene), the unscrambling of scripts and the search for stale temporaries (the first frame).</summary>
     private static void BeforeTheFirstFrame()
     {
         _ = Console.Out;
@@ -43,7 +44,6 @@ internal static class StartupWarmUp
         foreach (string _ in Directory.EnumerateFiles(AppContext.BaseDirectory, "*.tmp", SearchOption.AllDirectories))
         {
         }
-        LuaManager.WarmUp();
     }
 
     /// <summary>The behaviours' lifecycle methods (the first scene), then what the first frame reads: the configuration text (a JSON document), bundles, their manifest and the thread pool that opens them.</summary>
