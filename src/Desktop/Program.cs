@@ -7,6 +7,9 @@ public static class Program
 {
     public static int Main(string[] args)
     {
+        // Before the options: reading them is the first use of the culture data, which the warm-ups
+        // need not wait for; a run that only prints its usage or an error ends before they matter.
+        StartupWarmUp.Start();
         HostOptions options;
         try
         {

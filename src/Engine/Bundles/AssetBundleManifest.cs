@@ -74,13 +74,15 @@ public sealed class AssetBundleManifest : Object
         _bundles.Select(b => new ManifestEntry { Name = b, Dependencies = _direct[b] }).ToList(),
         BundleIndex.JsonOptions);
 
-    internal static AssetBundleManifest FromJson(byte[] data, string name)
+    internal static AssetBundleManifest FromJson(byte[] data, string name) => new(Entries(data)) { name = name };
+
+    /// <summary>The bundles and their direct dependencies that a manifest's JSON lists, read as they are enumerated.</summary>
+    internal static IEnumerable<KeyValuePair<string, string[]>> Entries(ReadOnlySpan<byte> data)
     {
         var entries = JsonSerializer.Deserialize<List<ManifestEntry>>(data, BundleIndex.JsonOptions)
             ?? throw new InvalidDataException("The manifest holds no bundle list.");
-        return new AssetBundleManifest(entries.Select(e => KeyValuePair.Create(
-            e.Name ?? throw new InvalidDataException("A manifest entry has no name."), e.Dependencies ?? [])))
-        { name = name };
+        return entries.Select(e => KeyValuePair.Create(
+            e.Name ?? throw new InvalidDataException("A manifest entry has no name."), e.Dependencies ?? []));
     }
 
     internal sealed class ManifestEntry

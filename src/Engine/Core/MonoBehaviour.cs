@@ -188,7 +188,8 @@ public abstract partial class MonoBehaviour : Behaviour
     private static int[] NewSlots()
     {
         var slots = new int[BehaviourLists.SlotCount];
-        Array.Fill(slots, -1);
+        // A loop rather than Array.Fill, whose vectorised code is compiled at run time on first use.
+        for (int i = 0; i < slots.Length; i++) slots[i] = -1;
         return slots;
     }
 }

@@ -95,6 +95,14 @@ public sealed class Font : Object
         }
     }
 
+    /// <summary>Reads a font file's tables and character map as a font's creation does, making no font: the first real one then runs warm code. A missing file is left to the real load to report.</summary>
+    internal static void ReadTables(string path)
+    {
+        if (!File.Exists(path)) return;
+        var tables = TrueTypeTables.Read(File.ReadAllBytes(path));
+        _ = CharacterMap.Read(tables.Get("cmap"), Path.GetFileNameWithoutExtension(path));
+    }
+
     /// <summary>The stock font, loaded once per process.</summary>
     public static Font GetDefault()
     {

@@ -32,6 +32,22 @@ public sealed class LuaManager : MonoBehaviour
         LuaBinder.BindCurrent(lua);
     }
 
+    /// <summary>
+    /// Builds a machine with the native modules and every Lua API class of the host, as the
+    /// manager's creation does (less the phone's bridge), and closes it again, on the calling
+    /// thread: the game's own machine, made later on the main thread, then finds the native
+    /// libraries loaded and the registration's code compiled and linked, some 15 ms of a start.
+    /// It runs no script of the game and touches no object, file or log line.
+    /// </summary>
+    public static void WarmUp()
+    {
+        using var lua = new LuaState();
+        NativeLibraryOpener.OpenNative(lua);
+        NativeLibraryOpener.PreloadSocket(lua);
+        NativeLibraryOpener.OpenJson(lua);
+        HostLuaBinder.RegisterModules(lua);
+    }
+
     protected override void OnDestroy()
     {
         if (state is not null) Close();

@@ -187,6 +187,13 @@ public class LifecycleTests : EngineTest
     }
 
     [Fact]
+    public void Every_lifecycle_method_is_looked_up_by_its_own_name()
+    {
+        Assert.Equal(Enum.GetValues<LifecycleMethod>().Where(m => m != LifecycleMethod.None), LifecycleMethods.ByName.Select(e => e.Method));
+        Assert.All(LifecycleMethods.ByName, e => Assert.Equal(e.Method.ToString(), e.Name));
+    }
+
+    [Fact]
     public void Only_overridden_methods_are_registered()
     {
         var go = new GameObject("a");

@@ -18,6 +18,30 @@ public class LuaManagerTests : IDisposable
     }
 
     [Fact]
+    public void WarmUp_builds_and_closes_a_machine_of_its_own_and_leaves_the_game_alone()
+    {
+        LuaBinder? binder = LuaBinder.Current;
+        LuaManager? manager = LuaManager.Instanse;
+        var logged = new List<string>();
+        void OnLog(string condition, string stackTrace, LogType type) => logged.Add(condition);
+        Application.logMessageReceived += OnLog;
+        int before = new GameObject("before").GetInstanceID();
+        int step = new GameObject("step").GetInstanceID() - before;
+        try
+        {
+            LuaManager.WarmUp();
+        }
+        finally
+        {
+            Application.logMessageReceived -= OnLog;
+        }
+        Assert.Empty(logged);
+        Assert.Same(binder, LuaBinder.Current);
+        Assert.Same(manager, LuaManager.Instanse);
+        Assert.Equal(before + 2 * step, new GameObject("after").GetInstanceID());
+    }
+
+    [Fact]
     public void DoFile_reads_a_script_by_name_with_or_without_the_extension()
     {
         _lua.Script("Main", "runs = (runs or 0) + 1; return runs, 'main'");

@@ -14,6 +14,14 @@ public static class FirstScene
 
     public static readonly Color Background = new(0.07f, 0.08f, 0.13f, 1f);
 
+    private const int EmblemSize = 256;
+
+    // The logo's pixels are the same on every start; a warm-up may compute them before the scene is built.
+    private static readonly Lazy<Color32[]> s_emblemPixels = new(() => EmblemPixels(EmblemSize));
+
+    /// <summary>Computes the logo's pixels on the calling thread, ahead of the first scene.</summary>
+    public static void PrepareEmblem() => _ = s_emblemPixels.Value;
+
     public static void Build(StartupSettings settings)
     {
         ArgumentNullException.ThrowIfNull(settings);
@@ -46,7 +54,7 @@ public static class FirstScene
         main.unzip_bg.enabled = false;
 
         main.logo = AddImage(screen.transform, "Logo", Color.white, new Vector2(0.3f, 0.45f), new Vector2(0.7f, 0.62f));
-        main.logo.sprite = Emblem(256);
+        main.logo.sprite = Emblem();
         main.logo.preserveAspect = true;
 
         main.loadingbar_di = AddImage(screen.transform, "BarBackground", new Color(0.16f, 0.18f, 0.26f, 1f), new Vector2(0.1f, 0.1f), new Vector2(0.9f, 0.125f));
@@ -80,10 +88,17 @@ public static class FirstScene
         return image;
     }
 
-    /// <summary>The built-in logo: a ring around a disc, soft-edged on a transparent square.</summary>
-    private static Sprite Emblem(int size)
+    private static Sprite Emblem()
     {
-        var texture = new Texture2D(size, size, TextureFormat.RGBA32, false) { name = "Logo" };
+        var texture = new Texture2D(EmblemSize, EmblemSize, TextureFormat.RGBA32, false) { name = "Logo" };
+        texture.SetPixels32(s_emblemPixels.Value);
+        texture.Apply();
+        return Sprite.Create(texture, new Rect(0, 0, EmblemSize, EmblemSize), new Vector2(0.5f, 0.5f));
+    }
+
+    /// <summary>The built-in logo: a ring around a disc, soft-edged on a transparent square.</summary>
+    private static Color32[] EmblemPixels(int size)
+    {
         var pixels = new Color32[size * size];
         float r = size / 2f;
         for (int y = 0; y < size; y++)
@@ -97,8 +112,6 @@ public static class FirstScene
                 pixels[y * size + x] = disc > 0f ? new Color32(255, 190, 60, a) : new Color32(90, 200, 255, a);
             }
         }
-        texture.SetPixels32(pixels);
-        texture.Apply();
-        return Sprite.Create(texture, new Rect(0, 0, size, size), new Vector2(0.5f, 0.5f));
+        return pixels;
     }
 }
