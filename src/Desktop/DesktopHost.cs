@@ -19,6 +19,8 @@ internal sealed class DesktopHost(HostOptions options, Action buildScene)
         JavaVM.Current ??= new BrevintaNS.SimulatedBrevintaPlugin();
         if (options.AppData is { } appData) Application.dataPath = Path.GetFullPath(appData);
         options.Location?.Apply(options.LocationStartupSeconds);
+        // Explicit frame times promise a run that repeats: no load may land a frame early or late.
+        BackgroundWork.waitForEach = options.FixedDeltaTime is not null;
 
         RaylibWindow? window = options.Headless ? null : new RaylibWindow(options.Width, options.Height, Application.productName);
         try

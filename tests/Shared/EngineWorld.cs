@@ -5,13 +5,14 @@ namespace TestSupport;
 /// <summary>
 /// A fresh engine world for one test: the world is reset when the test begins and again when it
 /// ends, whatever the test left in it, and the engine statics a reset keeps (the screen, the
-/// render backend) are put back as they were. What is logged meanwhile is kept for the test to read.
+/// render backend, how background work is waited for) are put back as they were. What is logged meanwhile is kept for the test to read.
 /// </summary>
 internal sealed class EngineWorld : IDisposable
 {
     private readonly List<(string Text, LogType Type)> _logged = [];
     private readonly (int Width, int Height, bool FullScreen) _screen = (Screen.width, Screen.height, Screen.fullScreen);
     private readonly IRenderBackend _backend = RenderPipeline.backend;
+    private readonly bool _waitForEach = BackgroundWork.waitForEach;
 
     public EngineWorld()
     {
@@ -29,6 +30,7 @@ internal sealed class EngineWorld : IDisposable
         Application.logMessageReceived -= OnLogged;
         EngineLoop.Reset();
         RenderPipeline.backend = _backend;
+        BackgroundWork.waitForEach = _waitForEach;
         Screen.SetResolution(_screen.Width, _screen.Height, _screen.FullScreen);
     }
 

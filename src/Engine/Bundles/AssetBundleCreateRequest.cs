@@ -8,13 +8,13 @@ public sealed class AssetBundleCreateRequest : AsyncOperation
     public AssetBundle? assetBundle { get; private set; }
 
     /// <summary>
-    /// Opens on the thread pool and completes on the main thread, logging a failure there. Any
+    /// Opens in the background and completes on the main thread, logging a failure there. Any
     /// failure completes the request without a bundle, so no one waits on it for ever.
     /// </summary>
     internal static AssetBundleCreateRequest Start(string source, Func<AssetBundle> open)
     {
         var request = new AssetBundleCreateRequest();
-        Task.Run(() =>
+        BackgroundWork.Run(() =>
         {
             AssetBundle? bundle = null;
             Exception? failure = null;

@@ -196,7 +196,9 @@ public class WebRequest : IDisposable
         _abort = new CancellationTokenSource();
         byte[]? body = _uploadHandler?.data;
         var transfer = new TransferRequest(_url, _method, _headers.ToArray(), body, body is null ? null : _uploadHandler!.contentType, _timeout);
-        Transport.SendAsync(transfer, _progress, _abort.Token).ContinueWith(
+        Task<TransferResponse> sent = Transport.SendAsync(transfer, _progress, _abort.Token);
+        BackgroundWork.AwaitIfWaiting(sent);
+        sent.ContinueWith(
             done =>
             {
                 // The continuation runs once the task is done: its result is there, nothing waits.
@@ -208,7 +210,8 @@ public class WebRequest : IDisposable
                 MainThread.Post(() => Finish(response));
             },
             CancellationToken.None,
-            TaskContinuationOptions.None,
+            // A transfer already done hands over here and now, in the order of the sends.
+            TaskContinuationOptions.ExecuteSynchronously,
             TaskScheduler.Default);
         return operation;
     }

@@ -15,7 +15,7 @@ public sealed class ResourceRequest : AsyncOperation
             MainThread.Post(request.Complete);
             return request;
         }
-        Task.Run(() =>
+        BackgroundWork.Run(() =>
         {
             byte[]? data = null;
             Exception? failure = null;
