@@ -22,6 +22,9 @@ public class Transform : Component, IEnumerable
     private Quaternion _rotation;
     private Vector3 _lossyScale;
 
+    // The number of this transform's placement copy for native readers, 0 while it has none.
+    private int _copy;
+
     // The walks below climb and descend with a list of their own instead of the call stack, which a
     // deep hierarchy would exhaust; they run no outside code, so one list per thread serves them all.
     [ThreadStatic] private static List<Transform>? s_walk;
@@ -254,13 +257,56 @@ public class Transform : Component, IEnumerable
     {
     }
 
+    /// <summary>
+    /// The number of this transform's placement copy (see <see cref="PlacementCopies"/>), made on the
+    /// first call and kept in step from then on, with the generation that tells it is still this
+    /// transform's; 0 for a destroyed transform, or when no copy is free.
+    /// </summary>
+    public unsafe int CopyPlacement(out int generation)
+    {
+        if (_copy == 0 && !IsDestroyed)
+        {
+            _copy = PlacementCopies.Take();
+            StoreCopy();
+        }
+        generation = _copy == 0 ? 0 : PlacementCopies.At(_copy)->Generation;
+        return _copy;
+    }
+
+    /// <summary>Gives the placement copy back once the transform is destroyed: its readers fall back to the transform itself.</summary>
+    internal void ReleaseCopy()
+    {
+        if (_copy == 0) return;
+        PlacementCopies.Release(_copy);
+        _copy = 0;
+    }
+
+    // Writes the whole placement into the copy; the world values only while they are fresh.
+    private unsafe void StoreCopy()
+    {
+        if (_copy == 0) return;
+        PlacementCopy* copy = PlacementCopies.At(_copy);
+        copy->LocalPosition = _localPosition;
+        copy->LocalRotation = _localRotation;
+        copy->LocalScale = _localScale;
+        int flags = _parent is null ? PlacementCopy.Root : 0;
+        if (!_worldStale)
+        {
+            copy->Position = _localToWorld.GetPosition();
+            copy->Rotation = _rotation;
+            flags |= PlacementCopy.World;
+        }
+        copy->Flags = flags;
+    }
+
     private void MarkChanged()
     {
         MarkWorldStale();
+        StoreCopy();
         OnPlacementChanged();
     }
 
-    private void MarkWorldStale()
+    private unsafe void MarkWorldStale()
     {
         // A stale transform's descendants are stale too, so the walk can stop there.
         if (_worldStale && hasChanged) return;
@@ -275,6 +321,7 @@ public class Transform : Component, IEnumerable
             t._worldStale = true;
             t._inverseStale = true;
             t.hasChanged = true;
+            if (t._copy != 0) PlacementCopies.At(t._copy)->Flags &= ~PlacementCopy.World;
             pending.AddRange(t._children);
         }
     }
@@ -307,6 +354,7 @@ public class Transform : Component, IEnumerable
         }
         _worldStale = false;
         _inverseStale = true;
+        StoreCopy();
     }
 
     /// <summary>Gives a new root copy the world position and rotation of <paramref name="original"/>.</summary>
@@ -451,6 +499,7 @@ public class Transform : Component, IEnumerable
         _parent._children.Remove(this);
         _parent = null;
         parentChanges++;
+        StoreCopy();
     }
 
     /// <summary>Takes the place of <paramref name="old"/>: its parent, sibling slot and children.</summary>
@@ -477,6 +526,8 @@ public class Transform : Component, IEnumerable
         parentChanges++;
         _worldStale = true;
         _inverseStale = true;
+        // The field copy took the original's number; the original's copy is not this one's.
+        _copy = 0;
     }
 
     internal void LinkCopiedChild(Transform child)
@@ -485,5 +536,6 @@ public class Transform : Component, IEnumerable
         _children.Add(child);
         parentChanges++;
         child.MarkWorldStale();
+        child.StoreCopy();
     }
 }

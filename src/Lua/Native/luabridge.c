@@ -82,23 +82,33 @@ struct handle {  /* UserObjectHandle on the managed side */
     int magic;
     int slot;
     const void *metatable;
+    /* The number and generation of a transform's placement copy (see below); 0 for any other object. */
+    int placement;
+    int generation;
 };
 
 /* The magic of handles, given by the host with its first method. */
 static int handle_magic;
 
-/* The slot of one of our user objects at idx, or -1 for any other value. */
-static inline int slotat(lua_State *L, int idx, int magic)
+/* The handle of one of our user objects at idx, or NULL for any other value. */
+static inline struct handle *handleat(lua_State *L, int idx, int magic)
 {
     /* No type test: lua_touserdata gives NULL for any value but userdata, and a light
        userdata's raw length is 0. */
     struct handle *handle = (struct handle *)lua_touserdata(L, idx);
     int ours;
-    if (handle == NULL || lua_rawlen(L, idx) != sizeof(struct handle)) return -1;
-    if (handle->magic != magic || !lua_getmetatable(L, idx)) return -1;
+    if (handle == NULL || lua_rawlen(L, idx) != sizeof(struct handle)) return NULL;
+    if (handle->magic != magic || !lua_getmetatable(L, idx)) return NULL;
     ours = lua_topointer(L, -1) == handle->metatable;
     lua_pop(L, 1);
-    return ours ? handle->slot : -1;
+    return ours ? handle : NULL;
+}
+
+/* The slot of one of our user objects at idx, or -1 for any other value. */
+static inline int slotat(lua_State *L, int idx, int magic)
+{
+    struct handle *handle = handleat(L, idx, magic);
+    return handle != NULL ? handle->slot : -1;
 }
 
 /*
@@ -301,8 +311,10 @@ static int lookup(lua_State *L, int skip_raw, int with_fallback)
     return chain_error(L);
 }
 
-/* The instance index functions keep their class table, its accessor table and its record. */
-enum { U_CLASS = 1, U_ACCESSORS, U_RECORD };
+/* The instance index functions keep their class table, its accessor table, its record and the value key array. */
+enum { U_CLASS = 1, U_ACCESSORS, U_RECORD, U_KEYS };
+
+static int pushcopied(lua_State *L, int host);
 
 /* Upvalue i as a pseudo-index, when it is a table (else raises): the debug library can replace upvalues. */
 static int tableupvalue(lua_State *L, int i)
@@ -322,6 +334,7 @@ static int bridge_index(lua_State *L)
     if (lua_rawget(L, tableupvalue(L, U_ACCESSORS)) != LUA_TNIL) {
         int getter = accessor(L, -1, "getter");
         lua_settop(L, 2);
+        if (pushcopied(L, getter)) return 1;
         return callhost(L, getter, accessorslot(L, getter));
     }
     lua_settop(L, 2);
@@ -454,19 +467,20 @@ static void pushclassmap(lua_State *L)
     lua_rawsetp(L, LUA_REGISTRYINDEX, &classmap_key);
 }
 
-/* The __index or __newindex of a class's instances: upvalues class (at -2), its accessors of that kind, record (at -1). */
-static void setinstanceindexer(lua_State *L, const char *name, lua_CFunction f, int accessors)
+/* The __index or __newindex of a class's instances: upvalues class (at -2), its accessors of that kind, record (at -1), key array. */
+static void setinstanceindexer(lua_State *L, const char *name, lua_CFunction f, int accessors, int keyref)
 {
     lua_pushstring(L, name);
     lua_pushvalue(L, -3);
     lua_rawgeti(L, -3, accessors);
     lua_pushvalue(L, -4);
-    lua_pushcclosure(L, f, U_RECORD);
+    lua_rawgeti(L, LUA_REGISTRYINDEX, keyref);
+    lua_pushcclosure(L, f, U_KEYS);
     lua_rawset(L, -4);
 }
 
-/* Pushes a new class table with its record, its instance index functions and the host's __gc. */
-int bridge_newclass(lua_State *L, lua_CFunction gc)
+/* Pushes a new class table with its record, its instance index functions and the host's __gc; keyref is the value key array's reference. */
+int bridge_newclass(lua_State *L, lua_CFunction gc, int keyref)
 {
     lua_CFunction *entry = hostentry(gc);
     if (entry == NULL) return BRIDGE_FULL;
@@ -481,8 +495,8 @@ int bridge_newclass(lua_State *L, lua_CFunction gc)
     lua_rawseti(L, -2, R_GET);
     lua_createtable(L, 0, 4);
     lua_rawseti(L, -2, R_SET);
-    setinstanceindexer(L, "__index", bridge_index, R_GET);
-    setinstanceindexer(L, "__newindex", bridge_newindex, R_SET);
+    setinstanceindexer(L, "__index", bridge_index, R_GET, keyref);
+    setinstanceindexer(L, "__newindex", bridge_newindex, R_SET, keyref);
     pushclassmap(L);
     lua_pushvalue(L, -3);
     lua_pushvalue(L, -3);
@@ -559,6 +573,7 @@ int bridge_slot(lua_State *L, int idx, int magic) { return slotat(L, idx, magic)
  * is its array part, read without the hashing that a pointer key costs on every value.
  */
 enum { K_XYZW = 1, K_RGBA = 5, K_KIND = 9 };
+/* After the names, at K_KIND + kind, the array keeps each kind's metatable, for the C getters below. */
 static const char *const valuekeys[] = { "x", "y", "z", "w", "r", "g", "b", "a", "__kind" };
 
 /* Makes the key array and gives its registry reference. */
@@ -571,6 +586,19 @@ int bridge_initvalues(lua_State *L)
         lua_rawseti(L, -2, i + 1);
     }
     return luaL_ref(L, LUA_REGISTRYINDEX);
+}
+
+/* Puts the metatable on top (popped) into the key array of reference ref as the one of kind. */
+int bridge_setvaluemetatable(lua_State *L, int ref, int kind)
+{
+    if (kind < 1 || lua_rawgeti(L, LUA_REGISTRYINDEX, ref) != LUA_TTABLE) {
+        lua_pop(L, 2);
+        return BRIDGE_BROKEN;
+    }
+    lua_rotate(L, -2, 1);
+    lua_rawseti(L, -2, K_KIND + kind);
+    lua_pop(L, 1);
+    return BRIDGE_DONE;
 }
 
 /* Pushes the key array of reference ref; the registry is no place scripts reach without the debug library. */
@@ -626,6 +654,18 @@ int bridge_readfloats(lua_State *L, int idx, int keyref, int first, int n, float
     return kind;
 }
 
+/* Sets n float fields of the table at table, keyed from slot `first` of the key array at keys; 0 when a script replaced a key. */
+static int setfloats(lua_State *L, int table, int keys, int first, int n, const float *values)
+{
+    int i;
+    for (i = 0; i < n; i++) {
+        if (lua_rawgeti(L, keys, first + i) != LUA_TSTRING) return 0;
+        lua_pushnumber(L, values[i]);
+        lua_rawset(L, table);
+    }
+    return 1;
+}
+
 /*
  * Pushes a new table of n float fields keyed from slot `first` on, with a kind's metatable (a
  * registry reference). BRIDGE_BROKEN, with the stack left as it is, when a script replaced a key
@@ -633,16 +673,108 @@ int bridge_readfloats(lua_State *L, int idx, int keyref, int first, int n, float
  */
 int bridge_pushfloats(lua_State *L, int keyref, int metatable, int first, int n, const float *values)
 {
-    int i, keys;
+    int keys;
     lua_createtable(L, 0, n);
-    if (!(keys = pushvaluekeys(L, keyref))) return BRIDGE_BROKEN;
-    for (i = 0; i < n; i++) {
-        if (lua_rawgeti(L, keys, first + i) != LUA_TSTRING) return BRIDGE_BROKEN;
-        lua_pushnumber(L, values[i]);
-        lua_rawset(L, keys - 1);
-    }
+    if (!(keys = pushvaluekeys(L, keyref)) || !setfloats(L, keys - 1, keys, first, n, values)) return BRIDGE_BROKEN;
     lua_pop(L, 1);
     if (lua_rawgeti(L, LUA_REGISTRYINDEX, metatable) != LUA_TTABLE) return BRIDGE_BROKEN;
     lua_setmetatable(L, -2);
     return BRIDGE_DONE;
+}
+
+/*
+ * Transforms' value getters served here from the engine's placement copies, with no transition
+ * into the host: a frame of scripted movers reads a position per object. The engine keeps each
+ * copy in step with its transform in memory that never moves or is freed (PlacementCopies), and
+ * gives a copy another generation when it passes to another transform. A user object's handle
+ * carries its copy's number and generation, checked here against the block count and the copy, so
+ * a forged or stale number reads no freed memory and no other transform's values. Anything that is
+ * not a live, fresh copy goes to the host's own getter, which gives the same value or error as
+ * before.
+ */
+struct placement {  /* PlacementCopy on the managed side */
+    int generation;
+    int flags;
+    float localposition[3], localrotation[4], localscale[3];
+    float position[3], rotation[4];
+};
+enum { P_LIVE = 1, P_ROOT = 2, P_WORLD = 4 };
+
+static struct placement *const *placement_blocks;
+static unsigned placement_blocksize, placement_count;
+
+/* The engine's table of copy blocks: blocks of blocksize copies, count copies in all. */
+void bridge_setplacements(struct placement *const *blocks, int blocksize, int count)
+{
+    placement_blocksize = (unsigned)blocksize;
+    placement_count = (unsigned)count;
+    placement_blocks = blocks;
+}
+
+/* What a getter gives from a copy: floats at an offset, or, with a world offset, those only when fresh or at a root. */
+struct copiedvalue {
+    unsigned char n, kind;
+    unsigned short local, world;  /* offsets in floats; world 0 for a local value */
+};
+static struct copiedvalue host_copied[MAX_HOSTS];
+
+/* The values a getter may be served from; the host names them by these numbers. */
+enum { C_POSITION = 1, C_LOCALPOSITION, C_ROTATION, C_LOCALROTATION, C_LOCALSCALE };
+
+#define FLOATS(field) (unsigned short)(offsetof(struct placement, field) / sizeof(float))
+
+/* Marks host, a getter of Transform, as served from copies: value one of C_*, kind its value kind. */
+int bridge_servecopied(lua_CFunction host, int value, int kind)
+{
+    struct copiedvalue v = { 0, (unsigned char)kind, 0, 0 };
+    lua_CFunction *entry;
+    switch (value) {
+    case C_POSITION: v = (struct copiedvalue){ 3, (unsigned char)kind, FLOATS(localposition), FLOATS(position) }; break;
+    case C_LOCALPOSITION: v = (struct copiedvalue){ 3, (unsigned char)kind, FLOATS(localposition), 0 }; break;
+    case C_ROTATION: v = (struct copiedvalue){ 4, (unsigned char)kind, FLOATS(localrotation), FLOATS(rotation) }; break;
+    case C_LOCALROTATION: v = (struct copiedvalue){ 4, (unsigned char)kind, FLOATS(localrotation), 0 }; break;
+    case C_LOCALSCALE: v = (struct copiedvalue){ 3, (unsigned char)kind, FLOATS(localscale), 0 }; break;
+    default: return BRIDGE_BROKEN;
+    }
+    if ((entry = hostentry(host)) == NULL) return BRIDGE_FULL;
+    pthread_mutex_lock(&hosts_lock);
+    host_copied[entry - hosts] = v;
+    pthread_mutex_unlock(&hosts_lock);
+    return BRIDGE_DONE;
+}
+
+/* The live copy a handle names, or NULL. */
+static const struct placement *copyof(const struct handle *handle)
+{
+    unsigned n = (unsigned)handle->placement;
+    const struct placement *block, *copy;
+    if (n == 0 || n >= placement_count || (block = placement_blocks[n / placement_blocksize]) == NULL) return NULL;
+    copy = block + n % placement_blocksize;
+    return copy->generation == handle->generation && (copy->flags & P_LIVE) ? copy : NULL;
+}
+
+/*
+ * Pushes the value of getter host for the object at 1 from its copy, inside bridge_index; 0, with
+ * the stack as it was, when the copy cannot serve it.
+ */
+static int pushcopied(lua_State *L, int host)
+{
+    const struct copiedvalue *v = &host_copied[host];
+    const struct handle *handle;
+    const struct placement *copy;
+    const float *values;
+    int keys = lua_upvalueindex(U_KEYS), top;
+    if (v->n == 0 || (handle = handleat(L, 1, handle_magic)) == NULL || (copy = copyof(handle)) == NULL) return 0;
+    if (v->world == 0 || (copy->flags & P_ROOT)) values = (const float *)copy + v->local;
+    else if (copy->flags & P_WORLD) values = (const float *)copy + v->world;
+    else return 0;
+    if (lua_type(L, keys) != LUA_TTABLE) return 0;
+    top = lua_gettop(L);
+    lua_createtable(L, 0, v->n);
+    if (!setfloats(L, top + 1, keys, K_XYZW, v->n, values) || lua_rawgeti(L, keys, K_KIND + v->kind) != LUA_TTABLE) {
+        lua_settop(L, top);
+        return 0;
+    }
+    lua_setmetatable(L, -2);
+    return 1;
 }
