@@ -10,16 +10,19 @@ namespace Engine;
 [StructLayout(LayoutKind.Sequential)]
 public struct PlacementCopy
 {
+    /// <summary>Set while a live transform owns the copy.</summary>
+    public const int Live = 1;
+
     /// <summary>Set while the transform has no parent: its world position and rotation are then its local ones.</summary>
-    public const int Root = 1;
+    public const int Root = 2;
 
     /// <summary>Set while the transform's world placement is fresh and <see cref="Position"/> and <see cref="Rotation"/> hold it.</summary>
-    public const int World = 2;
+    public const int World = 4;
 
     /// <summary>Changes each time the copy passes to another transform, so a reader that kept an old number sees it is not its own.</summary>
     public int Generation;
 
-    /// <summary><see cref="Root"/> and <see cref="World"/>; 0 while no live transform owns the copy.</summary>
+    /// <summary><see cref="Live"/>, <see cref="Root"/> and <see cref="World"/>; 0 while no live transform owns the copy.</summary>
     public int Flags;
 
     public Vector3 LocalPosition;

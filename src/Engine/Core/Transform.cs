@@ -289,7 +289,7 @@ public class Transform : Component, IEnumerable
         copy->LocalPosition = _localPosition;
         copy->LocalRotation = _localRotation;
         copy->LocalScale = _localScale;
-        int flags = _parent is null ? PlacementCopy.Root : 0;
+        int flags = PlacementCopy.Live | (_parent is null ? PlacementCopy.Root : 0);
         if (!_worldStale)
         {
             copy->Position = _localToWorld.GetPosition();

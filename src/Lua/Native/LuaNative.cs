@@ -101,7 +101,7 @@ public static unsafe partial class LuaNative
     [LibraryImport(BridgeLibrary)] public static partial BridgeStatus bridge_setaccessor(IntPtr l, int setter, delegate* unmanaged<IntPtr, int> fn);
     [LibraryImport(BridgeLibrary)] public static partial BridgeStatus bridge_setfallback(IntPtr l, int write, delegate* unmanaged<IntPtr, int> fn);
     [LibraryImport(BridgeLibrary)] public static partial int bridge_initvalues(IntPtr l);
-    [LibraryImport(BridgeLibrary)] public static partial BridgeStatus bridge_setvaluemetatable(IntPtr l, int keys, int kind);
+    [LibraryImport(BridgeLibrary)] public static partial BridgeStatus bridge_setvaluemetatable(IntPtr l, int keys, int kind, int metatable);
     [LibraryImport(BridgeLibrary)] public static partial void bridge_setplacements(void* blocks, int blockSize, int count);
     [LibraryImport(BridgeLibrary)] internal static partial BridgeStatus bridge_servecopied(delegate* unmanaged<IntPtr, int> getter, CopiedValue value, ValueKind kind);
     [LibraryImport(BridgeLibrary), SuppressGCTransition] public static partial int bridge_valuekind(IntPtr l, int idx, int keys);

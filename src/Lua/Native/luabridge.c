@@ -311,7 +311,7 @@ static int lookup(lua_State *L, int skip_raw, int with_fallback)
     return chain_error(L);
 }
 
-/* The instance index functions keep their class table, its accessor table, its record and the value key array. */
+/* The instance index functions keep their class table, its accessor table, its record and the value key array's reference. */
 enum { U_CLASS = 1, U_ACCESSORS, U_RECORD, U_KEYS };
 
 static int pushcopied(lua_State *L, int host);
@@ -467,14 +467,14 @@ static void pushclassmap(lua_State *L)
     lua_rawsetp(L, LUA_REGISTRYINDEX, &classmap_key);
 }
 
-/* The __index or __newindex of a class's instances: upvalues class (at -2), its accessors of that kind, record (at -1), key array. */
+/* The __index or __newindex of a class's instances: upvalues class (at -2), its accessors of that kind, record (at -1), keyref. */
 static void setinstanceindexer(lua_State *L, const char *name, lua_CFunction f, int accessors, int keyref)
 {
     lua_pushstring(L, name);
     lua_pushvalue(L, -3);
     lua_rawgeti(L, -3, accessors);
     lua_pushvalue(L, -4);
-    lua_rawgeti(L, LUA_REGISTRYINDEX, keyref);
+    lua_pushinteger(L, keyref);
     lua_pushcclosure(L, f, U_KEYS);
     lua_rawset(L, -4);
 }
@@ -573,7 +573,7 @@ int bridge_slot(lua_State *L, int idx, int magic) { return slotat(L, idx, magic)
  * is its array part, read without the hashing that a pointer key costs on every value.
  */
 enum { K_XYZW = 1, K_RGBA = 5, K_KIND = 9 };
-/* After the names, at K_KIND + kind, the array keeps each kind's metatable, for the C getters below. */
+/* After the names, at K_KIND + kind, the array keeps the registry reference of each kind's metatable, for the C getters below. */
 static const char *const valuekeys[] = { "x", "y", "z", "w", "r", "g", "b", "a", "__kind" };
 
 /* Makes the key array and gives its registry reference. */
@@ -588,14 +588,14 @@ int bridge_initvalues(lua_State *L)
     return luaL_ref(L, LUA_REGISTRYINDEX);
 }
 
-/* Puts the metatable on top (popped) into the key array of reference ref as the one of kind. */
-int bridge_setvaluemetatable(lua_State *L, int ref, int kind)
+/* Records metatable, the registry reference of kind's metatable, in the key array of reference ref. */
+int bridge_setvaluemetatable(lua_State *L, int ref, int kind, int metatable)
 {
     if (kind < 1 || lua_rawgeti(L, LUA_REGISTRYINDEX, ref) != LUA_TTABLE) {
-        lua_pop(L, 2);
+        lua_pop(L, 1);
         return BRIDGE_BROKEN;
     }
-    lua_rotate(L, -2, 1);
+    lua_pushinteger(L, metatable);
     lua_rawseti(L, -2, K_KIND + kind);
     lua_pop(L, 1);
     return BRIDGE_DONE;
@@ -763,15 +763,23 @@ static int pushcopied(lua_State *L, int host)
     const struct handle *handle;
     const struct placement *copy;
     const float *values;
-    int keys = lua_upvalueindex(U_KEYS), top;
+    int keys, top, isref, metatable;
     if (v->n == 0 || (handle = handleat(L, 1, handle_magic)) == NULL || (copy = copyof(handle)) == NULL) return 0;
     if (v->world == 0 || (copy->flags & P_ROOT)) values = (const float *)copy + v->local;
     else if (copy->flags & P_WORLD) values = (const float *)copy + v->world;
     else return 0;
-    if (lua_type(L, keys) != LUA_TTABLE) return 0;
+    /* The keys and the metatable are read through the registry as the host's push reads them, so
+       a script that replaced either gets the host's error, not a table built from the old ones. */
     top = lua_gettop(L);
     lua_createtable(L, 0, v->n);
-    if (!setfloats(L, top + 1, keys, K_XYZW, v->n, values) || lua_rawgeti(L, keys, K_KIND + v->kind) != LUA_TTABLE) {
+    keys = pushvaluekeys(L, (int)lua_tointegerx(L, lua_upvalueindex(U_KEYS), &isref));
+    if (!isref || !keys || !setfloats(L, top + 1, keys, K_XYZW, v->n, values) || lua_rawgeti(L, keys, K_KIND + v->kind) != LUA_TNUMBER) {
+        lua_settop(L, top);
+        return 0;
+    }
+    metatable = (int)lua_tointegerx(L, -1, NULL);
+    lua_settop(L, top + 1);
+    if (lua_rawgeti(L, LUA_REGISTRYINDEX, metatable) != LUA_TTABLE) {
         lua_settop(L, top);
         return 0;
     }

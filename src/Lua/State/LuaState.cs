@@ -111,9 +111,8 @@ public sealed unsafe partial class LuaState : IDisposable
             lua_rawgeti(L, RegistryIndex, RidxGlobals);
             PushString(L, kind.ToString());
             lua_rawget(L, -2);
-            lua_pushvalue(L, -1);
-            CheckBridge(bridge_setvaluemetatable(L, ValueKeys, (int)kind));
             _valueMetatables[(int)kind] = luaL_ref(L, RegistryIndex);
+            CheckBridge(bridge_setvaluemetatable(L, ValueKeys, (int)kind, _valueMetatables[(int)kind]));
             lua_pop(L, 1);
         }
     }
