@@ -243,13 +243,16 @@ static int pushrecord(lua_State *L, int idx)
 }
 
 /*
- * The entry of an accessor (a function made by bridge_pushfunction) at idx; raises for
- * any other value. Leaves one value on the stack, which the caller's next settop drops.
+ * The entry of an accessor at idx; raises for any other value. Registration puts the light
+ * userdata of the host function's entry in the record, read here without a closure's upvalue,
+ * as the lookup only ever calls an accessor in place; a bridge function that the debug library
+ * put there passes as its own entry, as any host function may be called through another's.
+ * May leave one value on the stack, which the caller's next settop drops.
  */
 static int accessor(lua_State *L, int idx, const char *kind)
 {
-    int host = -1;
-    if (lua_tocfunction(L, idx) == bridge_call && lua_getupvalue(L, idx, 1) != NULL) host = hostat(L, -1);
+    int host = hostat(L, idx);
+    if (host < 0 && lua_tocfunction(L, idx) == bridge_call && lua_getupvalue(L, idx, 1) != NULL) host = hostat(L, -1);
     if (host < 0) {
         int t = lua_type(L, 2);
         luaL_error(L, "the %s of %s is broken", kind, t == LUA_TSTRING || t == LUA_TNUMBER ? lua_tolstring(L, 2, NULL) : "?");
@@ -537,7 +540,7 @@ int bridge_setaccessor(lua_State *L, int setter, lua_CFunction host)
         status = BRIDGE_FULL;
     } else if (pushrecord(L, -2) == LUA_TTABLE && lua_rawgeti(L, -1, setter ? R_SET : R_GET) == LUA_TTABLE) {
         lua_pushvalue(L, top);
-        pushentry(L, entry);
+        lua_pushlightuserdata(L, entry);
         lua_rawset(L, -3);
         status = BRIDGE_DONE;
     }
