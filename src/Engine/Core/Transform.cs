@@ -59,11 +59,7 @@ public class Transform : Component, IEnumerable
     public Vector3 localPosition
     {
         get => _localPosition;
-        set
-        {
-            _localPosition = FiniteValue.Check(value, "Transform.localPosition");
-            MarkChanged();
-        }
+        set => SetLocalPosition(FiniteValue.Check(value, "Transform.localPosition"));
     }
 
     public Quaternion localRotation
@@ -93,7 +89,9 @@ public class Transform : Component, IEnumerable
         set
         {
             FiniteValue.Check(value, "Transform.position");
-            localPosition = _parent is null ? value : _parent.InverseTransformPoint(value);
+            // A root's value is its local one, checked just now; a converted one is checked again, as a degenerate parent can make it infinite.
+            if (_parent is null) SetLocalPosition(value);
+            else localPosition = _parent.InverseTransformPoint(value);
         }
     }
 
@@ -297,6 +295,12 @@ public class Transform : Component, IEnumerable
             flags |= PlacementCopy.World;
         }
         copy->Flags = flags;
+    }
+
+    private void SetLocalPosition(Vector3 value)
+    {
+        _localPosition = value;
+        MarkChanged();
     }
 
     private void MarkChanged()

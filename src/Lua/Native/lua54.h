@@ -51,7 +51,6 @@ extern lua_CFunction lua_tocfunction(lua_State *L, int idx);
 extern const void *lua_topointer(lua_State *L, int idx);
 extern void lua_pushnil(lua_State *L);
 extern void lua_pushnumber(lua_State *L, lua_Number n);
-extern void lua_pushinteger(lua_State *L, lua_Integer n);
 extern const char *lua_pushstring(lua_State *L, const char *s);
 extern const char *lua_pushlstring(lua_State *L, const char *s, size_t len);
 extern const char *lua_pushfstring(lua_State *L, const char *fmt, ...);

@@ -9,6 +9,7 @@
  * linked at load time against the Lua core that the host has loaded globally.
  */
 #include <pthread.h>
+#include <string.h>
 #include "lua54.h"
 
 /* The value the registration calls give back; the managed side turns a failure into an exception. */
@@ -314,10 +315,11 @@ static int lookup(lua_State *L, int skip_raw, int with_fallback)
     return chain_error(L);
 }
 
-/* The instance index functions keep their class table, its accessor table, its record and the value key array's reference. */
-enum { U_CLASS = 1, U_ACCESSORS, U_RECORD, U_KEYS };
+/* The instance index functions keep their class table, its accessor table, its record and the state's value references. */
+enum { U_CLASS = 1, U_ACCESSORS, U_RECORD, U_VALUEREFS };
 
-static int pushcopied(lua_State *L, int host);
+static void pushvaluerefs(lua_State *L, int keyref);
+static int pushcopied(lua_State *L, int top, int host);
 
 /* Upvalue i as a pseudo-index, when it is a table (else raises): the debug library can replace upvalues. */
 static int tableupvalue(lua_State *L, int i)
@@ -337,7 +339,7 @@ static int bridge_index(lua_State *L)
     if (lua_rawget(L, tableupvalue(L, U_ACCESSORS)) != LUA_TNIL) {
         int getter = accessor(L, -1, "getter");
         lua_settop(L, 2);
-        if (pushcopied(L, getter)) return 1;
+        if (pushcopied(L, 2, getter)) return 1;
         return callhost(L, getter, accessorslot(L, getter));
     }
     lua_settop(L, 2);
@@ -470,15 +472,15 @@ static void pushclassmap(lua_State *L)
     lua_rawsetp(L, LUA_REGISTRYINDEX, &classmap_key);
 }
 
-/* The __index or __newindex of a class's instances: upvalues class (at -2), its accessors of that kind, record (at -1), keyref. */
+/* The __index or __newindex of a class's instances: upvalues class (at -2), its accessors of that kind, record (at -1), value references. */
 static void setinstanceindexer(lua_State *L, const char *name, lua_CFunction f, int accessors, int keyref)
 {
     lua_pushstring(L, name);
     lua_pushvalue(L, -3);
     lua_rawgeti(L, -3, accessors);
     lua_pushvalue(L, -4);
-    lua_pushinteger(L, keyref);
-    lua_pushcclosure(L, f, U_KEYS);
+    pushvaluerefs(L, keyref);
+    lua_pushcclosure(L, f, U_VALUEREFS);
     lua_rawset(L, -4);
 }
 
@@ -575,33 +577,62 @@ int bridge_slot(lua_State *L, int idx, int magic) { return slotat(L, idx, magic)
  * registry under an integer reference, which the host passes in: an integer slot of the registry
  * is its array part, read without the hashing that a pointer key costs on every value.
  */
-enum { K_XYZW = 1, K_RGBA = 5, K_KIND = 9 };
-/* After the names, at K_KIND + kind, the array keeps the registry reference of each kind's metatable, for the C getters below. */
+enum { K_XYZW = 1, K_RGBA = 5, K_KIND = 9, K_REFS };
+/*
+ * At K_REFS the array keeps the state's value references, a full userdata that the instance
+ * index functions hold as an upvalue: the C getters below find the key array's and each kind's
+ * metatable's registry reference there without a lookup for each.
+ */
+#define MAX_KINDS 16
+struct valuerefs {
+    int keys;
+    int metatables[MAX_KINDS];
+};
 static const char *const valuekeys[] = { "x", "y", "z", "w", "r", "g", "b", "a", "__kind" };
 
 /* Makes the key array and gives its registry reference. */
 int bridge_initvalues(lua_State *L)
 {
     int i;
-    lua_createtable(L, K_KIND, 0);
+    struct valuerefs *refs;
+    lua_createtable(L, K_REFS, 0);
     for (i = 0; i < K_KIND; i++) {
         lua_pushstring(L, valuekeys[i]);
         lua_rawseti(L, -2, i + 1);
     }
-    return luaL_ref(L, LUA_REGISTRYINDEX);
+    refs = (struct valuerefs *)lua_newuserdatauv(L, sizeof *refs, 0);
+    memset(refs, 0, sizeof *refs);
+    lua_rawseti(L, -2, K_REFS);
+    return refs->keys = luaL_ref(L, LUA_REGISTRYINDEX);
 }
 
-/* Records metatable, the registry reference of kind's metatable, in the key array of reference ref. */
+/* Pushes the value references kept in the key array of reference keyref, or nil when a script replaced either. */
+static void pushvaluerefs(lua_State *L, int keyref)
+{
+    if (lua_rawgeti(L, LUA_REGISTRYINDEX, keyref) == LUA_TTABLE) lua_rawgeti(L, -1, K_REFS);
+    else lua_pushnil(L);
+    lua_remove(L, -2);
+}
+
+/* The value references at idx, NULL for any other value (the debug library can replace upvalues). */
+static struct valuerefs *valuerefsat(lua_State *L, int idx)
+{
+    struct valuerefs *refs = (struct valuerefs *)lua_touserdata(L, idx);
+    return refs != NULL && lua_rawlen(L, idx) == sizeof *refs ? refs : NULL;
+}
+
+/* Records metatable, the registry reference of kind's metatable, in the value references of the key array of reference ref. */
 int bridge_setvaluemetatable(lua_State *L, int ref, int kind, int metatable)
 {
-    if (kind < 1 || lua_rawgeti(L, LUA_REGISTRYINDEX, ref) != LUA_TTABLE) {
-        lua_pop(L, 1);
-        return BRIDGE_BROKEN;
+    struct valuerefs *refs;
+    int status = BRIDGE_BROKEN;
+    pushvaluerefs(L, ref);
+    if (kind >= 0 && kind < MAX_KINDS && (refs = valuerefsat(L, -1)) != NULL) {
+        refs->metatables[kind] = metatable;
+        status = BRIDGE_DONE;
     }
-    lua_pushinteger(L, metatable);
-    lua_rawseti(L, -2, K_KIND + kind);
     lua_pop(L, 1);
-    return BRIDGE_DONE;
+    return status;
 }
 
 /* Pushes the key array of reference ref; the registry is no place scripts reach without the debug library. */
@@ -731,6 +762,7 @@ int bridge_servecopied(lua_CFunction host, int value, int kind)
 {
     struct copiedvalue v = { 0, (unsigned char)kind, 0, 0 };
     lua_CFunction *entry;
+    if (kind < 1 || kind >= MAX_KINDS) return BRIDGE_BROKEN;
     switch (value) {
     case C_POSITION: v = (struct copiedvalue){ 3, (unsigned char)kind, FLOATS(localposition), FLOATS(position) }; break;
     case C_LOCALPOSITION: v = (struct copiedvalue){ 3, (unsigned char)kind, FLOATS(localposition), 0 }; break;
@@ -757,32 +789,31 @@ static const struct placement *copyof(const struct handle *handle)
 }
 
 /*
- * Pushes the value of getter host for the object at 1 from its copy, inside bridge_index; 0, with
- * the stack as it was, when the copy cannot serve it.
+ * Pushes the value of getter host for the object at 1 from its copy, inside bridge_index with
+ * top values on the stack; 0, with the stack as it was, when the copy cannot serve it.
  */
-static int pushcopied(lua_State *L, int host)
+static int pushcopied(lua_State *L, int top, int host)
 {
     const struct copiedvalue *v = &host_copied[host];
     const struct handle *handle;
     const struct placement *copy;
+    const struct valuerefs *refs;
     const float *values;
-    int keys, top, isref, metatable;
+    int keys;
     if (v->n == 0 || (handle = handleat(L, 1, handle_magic)) == NULL || (copy = copyof(handle)) == NULL) return 0;
     if (v->world == 0 || (copy->flags & P_ROOT)) values = (const float *)copy + v->local;
     else if (copy->flags & P_WORLD) values = (const float *)copy + v->world;
     else return 0;
     /* The keys and the metatable are read through the registry as the host's push reads them, so
        a script that replaced either gets the host's error, not a table built from the old ones. */
-    top = lua_gettop(L);
+    if ((refs = valuerefsat(L, lua_upvalueindex(U_VALUEREFS))) == NULL) return 0;
     lua_createtable(L, 0, v->n);
-    keys = pushvaluekeys(L, (int)lua_tointegerx(L, lua_upvalueindex(U_KEYS), &isref));
-    if (!isref || !keys || !setfloats(L, top + 1, keys, K_XYZW, v->n, values) || lua_rawgeti(L, keys, K_KIND + v->kind) != LUA_TNUMBER) {
+    if (!(keys = pushvaluekeys(L, refs->keys)) || !setfloats(L, top + 1, keys, K_XYZW, v->n, values)) {
         lua_settop(L, top);
         return 0;
     }
-    metatable = (int)lua_tointegerx(L, -1, NULL);
     lua_settop(L, top + 1);
-    if (lua_rawgeti(L, LUA_REGISTRYINDEX, metatable) != LUA_TTABLE) {
+    if (lua_rawgeti(L, LUA_REGISTRYINDEX, refs->metatables[v->kind]) != LUA_TTABLE) {
         lua_settop(L, top);
         return 0;
     }
