@@ -35,6 +35,15 @@ static lua_CFunction hosts[MAX_HOSTS];
  * a method that takes exactly that many values with its object at 1, -1 for a method of any count.
  */
 static int host_selfcounts[MAX_HOSTS];
+/*
+ * What a getter's entry gives from a transform's placement copy (see bridge_servecopied): n floats
+ * at an offset, or, with a world offset, those only when fresh or at a root; n 0 for any other entry.
+ */
+struct copiedvalue {
+    unsigned char n, kind;
+    unsigned short local, world;  /* offsets in floats; world 0 for a local value */
+};
+static struct copiedvalue host_copied[MAX_HOSTS];
 static unsigned host_count;
 /* Open addressing over the table, for registration only: position + 1, 0 for a free slot. */
 static unsigned host_positions[2 * MAX_HOSTS];
@@ -339,7 +348,7 @@ static int bridge_index(lua_State *L)
     if (lua_rawget(L, tableupvalue(L, U_ACCESSORS)) != LUA_TNIL) {
         int getter = accessor(L, -1, "getter");
         lua_settop(L, 2);
-        if (pushcopied(L, 2, getter)) return 1;
+        if (host_copied[getter].n != 0 && pushcopied(L, 2, getter)) return 1;
         return callhost(L, getter, accessorslot(L, getter));
     }
     lua_settop(L, 2);
@@ -745,13 +754,6 @@ void bridge_setplacements(struct placement *const *blocks, int blocksize, int co
     placement_blocks = blocks;
 }
 
-/* What a getter gives from a copy: floats at an offset, or, with a world offset, those only when fresh or at a root. */
-struct copiedvalue {
-    unsigned char n, kind;
-    unsigned short local, world;  /* offsets in floats; world 0 for a local value */
-};
-static struct copiedvalue host_copied[MAX_HOSTS];
-
 /* The values a getter may be served from; the host names them by these numbers. */
 enum { C_POSITION = 1, C_LOCALPOSITION, C_ROTATION, C_LOCALROTATION, C_LOCALSCALE };
 
@@ -789,8 +791,8 @@ static const struct placement *copyof(const struct handle *handle)
 }
 
 /*
- * Pushes the value of getter host for the object at 1 from its copy, inside bridge_index with
- * top values on the stack; 0, with the stack as it was, when the copy cannot serve it.
+ * Pushes the value of host, a getter served from copies, for the object at 1 from its copy, inside
+ * bridge_index with top values on the stack; 0, with the stack as it was, when the copy cannot serve it.
  */
 static int pushcopied(lua_State *L, int top, int host)
 {
@@ -800,7 +802,7 @@ static int pushcopied(lua_State *L, int top, int host)
     const struct valuerefs *refs;
     const float *values;
     int keys;
-    if (v->n == 0 || (handle = handleat(L, 1, handle_magic)) == NULL || (copy = copyof(handle)) == NULL) return 0;
+    if ((handle = handleat(L, 1, handle_magic)) == NULL || (copy = copyof(handle)) == NULL) return 0;
     if (v->world == 0 || (copy->flags & P_ROOT)) values = (const float *)copy + v->local;
     else if (copy->flags & P_WORLD) values = (const float *)copy + v->world;
     else return 0;
