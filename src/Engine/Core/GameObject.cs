@@ -140,6 +140,7 @@ public sealed class GameObject : Object
         _transform = replacement;
         ComponentList[ComponentList.IndexOf(old)] = replacement;
         old.IsDestroyed = true;
+        old.ReleaseCopy();
         return replacement;
     }
 
@@ -341,6 +342,7 @@ public sealed class GameObject : Object
             component.IsDestroyed = true;
         }
         IsDestroyed = true;
+        _transform.ReleaseCopy();
         World.Unregister(_worldNode);
     }
 

@@ -23,6 +23,9 @@ public class Transform : Component, IEnumerable
     private Vector3 _lossyScale;
     private long _placementChanged;
 
+    // The number of this transform's placement copy for native readers, 0 while it has none.
+    private int _copy;
+
     // The walks below climb and descend with a list of their own instead of the call stack, which a
     // deep hierarchy would exhaust; they run no outside code, so one list per thread serves them all.
     [ThreadStatic] private static List<Transform>? s_walk;
@@ -57,11 +60,7 @@ public class Transform : Component, IEnumerable
     public Vector3 localPosition
     {
         get => _localPosition;
-        set
-        {
-            _localPosition = FiniteValue.Check(value, "Transform.localPosition");
-            MarkChanged();
-        }
+        set => SetLocalPosition(FiniteValue.Check(value, "Transform.localPosition"));
     }
 
     public Quaternion localRotation
@@ -91,7 +90,9 @@ public class Transform : Component, IEnumerable
         set
         {
             FiniteValue.Check(value, "Transform.position");
-            localPosition = _parent is null ? value : _parent.InverseTransformPoint(value);
+            // A root's value is its local one, checked just now; a converted one is checked again, as a degenerate parent can make it infinite.
+            if (_parent is null) SetLocalPosition(value);
+            else localPosition = _parent.InverseTransformPoint(value);
         }
     }
 
@@ -266,13 +267,62 @@ public class Transform : Component, IEnumerable
     {
     }
 
+    /// <summary>
+    /// The number of this transform's placement copy (see <see cref="PlacementCopies"/>), made on the
+    /// first call and kept in step from then on, with the generation that tells it is still this
+    /// transform's; 0 for a destroyed transform, or when no copy is free.
+    /// </summary>
+    public unsafe int CopyPlacement(out int generation)
+    {
+        if (_copy == 0 && !IsDestroyed)
+        {
+            _copy = PlacementCopies.Take();
+            StoreCopy();
+        }
+        generation = _copy == 0 ? 0 : PlacementCopies.At(_copy)->Generation;
+        return _copy;
+    }
+
+    /// <summary>Gives the placement copy back once the transform is destroyed: its readers fall back to the transform itself.</summary>
+    internal void ReleaseCopy()
+    {
+        if (_copy == 0) return;
+        PlacementCopies.Release(_copy);
+        _copy = 0;
+    }
+
+    // Writes the whole placement into the copy; the world values only while they are fresh.
+    private unsafe void StoreCopy()
+    {
+        if (_copy == 0) return;
+        PlacementCopy* copy = PlacementCopies.At(_copy);
+        copy->LocalPosition = _localPosition;
+        copy->LocalRotation = _localRotation;
+        copy->LocalScale = _localScale;
+        int flags = PlacementCopy.Live | (_parent is null ? PlacementCopy.Root : 0);
+        if (!_worldStale)
+        {
+            copy->Position = _localToWorld.GetPosition();
+            copy->Rotation = _rotation;
+            flags |= PlacementCopy.World;
+        }
+        copy->Flags = flags;
+    }
+
+    private void SetLocalPosition(Vector3 value)
+    {
+        _localPosition = value;
+        MarkChanged();
+    }
+
     private void MarkChanged()
     {
         MarkWorldStale();
+        StoreCopy();
         OnPlacementChanged();
     }
 
-    private void MarkWorldStale()
+    private unsafe void MarkWorldStale()
     {
         // A stale transform's descendants are stale too, so the walk can stop there.
         if (_worldStale && hasChanged) return;
@@ -287,6 +337,7 @@ public class Transform : Component, IEnumerable
             t._worldStale = true;
             t._inverseStale = true;
             t.hasChanged = true;
+            if (t._copy != 0) PlacementCopies.At(t._copy)->Flags &= ~PlacementCopy.World;
             pending.AddRange(t._children);
         }
     }
@@ -324,6 +375,7 @@ public class Transform : Component, IEnumerable
         }
         _worldStale = false;
         _inverseStale = true;
+        StoreCopy();
     }
 
     /// <summary>Gives a new root copy the world position and rotation of <paramref name="original"/>.</summary>
@@ -468,6 +520,7 @@ public class Transform : Component, IEnumerable
         _parent._children.Remove(this);
         _parent = null;
         parentChanges++;
+        StoreCopy();
     }
 
     /// <summary>Takes the place of <paramref name="old"/>: its parent, sibling slot and children.</summary>
@@ -494,6 +547,8 @@ public class Transform : Component, IEnumerable
         parentChanges++;
         _worldStale = true;
         _inverseStale = true;
+        // The field copy took the original's number; the original's copy is not this one's.
+        _copy = 0;
     }
 
     internal void LinkCopiedChild(Transform child)
@@ -502,5 +557,6 @@ public class Transform : Component, IEnumerable
         _children.Add(child);
         parentChanges++;
         child.MarkWorldStale();
+        child.StoreCopy();
     }
 }

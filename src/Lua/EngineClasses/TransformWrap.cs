@@ -1,4 +1,6 @@
 using Engine;
+using Lua.Native;
+using static Lua.Native.LuaNative;
 
 namespace Lua;
 
@@ -9,8 +11,21 @@ namespace Lua;
 [LuaReadOnly(nameof(Transform.lossyScale))]
 [LuaReadWrite(nameof(Transform.parent))]
 [LuaReadOnly(nameof(Transform.childCount))]
-internal static partial class TransformWrap
+internal static unsafe partial class TransformWrap
 {
+    // Once per process, before any state can register the class: the bridge then builds these
+    // values' tables itself from the engine's placement copies, without calling the getters below
+    // unless a copy cannot serve (a stale world placement, a destroyed transform).
+    static TransformWrap()
+    {
+        bridge_setplacements(PlacementCopies.Blocks, PlacementCopies.BlockSize, PlacementCopies.BlockSize * PlacementCopies.MaxBlocks);
+        CheckBridge(bridge_servecopied(&Thunks.get_position, CopiedValue.Position, ValueKind.Vector3));
+        CheckBridge(bridge_servecopied(&Thunks.get_localPosition, CopiedValue.LocalPosition, ValueKind.Vector3));
+        CheckBridge(bridge_servecopied(&Thunks.get_rotation, CopiedValue.Rotation, ValueKind.Quaternion));
+        CheckBridge(bridge_servecopied(&Thunks.get_localRotation, CopiedValue.LocalRotation, ValueKind.Quaternion));
+        CheckBridge(bridge_servecopied(&Thunks.get_localScale, CopiedValue.LocalScale, ValueKind.Vector3));
+    }
+
     /// <summary>SetParent(parent) keeps the world position; SetParent(parent, worldPositionStays).</summary>
     [LuaFunction]
     private static void SetParent(in LuaStack s)

@@ -96,11 +96,14 @@ public static unsafe partial class LuaNative
     [LibraryImport(BridgeLibrary)] public static partial void bridge_pushtraceback(IntPtr l);
     [LibraryImport(BridgeLibrary), SuppressGCTransition] public static partial void* bridge_tracebackkey();
     [LibraryImport(BridgeLibrary)] public static partial int bridge_gc(IntPtr l, int what, int arg);
-    [LibraryImport(BridgeLibrary)] public static partial BridgeStatus bridge_newclass(IntPtr l, delegate* unmanaged<IntPtr, int> gc);
+    [LibraryImport(BridgeLibrary)] public static partial BridgeStatus bridge_newclass(IntPtr l, delegate* unmanaged<IntPtr, int> gc, int keys);
     [LibraryImport(BridgeLibrary)] public static partial BridgeStatus bridge_setbase(IntPtr l);
     [LibraryImport(BridgeLibrary)] public static partial BridgeStatus bridge_setaccessor(IntPtr l, int setter, delegate* unmanaged<IntPtr, int> fn);
     [LibraryImport(BridgeLibrary)] public static partial BridgeStatus bridge_setfallback(IntPtr l, int write, delegate* unmanaged<IntPtr, int> fn);
     [LibraryImport(BridgeLibrary)] public static partial int bridge_initvalues(IntPtr l);
+    [LibraryImport(BridgeLibrary)] public static partial BridgeStatus bridge_setvaluemetatable(IntPtr l, int keys, int kind, int metatable);
+    [LibraryImport(BridgeLibrary)] public static partial void bridge_setplacements(void* blocks, int blockSize, int count);
+    [LibraryImport(BridgeLibrary)] internal static partial BridgeStatus bridge_servecopied(delegate* unmanaged<IntPtr, int> getter, CopiedValue value, ValueKind kind);
     [LibraryImport(BridgeLibrary), SuppressGCTransition] public static partial int bridge_valuekind(IntPtr l, int idx, int keys);
     [LibraryImport(BridgeLibrary), SuppressGCTransition] public static partial int bridge_slot(IntPtr l, int idx, int magic);
     [LibraryImport(BridgeLibrary), SuppressGCTransition] public static partial int bridge_readfloats(IntPtr l, int idx, int keys, int firstKey, int n, float* values);

@@ -9,6 +9,7 @@
  * linked at load time against the Lua core that the host has loaded globally.
  */
 #include <pthread.h>
+#include <string.h>
 #include "lua54.h"
 
 /* The value the registration calls give back; the managed side turns a failure into an exception. */
@@ -34,6 +35,15 @@ static lua_CFunction hosts[MAX_HOSTS];
  * a method that takes exactly that many values with its object at 1, -1 for a method of any count.
  */
 static int host_selfcounts[MAX_HOSTS];
+/*
+ * What a getter's entry gives from a transform's placement copy (see bridge_servecopied): n floats
+ * at an offset, or, with a world offset, those only when fresh or at a root; n 0 for any other entry.
+ */
+struct copiedvalue {
+    unsigned char n, kind;
+    unsigned short local, world;  /* offsets in floats; world 0 for a local value */
+};
+static struct copiedvalue host_copied[MAX_HOSTS];
 static unsigned host_count;
 /* Open addressing over the table, for registration only: position + 1, 0 for a free slot. */
 static unsigned host_positions[2 * MAX_HOSTS];
@@ -82,23 +92,33 @@ struct handle {  /* UserObjectHandle on the managed side */
     int magic;
     int slot;
     const void *metatable;
+    /* The number and generation of a transform's placement copy (see below); 0 for any other object. */
+    int placement;
+    int generation;
 };
 
 /* The magic of handles, given by the host with its first method. */
 static int handle_magic;
 
-/* The slot of one of our user objects at idx, or -1 for any other value. */
-static inline int slotat(lua_State *L, int idx, int magic)
+/* The handle of one of our user objects at idx, or NULL for any other value. */
+static inline struct handle *handleat(lua_State *L, int idx, int magic)
 {
     /* No type test: lua_touserdata gives NULL for any value but userdata, and a light
        userdata's raw length is 0. */
     struct handle *handle = (struct handle *)lua_touserdata(L, idx);
     int ours;
-    if (handle == NULL || lua_rawlen(L, idx) != sizeof(struct handle)) return -1;
-    if (handle->magic != magic || !lua_getmetatable(L, idx)) return -1;
+    if (handle == NULL || lua_rawlen(L, idx) != sizeof(struct handle)) return NULL;
+    if (handle->magic != magic || !lua_getmetatable(L, idx)) return NULL;
     ours = lua_topointer(L, -1) == handle->metatable;
     lua_pop(L, 1);
-    return ours ? handle->slot : -1;
+    return ours ? handle : NULL;
+}
+
+/* The slot of one of our user objects at idx, or -1 for any other value. */
+static inline int slotat(lua_State *L, int idx, int magic)
+{
+    struct handle *handle = handleat(L, idx, magic);
+    return handle != NULL ? handle->slot : -1;
 }
 
 /*
@@ -233,13 +253,16 @@ static int pushrecord(lua_State *L, int idx)
 }
 
 /*
- * The entry of an accessor (a function made by bridge_pushfunction) at idx; raises for
- * any other value. Leaves one value on the stack, which the caller's next settop drops.
+ * The entry of an accessor at idx; raises for any other value. Registration puts the light
+ * userdata of the host function's entry in the record, read here without a closure's upvalue,
+ * as the lookup only ever calls an accessor in place; a bridge function that the debug library
+ * put there passes as its own entry, as any host function may be called through another's.
+ * May leave one value on the stack, which the caller's next settop drops.
  */
 static int accessor(lua_State *L, int idx, const char *kind)
 {
-    int host = -1;
-    if (lua_tocfunction(L, idx) == bridge_call && lua_getupvalue(L, idx, 1) != NULL) host = hostat(L, -1);
+    int host = hostat(L, idx);
+    if (host < 0 && lua_tocfunction(L, idx) == bridge_call && lua_getupvalue(L, idx, 1) != NULL) host = hostat(L, -1);
     if (host < 0) {
         int t = lua_type(L, 2);
         luaL_error(L, "the %s of %s is broken", kind, t == LUA_TSTRING || t == LUA_TNUMBER ? lua_tolstring(L, 2, NULL) : "?");
@@ -301,8 +324,11 @@ static int lookup(lua_State *L, int skip_raw, int with_fallback)
     return chain_error(L);
 }
 
-/* The instance index functions keep their class table, its accessor table and its record. */
-enum { U_CLASS = 1, U_ACCESSORS, U_RECORD };
+/* The instance index functions keep their class table, its accessor table, its record and the state's value references. */
+enum { U_CLASS = 1, U_ACCESSORS, U_RECORD, U_VALUEREFS };
+
+static void pushvaluerefs(lua_State *L, int keyref);
+static int pushcopied(lua_State *L, int top, int host);
 
 /* Upvalue i as a pseudo-index, when it is a table (else raises): the debug library can replace upvalues. */
 static int tableupvalue(lua_State *L, int i)
@@ -322,6 +348,7 @@ static int bridge_index(lua_State *L)
     if (lua_rawget(L, tableupvalue(L, U_ACCESSORS)) != LUA_TNIL) {
         int getter = accessor(L, -1, "getter");
         lua_settop(L, 2);
+        if (host_copied[getter].n != 0 && pushcopied(L, 2, getter)) return 1;
         return callhost(L, getter, accessorslot(L, getter));
     }
     lua_settop(L, 2);
@@ -454,19 +481,20 @@ static void pushclassmap(lua_State *L)
     lua_rawsetp(L, LUA_REGISTRYINDEX, &classmap_key);
 }
 
-/* The __index or __newindex of a class's instances: upvalues class (at -2), its accessors of that kind, record (at -1). */
-static void setinstanceindexer(lua_State *L, const char *name, lua_CFunction f, int accessors)
+/* The __index or __newindex of a class's instances: upvalues class (at -2), its accessors of that kind, record (at -1), value references. */
+static void setinstanceindexer(lua_State *L, const char *name, lua_CFunction f, int accessors, int keyref)
 {
     lua_pushstring(L, name);
     lua_pushvalue(L, -3);
     lua_rawgeti(L, -3, accessors);
     lua_pushvalue(L, -4);
-    lua_pushcclosure(L, f, U_RECORD);
+    pushvaluerefs(L, keyref);
+    lua_pushcclosure(L, f, U_VALUEREFS);
     lua_rawset(L, -4);
 }
 
-/* Pushes a new class table with its record, its instance index functions and the host's __gc. */
-int bridge_newclass(lua_State *L, lua_CFunction gc)
+/* Pushes a new class table with its record, its instance index functions and the host's __gc; keyref is the value key array's reference. */
+int bridge_newclass(lua_State *L, lua_CFunction gc, int keyref)
 {
     lua_CFunction *entry = hostentry(gc);
     if (entry == NULL) return BRIDGE_FULL;
@@ -481,8 +509,8 @@ int bridge_newclass(lua_State *L, lua_CFunction gc)
     lua_rawseti(L, -2, R_GET);
     lua_createtable(L, 0, 4);
     lua_rawseti(L, -2, R_SET);
-    setinstanceindexer(L, "__index", bridge_index, R_GET);
-    setinstanceindexer(L, "__newindex", bridge_newindex, R_SET);
+    setinstanceindexer(L, "__index", bridge_index, R_GET, keyref);
+    setinstanceindexer(L, "__newindex", bridge_newindex, R_SET, keyref);
     pushclassmap(L);
     lua_pushvalue(L, -3);
     lua_pushvalue(L, -3);
@@ -523,7 +551,7 @@ int bridge_setaccessor(lua_State *L, int setter, lua_CFunction host)
         status = BRIDGE_FULL;
     } else if (pushrecord(L, -2) == LUA_TTABLE && lua_rawgeti(L, -1, setter ? R_SET : R_GET) == LUA_TTABLE) {
         lua_pushvalue(L, top);
-        pushentry(L, entry);
+        lua_pushlightuserdata(L, entry);
         lua_rawset(L, -3);
         status = BRIDGE_DONE;
     }
@@ -558,19 +586,62 @@ int bridge_slot(lua_State *L, int idx, int magic) { return slotat(L, idx, magic)
  * registry under an integer reference, which the host passes in: an integer slot of the registry
  * is its array part, read without the hashing that a pointer key costs on every value.
  */
-enum { K_XYZW = 1, K_RGBA = 5, K_KIND = 9 };
+enum { K_XYZW = 1, K_RGBA = 5, K_KIND = 9, K_REFS };
+/*
+ * At K_REFS the array keeps the state's value references, a full userdata that the instance
+ * index functions hold as an upvalue: the C getters below find the key array's and each kind's
+ * metatable's registry reference there without a lookup for each.
+ */
+#define MAX_KINDS 16
+struct valuerefs {
+    int keys;
+    int metatables[MAX_KINDS];
+};
 static const char *const valuekeys[] = { "x", "y", "z", "w", "r", "g", "b", "a", "__kind" };
 
 /* Makes the key array and gives its registry reference. */
 int bridge_initvalues(lua_State *L)
 {
     int i;
-    lua_createtable(L, K_KIND, 0);
+    struct valuerefs *refs;
+    lua_createtable(L, K_REFS, 0);
     for (i = 0; i < K_KIND; i++) {
         lua_pushstring(L, valuekeys[i]);
         lua_rawseti(L, -2, i + 1);
     }
-    return luaL_ref(L, LUA_REGISTRYINDEX);
+    refs = (struct valuerefs *)lua_newuserdatauv(L, sizeof *refs, 0);
+    memset(refs, 0, sizeof *refs);
+    lua_rawseti(L, -2, K_REFS);
+    return refs->keys = luaL_ref(L, LUA_REGISTRYINDEX);
+}
+
+/* Pushes the value references kept in the key array of reference keyref, or nil when a script replaced either. */
+static void pushvaluerefs(lua_State *L, int keyref)
+{
+    if (lua_rawgeti(L, LUA_REGISTRYINDEX, keyref) == LUA_TTABLE) lua_rawgeti(L, -1, K_REFS);
+    else lua_pushnil(L);
+    lua_remove(L, -2);
+}
+
+/* The value references at idx, NULL for any other value (the debug library can replace upvalues). */
+static struct valuerefs *valuerefsat(lua_State *L, int idx)
+{
+    struct valuerefs *refs = (struct valuerefs *)lua_touserdata(L, idx);
+    return refs != NULL && lua_rawlen(L, idx) == sizeof *refs ? refs : NULL;
+}
+
+/* Records metatable, the registry reference of kind's metatable, in the value references of the key array of reference ref. */
+int bridge_setvaluemetatable(lua_State *L, int ref, int kind, int metatable)
+{
+    struct valuerefs *refs;
+    int status = BRIDGE_BROKEN;
+    pushvaluerefs(L, ref);
+    if (kind >= 0 && kind < MAX_KINDS && (refs = valuerefsat(L, -1)) != NULL) {
+        refs->metatables[kind] = metatable;
+        status = BRIDGE_DONE;
+    }
+    lua_pop(L, 1);
+    return status;
 }
 
 /* Pushes the key array of reference ref; the registry is no place scripts reach without the debug library. */
@@ -626,6 +697,18 @@ int bridge_readfloats(lua_State *L, int idx, int keyref, int first, int n, float
     return kind;
 }
 
+/* Sets n float fields of the table at table, keyed from slot `first` of the key array at keys; 0 when a script replaced a key. */
+static int setfloats(lua_State *L, int table, int keys, int first, int n, const float *values)
+{
+    int i;
+    for (i = 0; i < n; i++) {
+        if (lua_rawgeti(L, keys, first + i) != LUA_TSTRING) return 0;
+        lua_pushnumber(L, values[i]);
+        lua_rawset(L, table);
+    }
+    return 1;
+}
+
 /*
  * Pushes a new table of n float fields keyed from slot `first` on, with a kind's metatable (a
  * registry reference). BRIDGE_BROKEN, with the stack left as it is, when a script replaced a key
@@ -633,16 +716,109 @@ int bridge_readfloats(lua_State *L, int idx, int keyref, int first, int n, float
  */
 int bridge_pushfloats(lua_State *L, int keyref, int metatable, int first, int n, const float *values)
 {
-    int i, keys;
+    int keys;
     lua_createtable(L, 0, n);
-    if (!(keys = pushvaluekeys(L, keyref))) return BRIDGE_BROKEN;
-    for (i = 0; i < n; i++) {
-        if (lua_rawgeti(L, keys, first + i) != LUA_TSTRING) return BRIDGE_BROKEN;
-        lua_pushnumber(L, values[i]);
-        lua_rawset(L, keys - 1);
-    }
+    if (!(keys = pushvaluekeys(L, keyref)) || !setfloats(L, keys - 1, keys, first, n, values)) return BRIDGE_BROKEN;
     lua_pop(L, 1);
     if (lua_rawgeti(L, LUA_REGISTRYINDEX, metatable) != LUA_TTABLE) return BRIDGE_BROKEN;
     lua_setmetatable(L, -2);
     return BRIDGE_DONE;
+}
+
+/*
+ * Transforms' value getters served here from the engine's placement copies, with no transition
+ * into the host: a frame of scripted movers reads a position per object. The engine keeps each
+ * copy in step with its transform in memory that never moves or is freed (PlacementCopies), and
+ * gives a copy another generation when it passes to another transform. A user object's handle
+ * carries its copy's number and generation, checked here against the block count and the copy, so
+ * a forged or stale number reads no freed memory and no other transform's values. Anything that is
+ * not a live, fresh copy goes to the host's own getter, which gives the same value or error as
+ * before.
+ */
+struct placement {  /* PlacementCopy on the managed side */
+    int generation;
+    int flags;
+    float localposition[3], localrotation[4], localscale[3];
+    float position[3], rotation[4];
+};
+enum { P_LIVE = 1, P_ROOT = 2, P_WORLD = 4 };
+
+static struct placement *const *placement_blocks;
+static unsigned placement_blocksize, placement_count;
+
+/* The engine's table of copy blocks: blocks of blocksize copies, count copies in all. */
+void bridge_setplacements(struct placement *const *blocks, int blocksize, int count)
+{
+    placement_blocksize = (unsigned)blocksize;
+    placement_count = (unsigned)count;
+    placement_blocks = blocks;
+}
+
+/* The values a getter may be served from; the host names them by these numbers. */
+enum { C_POSITION = 1, C_LOCALPOSITION, C_ROTATION, C_LOCALROTATION, C_LOCALSCALE };
+
+#define FLOATS(field) (unsigned short)(offsetof(struct placement, field) / sizeof(float))
+
+/* Marks host, a getter of Transform, as served from copies: value one of C_*, kind its value kind. */
+int bridge_servecopied(lua_CFunction host, int value, int kind)
+{
+    struct copiedvalue v = { 0, (unsigned char)kind, 0, 0 };
+    lua_CFunction *entry;
+    if (kind < 1 || kind >= MAX_KINDS) return BRIDGE_BROKEN;
+    switch (value) {
+    case C_POSITION: v = (struct copiedvalue){ 3, (unsigned char)kind, FLOATS(localposition), FLOATS(position) }; break;
+    case C_LOCALPOSITION: v = (struct copiedvalue){ 3, (unsigned char)kind, FLOATS(localposition), 0 }; break;
+    case C_ROTATION: v = (struct copiedvalue){ 4, (unsigned char)kind, FLOATS(localrotation), FLOATS(rotation) }; break;
+    case C_LOCALROTATION: v = (struct copiedvalue){ 4, (unsigned char)kind, FLOATS(localrotation), 0 }; break;
+    case C_LOCALSCALE: v = (struct copiedvalue){ 3, (unsigned char)kind, FLOATS(localscale), 0 }; break;
+    default: return BRIDGE_BROKEN;
+    }
+    if ((entry = hostentry(host)) == NULL) return BRIDGE_FULL;
+    pthread_mutex_lock(&hosts_lock);
+    host_copied[entry - hosts] = v;
+    pthread_mutex_unlock(&hosts_lock);
+    return BRIDGE_DONE;
+}
+
+/* The live copy a handle names, or NULL. */
+static const struct placement *copyof(const struct handle *handle)
+{
+    unsigned n = (unsigned)handle->placement;
+    const struct placement *block, *copy;
+    if (n == 0 || n >= placement_count || (block = placement_blocks[n / placement_blocksize]) == NULL) return NULL;
+    copy = block + n % placement_blocksize;
+    return copy->generation == handle->generation && (copy->flags & P_LIVE) ? copy : NULL;
+}
+
+/*
+ * Pushes the value of host, a getter served from copies, for the object at 1 from its copy, inside
+ * bridge_index with top values on the stack; 0, with the stack as it was, when the copy cannot serve it.
+ */
+static int pushcopied(lua_State *L, int top, int host)
+{
+    const struct copiedvalue *v = &host_copied[host];
+    const struct handle *handle;
+    const struct placement *copy;
+    const struct valuerefs *refs;
+    const float *values;
+    int keys;
+    if ((handle = handleat(L, 1, handle_magic)) == NULL || (copy = copyof(handle)) == NULL) return 0;
+    if (v->world == 0 || (copy->flags & P_ROOT)) values = (const float *)copy + v->local;
+    else if (copy->flags & P_WORLD) values = (const float *)copy + v->world;
+    else return 0;
+    /* The keys and the metatable are read through the registry as the host's push reads them, so
+       a script that replaced either gets the host's error, not a table built from the old ones. */
+    if ((refs = valuerefsat(L, lua_upvalueindex(U_VALUEREFS))) == NULL) return 0;
+    lua_createtable(L, 0, v->n);
+    if (!(keys = pushvaluekeys(L, refs->keys)) || !setfloats(L, top + 1, keys, K_XYZW, v->n, values)) {
+        lua_settop(L, top);
+        return 0;
+    }
+    lua_settop(L, top + 1);
+    if (lua_rawgeti(L, LUA_REGISTRYINDEX, refs->metatables[v->kind]) != LUA_TTABLE) {
+        lua_settop(L, top);
+        return 0;
+    }
+    lua_setmetatable(L, -2);
+    return 1;
 }

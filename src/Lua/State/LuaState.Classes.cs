@@ -17,7 +17,7 @@ public sealed unsafe partial class LuaState
     internal int ClassRef(Type type, IntPtr l)
     {
         if (_classRefs.TryGetValue(type, out int reference)) return reference;
-        CheckBridge(bridge_newclass(l, &Thunks.CollectHandle));
+        CheckBridge(bridge_newclass(l, &Thunks.CollectHandle, ValueKeys));
         _classTypes[lua_topointer(l, -1)] = type;
         reference = luaL_ref(l, RegistryIndex);
         _classRefs[type] = reference;

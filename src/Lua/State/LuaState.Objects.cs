@@ -1,4 +1,5 @@
 using System.Runtime.CompilerServices;
+using Engine;
 using static Lua.Native.LuaNative;
 
 namespace Lua;
@@ -52,6 +53,9 @@ public sealed unsafe partial class LuaState
         var handle = (UserObjectHandle*)lua_newuserdatauv(l, HandleSize, 0);
         handle->Magic = HandleMagic;
         handle->Slot = slot;
+        handle->Placement = 0;
+        handle->Generation = 0;
+        if (obj is Transform transform) handle->Placement = transform.CopyPlacement(out handle->Generation);
         lua_rawgeti(l, RegistryIndex, classRef);
         handle->Metatable = lua_topointer(l, -1);
         lua_setmetatable(l, -2);

@@ -112,6 +112,7 @@ public sealed unsafe partial class LuaState : IDisposable
             PushString(L, kind.ToString());
             lua_rawget(L, -2);
             _valueMetatables[(int)kind] = luaL_ref(L, RegistryIndex);
+            CheckBridge(bridge_setvaluemetatable(L, ValueKeys, (int)kind, _valueMetatables[(int)kind]));
             lua_pop(L, 1);
         }
     }
