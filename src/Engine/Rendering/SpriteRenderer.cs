@@ -147,15 +147,10 @@ public class SpriteRenderer : Renderer
         right += offsetX;
         bottom += offsetY;
         top += offsetY;
-        var (u0, u1, v0, v1) = s.uvEdges;
         var (r, g, b, a) = Tint(tint, null);
         // Corners bottom-left, top-left, top-right, bottom-right.
         var (x, y) = camera.LocalToScreenPoints(toWorld, Vector128.Create(left, left, right, right), Vector128.Create(bottom, top, top, bottom));
-        DrawList.WriteQuad(into,
-            new ScreenVertex(x[0], y[0], u0, v0, r, g, b, a),
-            new ScreenVertex(x[1], y[1], u0, v1, r, g, b, a),
-            new ScreenVertex(x[2], y[2], u1, v1, r, g, b, a),
-            new ScreenVertex(x[3], y[3], u1, v0, r, g, b, a));
+        DrawList.WriteQuad(into, x, y, s.uvEdges, new ScreenVertex(0f, 0f, 0f, 0f, r, g, b, a));
     }
 
     // The rectangle around the pivot in local units, grown by a margin on every side.
