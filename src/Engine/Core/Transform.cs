@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Runtime.CompilerServices;
 
 namespace Engine;
 
@@ -166,8 +167,7 @@ public class Transform : Component, IEnumerable
     {
         get
         {
-            // Asked of every sprite drawn, mostly of fresh ones: the call is saved for them.
-            if (_worldStale) RefreshWorld();
+            RefreshWorld();
             return _placementChanged;
         }
     }
@@ -353,9 +353,15 @@ public class Transform : Component, IEnumerable
         if (_copy != 0) PlacementCopies.At(_copy)->Flags &= ~PlacementCopy.World;
     }
 
+    // Asked by every world getter, mostly of a fresh transform: the check is inlined into them.
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private void RefreshWorld()
     {
-        if (!_worldStale) return;
+        if (_worldStale) RefreshStaleWorld();
+    }
+
+    private void RefreshStaleWorld()
+    {
         // Mostly a root or the child of a fresh parent is stale alone: it needs no list.
         if (_parent is null || !_parent._worldStale)
         {
