@@ -106,6 +106,25 @@ public sealed class DrawList
         WriteVertex(ref first, 5, bottomLeft, rgba);
     }
 
+    /// <summary>Moves the corners of a quad that <see cref="WriteQuad(Span{ScreenVertex}, Vector128{float}, Vector128{float}, ValueTuple{float, float, float, float}, ScreenVertex)"/> wrote; its texture coordinates and colour stay.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    internal static void MoveQuad(Span<ScreenVertex> quad, Vector128<float> x, Vector128<float> y)
+    {
+        ref byte first = ref Unsafe.As<ScreenVertex, byte>(ref MemoryMarshal.GetReference(quad[..QuadVertices]));
+        Vector128<float> low = Vector128.Create(x[0], y[0], x[1], y[1]), high = Vector128.Create(x[2], y[2], x[3], y[3]);
+        ulong bottomLeft = low.AsUInt64()[0], topLeft = low.AsUInt64()[1], topRight = high.AsUInt64()[0], bottomRight = high.AsUInt64()[1];
+        MoveVertex(ref first, 0, bottomLeft);
+        MoveVertex(ref first, 1, topLeft);
+        MoveVertex(ref first, 2, topRight);
+        MoveVertex(ref first, 3, topRight);
+        MoveVertex(ref first, 4, bottomRight);
+        MoveVertex(ref first, 5, bottomLeft);
+    }
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static void MoveVertex(ref byte first, int index, ulong position) =>
+        Unsafe.WriteUnaligned(ref Unsafe.Add(ref first, index * Unsafe.SizeOf<ScreenVertex>()), position);
+
     // A vertex is its x, y, u and v, then its colour's four bytes.
     private const int ColourOffset = 4 * sizeof(float);
 
