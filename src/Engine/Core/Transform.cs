@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Runtime.CompilerServices;
 
 namespace Engine;
 
@@ -166,8 +167,7 @@ public class Transform : Component, IEnumerable
     {
         get
         {
-            // Asked of every sprite drawn, mostly of fresh ones: the call is saved for them.
-            if (_worldStale) RefreshWorld();
+            RefreshWorld();
             return _placementChanged;
         }
     }
@@ -322,10 +322,16 @@ public class Transform : Component, IEnumerable
         OnPlacementChanged();
     }
 
-    private unsafe void MarkWorldStale()
+    private void MarkWorldStale()
     {
         // A stale transform's descendants are stale too, so the walk can stop there.
         if (_worldStale && hasChanged) return;
+        // Most that move have no children: they need no walk.
+        if (_children.Count == 0)
+        {
+            MarkOwnWorldStale();
+            return;
+        }
         List<Transform> pending = s_walk ??= [];
         int bottom = pending.Count;
         pending.Add(this);
@@ -334,17 +340,35 @@ public class Transform : Component, IEnumerable
             Transform t = pending[^1];
             pending.RemoveAt(pending.Count - 1);
             if (t._worldStale && t.hasChanged) continue;
-            t._worldStale = true;
-            t._inverseStale = true;
-            t.hasChanged = true;
-            if (t._copy != 0) PlacementCopies.At(t._copy)->Flags &= ~PlacementCopy.World;
+            t.MarkOwnWorldStale();
             pending.AddRange(t._children);
         }
     }
 
+    private unsafe void MarkOwnWorldStale()
+    {
+        _worldStale = true;
+        _inverseStale = true;
+        hasChanged = true;
+        if (_copy != 0) PlacementCopies.At(_copy)->Flags &= ~PlacementCopy.World;
+    }
+
+    // Asked by every world getter, mostly of a fresh transform: the check is inlined into them.
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private void RefreshWorld()
     {
-        if (!_worldStale) return;
+        if (_worldStale) RefreshStaleWorld();
+    }
+
+    private void RefreshStaleWorld()
+    {
+        // Mostly a root or the child of a fresh parent is stale alone: it needs no list.
+        if (_parent is null || !_parent._worldStale)
+        {
+            _placementChanged = ChangeCounter.Next();
+            RefreshOwnWorld();
+            return;
+        }
         // A fresh transform's parents are fresh, so the stale ones are this and a run of parents above it.
         List<Transform> stale = s_walk ??= [];
         int bottom = stale.Count;

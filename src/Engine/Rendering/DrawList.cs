@@ -1,5 +1,6 @@
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
+using System.Runtime.Intrinsics;
 
 namespace Engine;
 
@@ -68,7 +69,7 @@ public sealed class DrawList
         WriteQuad(Append(texture, QuadVertices, flash), bottomLeft, topLeft, topRight, bottomRight);
     }
 
-    /// <summary>Room for a quad's vertices at the end of the list, to be written by <see cref="WriteQuad"/>.</summary>
+    /// <summary>Room for a quad's vertices at the end of the list, to be written by a <c>WriteQuad</c>.</summary>
     internal Span<ScreenVertex> AppendQuad(Texture2D? texture, float flash) => Append(texture, QuadVertices, flash);
 
     /// <summary>A quad's two triangles, as <see cref="AddQuad"/> lays them out, into six vertices.</summary>
@@ -82,6 +83,57 @@ public sealed class DrawList
         into[2] = topRight;
         into[3] = topRight;
         into[4] = bottomRight;
+    }
+
+    /// <summary>
+    /// A quad's two triangles, as <see cref="WriteQuad(Span{ScreenVertex}, in ScreenVertex, in ScreenVertex, in ScreenVertex, in ScreenVertex)"/>
+    /// lays them out, at the screen points of the corners bottom-left, top-left, top-right and
+    /// bottom-right (one per lane), all with the colour of <paramref name="colour"/>. Each vertex
+    /// is two stores, its four numbers at once and then its colour, where one field at a time is eight.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    internal static void WriteQuad(Span<ScreenVertex> into, Vector128<float> x, Vector128<float> y, (float U0, float U1, float V0, float V1) uv, ScreenVertex colour)
+    {
+        ref byte first = ref Unsafe.As<ScreenVertex, byte>(ref MemoryMarshal.GetReference(into[..QuadVertices]));
+        uint rgba = Unsafe.ReadUnaligned<uint>(ref Unsafe.Add(ref Unsafe.As<ScreenVertex, byte>(ref colour), ColourOffset));
+        Vector128<float> bottomLeft = Vector128.Create(x[0], y[0], uv.U0, uv.V0), topLeft = Vector128.Create(x[1], y[1], uv.U0, uv.V1);
+        Vector128<float> topRight = Vector128.Create(x[2], y[2], uv.U1, uv.V1), bottomRight = Vector128.Create(x[3], y[3], uv.U1, uv.V0);
+        WriteVertex(ref first, 0, bottomLeft, rgba);
+        WriteVertex(ref first, 1, topLeft, rgba);
+        WriteVertex(ref first, 2, topRight, rgba);
+        WriteVertex(ref first, 3, topRight, rgba);
+        WriteVertex(ref first, 4, bottomRight, rgba);
+        WriteVertex(ref first, 5, bottomLeft, rgba);
+    }
+
+    /// <summary>Moves the corners of a quad that <see cref="WriteQuad(Span{ScreenVertex}, Vector128{float}, Vector128{float}, ValueTuple{float, float, float, float}, ScreenVertex)"/> wrote; its texture coordinates and colour stay.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    internal static void MoveQuad(Span<ScreenVertex> quad, Vector128<float> x, Vector128<float> y)
+    {
+        ref byte first = ref Unsafe.As<ScreenVertex, byte>(ref MemoryMarshal.GetReference(quad[..QuadVertices]));
+        Vector128<float> low = Vector128.Create(x[0], y[0], x[1], y[1]), high = Vector128.Create(x[2], y[2], x[3], y[3]);
+        ulong bottomLeft = low.AsUInt64()[0], topLeft = low.AsUInt64()[1], topRight = high.AsUInt64()[0], bottomRight = high.AsUInt64()[1];
+        MoveVertex(ref first, 0, bottomLeft);
+        MoveVertex(ref first, 1, topLeft);
+        MoveVertex(ref first, 2, topRight);
+        MoveVertex(ref first, 3, topRight);
+        MoveVertex(ref first, 4, bottomRight);
+        MoveVertex(ref first, 5, bottomLeft);
+    }
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static void MoveVertex(ref byte first, int index, ulong position) =>
+        Unsafe.WriteUnaligned(ref Unsafe.Add(ref first, index * Unsafe.SizeOf<ScreenVertex>()), position);
+
+    // A vertex is its x, y, u and v, then its colour's four bytes.
+    private const int ColourOffset = 4 * sizeof(float);
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static void WriteVertex(ref byte first, int index, Vector128<float> position, uint rgba)
+    {
+        ref byte vertex = ref Unsafe.Add(ref first, index * Unsafe.SizeOf<ScreenVertex>());
+        Unsafe.WriteUnaligned(ref vertex, position);
+        Unsafe.WriteUnaligned(ref Unsafe.Add(ref vertex, ColourOffset), rgba);
     }
 
     /// <summary>

@@ -27,6 +27,13 @@ internal sealed class DrawOrder
     /// <summary>Adds the key of the next arrival, with the index it arrived at last time (-1 when it was not there).</summary>
     public void Add(DrawOrderKey key, int lastArrival)
     {
+        // The same key at the same index as last time keeps its place: most moves leave a sprite's
+        // depth, and so its key, as it was.
+        if (lastArrival == _count && _count < _lastCount && _keys[_count].CompareTo(key) == 0)
+        {
+            Keep();
+            return;
+        }
         if (_count == _keys.Length) Grow();
         _keys[_count] = key;
         // The ranks are still the last sort's until this one ends.

@@ -63,17 +63,23 @@ internal sealed class RendererQueue
     {
         if (_count == _runs.Length) Grow();
         QueueSlot last = renderer.lastQueueSlot;
-        if (last.pass == _lastPass && last.arrival == _count && renderer is SpriteRenderer kept && last.workedOut >= Math.Max(_sharedInputsChanged, kept.lastDrawingChange))
+        if (last.pass == _lastPass && last.arrival == _count && renderer is SpriteRenderer kept && last.workedOut >= Math.Max(_sharedInputsChanged, kept.lastLookChange))
         {
-            // Nothing it is worked out from changed since it came here last pass: its key, and its quad if it drew one, are still in place.
-            _order.Keep();
-            if (_quadsOnly && _count < _lastQuadCount)
+            bool quadInPlace = _quadsOnly && _count < _lastQuadCount;
+            if (last.workedOut >= kept.transform.placementChanged)
             {
-                renderer.lastQueueSlot = last with { pass = _pass };
-                _count++;
-                return;
+                // Nothing it is worked out from changed since it came here last pass: its key, and its quad if it drew one, are still in place.
+                _order.Keep();
+                if (quadInPlace)
+                {
+                    renderer.lastQueueSlot = last with { pass = _pass };
+                    _count++;
+                    return;
+                }
+                DrawAtArrival(camera, renderer);
             }
-            DrawAtArrival(camera, renderer);
+            else if (quadInPlace) MoveKept(camera, kept, last);
+            else WorkOut(camera, renderer, last);
         }
         else WorkOut(camera, renderer, last);
         renderer.lastQueueSlot = new QueueSlot(_pass, _count, ChangeCounter.last);
@@ -83,9 +89,21 @@ internal sealed class RendererQueue
     // Apart from Add, so that the check of a kept renderer stays small and this keeps its helpers inlined.
     private void WorkOut(in CameraProjection camera, Renderer renderer, QueueSlot last)
     {
+        AddKey(camera, renderer, last);
+        DrawAtArrival(camera, renderer);
+    }
+
+    private void AddKey(in CameraProjection camera, Renderer renderer, QueueSlot last)
+    {
         float depth = Vector3.Dot(renderer.transform.position - camera.position, camera.forward);
         _order.Add(new DrawOrderKey(renderer.sortingLayerID, SortingGroup.SortingOrderOf(renderer), depth, _count), last.pass == _lastPass ? last.arrival : -1);
-        DrawAtArrival(camera, renderer);
+    }
+
+    // Only its placement changed since it wrote its quad here last pass: its key is worked out anew and its quad moved.
+    private void MoveKept(in CameraProjection camera, SpriteRenderer sprite, QueueSlot last)
+    {
+        AddKey(camera, sprite, last);
+        sprite.MoveQuad(camera, _quads.AsSpan(_count * DrawList.QuadVertices));
     }
 
     // Writes what the renderer draws at its arrival: its quad, while every renderer so far drew one, else into the staging list.

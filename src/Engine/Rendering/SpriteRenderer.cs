@@ -71,14 +71,20 @@ public class SpriteRenderer : Renderer
     /// placement, its sprite's texture size, its material's properties. While its sprite or material
     /// is destroyed, which numbers no change, it is past every number, so that it is worked out anew.
     /// </summary>
-    internal long lastDrawingChange
+    internal long lastDrawingChange => Math.Max(lastLookChange, transform.placementChanged);
+
+    /// <summary>
+    /// As <see cref="lastDrawingChange"/>, leaving out its placement: while this stands, its quad's
+    /// texture coordinates and colour, and whether it draws one, are as they were.
+    /// </summary>
+    internal long lastLookChange
     {
         get
         {
             Sprite? s = _sprite;
             Material? m = sharedMaterial;
             if (s is null || s.IsDestroyed || (m is not null && m.IsDestroyed)) return long.MaxValue;
-            long last = Math.Max(Math.Max(lastChange, transform.placementChanged), s.texture.sizeChanged);
+            long last = Math.Max(lastChange, s.texture.sizeChanged);
             return m is null ? last : Math.Max(last, m.lookChanged);
         }
     }
@@ -126,6 +132,13 @@ public class SpriteRenderer : Renderer
         return true;
     }
 
+    /// <summary>Places again the quad <see cref="TryWriteQuad"/> wrote, after only its placement changed: its texture coordinates and colour stay.</summary>
+    internal void MoveQuad(in CameraProjection camera, Span<ScreenVertex> quad)
+    {
+        var (x, y) = Corners(camera, _sprite!, transform.localToWorldMatrix, 0f, 0f);
+        DrawList.MoveQuad(quad, x, y);
+    }
+
     // Apart from Draw, so that the plain sprite's drawing keeps one copy of the quad's code.
     [MethodImpl(MethodImplOptions.NoInlining)]
     private void DrawOutline(in CameraProjection camera, DrawList list, in Matrix4x4 toWorld, in SpriteLook look)
@@ -140,6 +153,14 @@ public class SpriteRenderer : Renderer
     private void WriteQuad(in CameraProjection camera, Span<ScreenVertex> into, in Matrix4x4 toWorld, float offsetX, float offsetY, Color tint)
     {
         Sprite s = sprite!;
+        var (x, y) = Corners(camera, s, toWorld, offsetX, offsetY);
+        var (r, g, b, a) = Tint(tint, null);
+        DrawList.WriteQuad(into, x, y, s.uvEdges, new ScreenVertex(0f, 0f, 0f, 0f, r, g, b, a));
+    }
+
+    // The screen points of the quad's corners bottom-left, top-left, top-right, bottom-right.
+    private (Vector128<float> X, Vector128<float> Y) Corners(in CameraProjection camera, Sprite s, in Matrix4x4 toWorld, float offsetX, float offsetY)
+    {
         var (left, right, bottom, top) = LocalEdges(s, 0f);
         if (flipX) (left, right) = (-left, -right);
         if (flipY) (bottom, top) = (-bottom, -top);
@@ -147,15 +168,7 @@ public class SpriteRenderer : Renderer
         right += offsetX;
         bottom += offsetY;
         top += offsetY;
-        var (u0, u1, v0, v1) = s.uvEdges;
-        var (r, g, b, a) = Tint(tint, null);
-        // Corners bottom-left, top-left, top-right, bottom-right.
-        var (x, y) = camera.LocalToScreenPoints(toWorld, Vector128.Create(left, left, right, right), Vector128.Create(bottom, top, top, bottom));
-        DrawList.WriteQuad(into,
-            new ScreenVertex(x[0], y[0], u0, v0, r, g, b, a),
-            new ScreenVertex(x[1], y[1], u0, v1, r, g, b, a),
-            new ScreenVertex(x[2], y[2], u1, v1, r, g, b, a),
-            new ScreenVertex(x[3], y[3], u1, v0, r, g, b, a));
+        return camera.LocalToScreenPoints(toWorld, Vector128.Create(left, left, right, right), Vector128.Create(bottom, top, top, bottom));
     }
 
     // The rectangle around the pivot in local units, grown by a margin on every side.

@@ -24,6 +24,8 @@ public sealed class DrawOrderTests : EngineTest
         { "every order turned round", t => t.EverySome(1, s => s.sortingOrder = -s.sortingOrder) },
         { "layers", t => t.EverySome(5, s => s.sortingLayerID = t._random.Next(3)) },
         { "sprites moved, some to equal and some to the farthest depths", t => t.EverySome(3, s => s.transform.position = t.Somewhere()) },
+        { "every sprite moved across, keeping its depth", t => t.EverySome(1, s => s.transform.position += new Vector3(0.25f, -0.125f, 0f)) },
+        { "sprites moved across, keeping their depths, among a few orders changed", t => { t.EverySome(2, s => s.transform.position += new Vector3(-0.5f, 0.25f, 0f)); t.EverySome(7, s => s.sortingOrder = t._random.Next(-3, 4)); } },
         { "sprites added at the end", t => t.AddSprites(40) },
         { "sprites destroyed", t => t.EverySome(4, s => Object.DestroyImmediate(s.gameObject)) },
         { "sprites copied", t => t.EverySome(9, s => t._sprites.Add(Object.Instantiate(s.gameObject).GetComponent<SpriteRenderer>()!)) },
