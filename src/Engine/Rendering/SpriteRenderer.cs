@@ -67,15 +67,11 @@ public class SpriteRenderer : Renderer
 
     /// <summary>
     /// The <see cref="ChangeCounter"/> number of the last change of anything its quad and its place
-    /// in the order are worked out from besides the camera and sorting groups: its properties, its
-    /// placement, its sprite's texture size, its material's properties. While its sprite or material
-    /// is destroyed, which numbers no change, it is past every number, so that it is worked out anew.
-    /// </summary>
-    internal long lastDrawingChange => Math.Max(lastLookChange, transform.placementChanged);
-
-    /// <summary>
-    /// As <see cref="lastDrawingChange"/>, leaving out its placement: while this stands, its quad's
-    /// texture coordinates and colour, and whether it draws one, are as they were.
+    /// in the order are worked out from besides its placement, the camera and sorting groups: its
+    /// properties, its sprite's texture size, its material's properties. While this stands, its
+    /// quad's texture coordinates and colour, and whether it draws one, are as they were. While its
+    /// sprite or material is destroyed, which numbers no change, it is past every number, so that
+    /// it is worked out anew.
     /// </summary>
     internal long lastLookChange
     {
