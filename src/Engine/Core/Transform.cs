@@ -544,6 +544,8 @@ public class Transform : Component, IEnumerable
         _parent._children.Remove(this);
         _parent = null;
         parentChanges++;
+        // Its cached world placement, and its children's, were worked out under the parent it left.
+        MarkWorldStale();
         StoreCopy();
     }
 
