@@ -122,4 +122,13 @@ public sealed class PlacementCopyTests : IDisposable
         Assert.Equal(1.0, _lua.Eval("held.position.x"));
         Assert.Equal(101.0, _lua.Eval("newcomers[1].position.x"));
     }
+
+    [Fact]
+    public void A_user_object_emptied_by_a_script_calling_its_gc_reads_as_the_host_gives_it()
+    {
+        _lua.State.DoString("emptied = GameObject.New('emptied').transform; debug.getmetatable(emptied).__gc(emptied)");
+
+        string hostError = _lua.Error("local _ = emptied.lossyScale");
+        Assert.Equal(hostError.Replace("lossyScale", "position"), _lua.Error("local _ = emptied.position"));
+    }
 }
