@@ -544,6 +544,8 @@ public class Transform : Component, IEnumerable
         _parent._children.Remove(this);
         _parent = null;
         parentChanges++;
+        // Its cached world placement, and its children's, were worked out under the parent it left.
+        MarkWorldStale();
         StoreCopy();
     }
 
@@ -553,7 +555,13 @@ public class Transform : Component, IEnumerable
         _parent = old._parent;
         if (_parent is not null) _parent._children[_parent._children.IndexOf(old)] = this;
         _children = old._children;
-        foreach (Transform child in _children) child._parent = this;
+        // This transform starts stale, so its next move stops its walk here: the children it takes
+        // over, whose cached world placement was worked out under the old one, must be stale too.
+        foreach (Transform child in _children)
+        {
+            child._parent = this;
+            child.MarkWorldStale();
+        }
         old._children = [];
         old._parent = null;
         parentChanges++;

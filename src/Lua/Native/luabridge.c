@@ -790,6 +790,16 @@ static const struct placement *copyof(const struct handle *handle)
     return copy->generation == handle->generation && (copy->flags & P_LIVE) ? copy : NULL;
 }
 
+/* The floats of a served value in the copy a handle names, or NULL when the copy cannot serve it. */
+static const float *copiedfloats(const struct handle *handle, const struct copiedvalue *v)
+{
+    const struct placement *copy = copyof(handle);
+    if (copy == NULL) return NULL;
+    if (v->world == 0 || (copy->flags & P_ROOT)) return (const float *)copy + v->local;
+    if (copy->flags & P_WORLD) return (const float *)copy + v->world;
+    return NULL;
+}
+
 /*
  * Pushes the value of host, a getter served from copies, for the object at 1 from its copy, inside
  * bridge_index with top values on the stack; 0, with the stack as it was, when the copy cannot serve it.
@@ -798,19 +808,18 @@ static int pushcopied(lua_State *L, int top, int host)
 {
     const struct copiedvalue *v = &host_copied[host];
     const struct handle *handle;
-    const struct placement *copy;
     const struct valuerefs *refs;
     const float *values;
     int keys;
-    if ((handle = handleat(L, 1, handle_magic)) == NULL || (copy = copyof(handle)) == NULL) return 0;
-    if (v->world == 0 || (copy->flags & P_ROOT)) values = (const float *)copy + v->local;
-    else if (copy->flags & P_WORLD) values = (const float *)copy + v->world;
-    else return 0;
-    /* The keys and the metatable are read through the registry as the host's push reads them, so
-       a script that replaced either gets the host's error, not a table built from the old ones. */
-    if ((refs = valuerefsat(L, lua_upvalueindex(U_VALUEREFS))) == NULL) return 0;
+    if ((handle = handleat(L, 1, handle_magic)) == NULL || copiedfloats(handle, v) == NULL) return 0;
     lua_createtable(L, 0, v->n);
-    if (!(keys = pushvaluekeys(L, refs->keys)) || !setfloats(L, top + 1, keys, K_XYZW, v->n, values)) {
+    /* Making the table may run finalizers, scripts that can move or destroy the transform and hand
+       its copy to another, or replace the upvalues: all is read again after it. The handle stays
+       where it was, held at 1. The keys and the metatable are read through the registry as the
+       host's push reads them, so a script that replaced either gets the host's error, not a table
+       built from the old ones. */
+    if ((values = copiedfloats(handle, v)) == NULL || (refs = valuerefsat(L, lua_upvalueindex(U_VALUEREFS))) == NULL
+        || !(keys = pushvaluekeys(L, refs->keys)) || !setfloats(L, top + 1, keys, K_XYZW, v->n, values)) {
         lua_settop(L, top);
         return 0;
     }

@@ -86,7 +86,10 @@ public sealed unsafe partial class LuaState
     {
         int slot = SlotAt(s.L, 1);
         if (slot < 0) return 0;
-        ((UserObjectHandle*)lua_touserdata(s.L, 1))->Slot = -1;
+        var handle = (UserObjectHandle*)lua_touserdata(s.L, 1);
+        handle->Slot = -1;
+        // A script may still hold it (a resurrected object, a __gc called by hand): no copy serves it either.
+        handle->Placement = 0;
         LuaState state = s.State;
         object? obj = state.Objects.Get(slot);
         state.Objects.Free(slot);

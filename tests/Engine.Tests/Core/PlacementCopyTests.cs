@@ -73,6 +73,32 @@ public unsafe class PlacementCopyTests : EngineTest
     }
 
     [Fact]
+    public void A_transform_taken_from_its_parent_for_its_destruction_stays_in_step_until_its_copy_goes()
+    {
+        var parent = new GameObject("parent").transform;
+        parent.SetPositionAndRotation(new Vector3(4, 0, 0), Quaternion.Euler(0, 0, 90));
+        var probe = new GameObject("doomed").AddComponent<Probe>();
+        Transform doomed = probe.transform;
+        doomed.SetParent(parent, false);
+        doomed.localRotation = Quaternion.Euler(0, 0, 10);
+        doomed.CopyPlacement(out _);
+        _ = doomed.rotation; // fresh world values in the copy
+        Exception? outOfStep = null;
+        bool checkedLate = false;
+        // A component added by a destruction callback has its own callbacks run after the object left its parent.
+        probe.OnDestroyed = p => p.gameObject.AddComponent<Probe>().OnDestroyed = _ =>
+        {
+            checkedLate = true;
+            outOfStep = Record.Exception(() => InStep(doomed));
+        };
+
+        Object.DestroyImmediate(probe.gameObject);
+
+        Assert.True(checkedLate);
+        Assert.Null(outOfStep);
+    }
+
+    [Fact]
     public void A_destroyed_transform_gives_its_copy_back_under_a_new_generation()
     {
         var doomed = new GameObject("doomed").transform;

@@ -192,6 +192,22 @@ public class TransformTests : EngineTest
         Assert.Throws<ArgumentException>(() => wide.gameObject.AddComponent(typeof(OtherTransform)));
     }
 
+    [Fact]
+    public void Children_follow_a_derived_transform_that_moves_before_anything_reads_it()
+    {
+        (Transform parent, Transform child) = Pair();
+        var grandchild = new GameObject("g").transform;
+        grandchild.SetParent(child, false);
+        grandchild.localPosition = new Vector3(0, 1, 0);
+        _ = grandchild.position; // the children's world placement is cached when the replacement comes
+
+        var wide = parent.gameObject.AddComponent<WideTransform>();
+        wide.localPosition = new Vector3(0, 5, 0);
+
+        Near(new Vector3(0, 5, -2), child.position);
+        Near(new Vector3(0, 7, -2), grandchild.position);
+    }
+
     private sealed class OtherTransform : Transform
     {
     }

@@ -122,4 +122,38 @@ public sealed class PlacementCopyTests : IDisposable
         Assert.Equal(1.0, _lua.Eval("held.position.x"));
         Assert.Equal(101.0, _lua.Eval("newcomers[1].position.x"));
     }
+
+    [Fact]
+    public void A_user_object_emptied_by_a_script_calling_its_gc_reads_as_the_host_gives_it()
+    {
+        _lua.State.DoString("emptied = GameObject.New('emptied').transform; debug.getmetatable(emptied).__gc(emptied)");
+
+        string hostError = _lua.Error("local _ = emptied.lossyScale");
+        Assert.Equal(hostError.Replace("lossyScale", "position"), _lua.Error("local _ = emptied.position"));
+    }
+
+    [Fact]
+    public void A_finalizer_that_hands_the_copy_to_another_transform_while_a_value_is_read_is_not_served_from_it()
+    {
+        // The only allocation of the loop is the table of the value read, so the finalizer runs while it is made.
+        object? read = _lua.Eval("""
+            (function()
+                local doomed = GameObject.New('doomed').transform
+                doomed.position = Vector3(1, 2, 3)
+                local ran = false
+                setmetatable({}, { __gc = function()
+                    Object.DestroyImmediate(doomed.gameObject)
+                    heir = GameObject.New('heir').transform
+                    heir.position = Vector3(99, 0, 0)
+                    ran = true
+                end })
+                for _ = 1, 10000000 do
+                    local x = doomed.position.x
+                    if ran then return x end
+                end
+            end)()
+            """);
+
+        Assert.Equal(1.0, read);
+    }
 }
