@@ -40,4 +40,39 @@ public sealed class FinalizerReentryTests : IDisposable
         Assert.Equal("untouched", seen);
         Assert.Equal("untouched", bystander.text);
     }
+    [Fact]
+    public void A_finalizer_that_pushes_the_object_being_pushed_gets_the_same_user_object()
+    {
+        // With a step on every allocation, the finalizer runs while the user objects of each new game object and of its
+        // transform are made; while the transform's is made, it pushes the transform itself. Transforms compare equal by
+        // their host object, so the user objects are told apart raw.
+        object? strays = _lua.Eval("""
+            (function()
+                local GameObject, Object = Engine.GameObject, Engine.Object
+                local pushing, seen, hits, strays = nil, nil, 0, 0
+                local function arm()
+                    setmetatable({}, { __gc = function()
+                        if pushing then seen = pushing.transform end
+                        arm()
+                    end })
+                end
+                arm()
+                collectgarbage('incremental', 10, 100, 0)
+                for _ = 1, 10000000 do
+                    local go = GameObject.New('pushed')
+                    pushing = go
+                    local transform = go.transform
+                    pushing = nil
+                    if seen then
+                        if not rawequal(seen, transform) or not rawequal(go.transform, transform) then strays = strays + 1 end
+                        seen, hits = nil, hits + 1
+                        if hits == 20 then return strays end
+                    end
+                    Object.DestroyImmediate(go)
+                end
+            end)()
+            """);
+
+        Assert.Equal(0, Convert.ToInt32(strays));
+    }
 }
