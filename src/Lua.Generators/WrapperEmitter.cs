@@ -414,13 +414,8 @@ internal sealed class WrapperEmitter
         if (!readOnly)
         {
             // The value is read before the object is looked at, so a bad value reports its own error whatever the object is.
-            // The checked object is taken first all the same: reading the value may allocate, and a finalizer run then can
-            // make host calls that leave their own object as the checked one, or free the slot and give it to another.
             string value = ValueChecks.Read(type, 2) + (type.IsReferenceType && type.NullableAnnotation != NullableAnnotation.Annotated ? "!" : "");
-            string[] body = member.IsStatic
-                ? [$"var value = {value};", $"{access} = value;", "return 0;"]
-                : ["object? self = s.ReadSelf();", $"var value = {value};", $"(({SymbolText.Qualified(host)})self!).{identifier} = value;", "return 0;"];
-            WriteFrame("set_" + name, body, variable);
+            WriteFrame("set_" + name, [$"var value = {value};", $"{access} = value;", "return 0;"], variable);
             setter = $"&Thunks.set_{name}";
         }
         AddAccessor(name, $"&Thunks.get_{name}", setter, _wrapper);
