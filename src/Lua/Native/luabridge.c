@@ -130,12 +130,17 @@ static inline int slotat(lua_State *L, int idx, int magic)
 _Static_assert(LUA_EXTRASPACE >= 2 * sizeof(int), "the extra space holds two ints");
 static inline int *checkedslot(lua_State *L) { return (int *)lua_getextraspace(L) + 1; }
 
-/* Runs the host function of entry i; a negative count means "raise the value on top". */
+/*
+ * Runs the host function of entry i; a negative count means "raise the value on top". A host
+ * function that allocates may run finalizers, whose host calls write their own slot: the caller's
+ * is put back when they return, as the caller may read it after (a setter reads its value first).
+ */
 static int callhost(lua_State *L, int i, int slot)
 {
-    int n;
+    int n, outer = *checkedslot(L);
     *checkedslot(L) = slot;
     n = hosts[i](L);
+    *checkedslot(L) = outer;
     if (n < 0) return lua_error(L);
     return n;
 }

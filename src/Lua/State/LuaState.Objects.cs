@@ -36,21 +36,23 @@ public sealed unsafe partial class LuaState
             _handlesSinceCharge = 0;
             bridge_gc(l, GcStep, HandleBatch * KbChargedPerHandle);
         }
-        if (Objects.TryGetSlot(obj, out int slot))
-        {
-            lua_rawgeti(l, RegistryIndex, _cacheRef);
-            if (lua_rawgeti(l, -1, slot) == (int)LuaType.UserData)
-            {
-                lua_remove(l, -2);
-                return;
-            }
-            lua_pop(l, 2);
-        }
+        if (Objects.TryGetSlot(obj, out int slot) && PushCached(l, slot)) return;
         int classRef = PushClassRef(obj.GetType(), l);
         _handlesSinceCharge++;
         // The slot is taken before the allocation, which may run finalisers of older user objects.
         slot = Objects.Add(obj);
         var handle = (UserObjectHandle*)lua_newuserdatauv(l, HandleSize, 0);
+        if (!Objects.TryGetSlot(obj, out int current) || current != slot)
+        {
+            // A finaliser run by the allocation pushed the object itself: the user object it got stays the only one.
+            Objects.Free(slot);
+            if (PushCached(l, current))
+            {
+                lua_remove(l, -2);
+                return;
+            }
+            slot = Objects.Add(obj);
+        }
         handle->Magic = HandleMagic;
         handle->Slot = slot;
         handle->Placement = 0;
@@ -63,6 +65,19 @@ public sealed unsafe partial class LuaState
         lua_pushvalue(l, -2);
         lua_rawseti(l, -2, slot);
         lua_pop(l, 1);
+    }
+
+    /// <summary>Pushes the user object the cache holds for a slot; false, with the stack as it was, when it holds none.</summary>
+    private bool PushCached(IntPtr l, int slot)
+    {
+        lua_rawgeti(l, RegistryIndex, _cacheRef);
+        if (lua_rawgeti(l, -1, slot) == (int)LuaType.UserData)
+        {
+            lua_remove(l, -2);
+            return true;
+        }
+        lua_pop(l, 2);
+        return false;
     }
 
     /// <summary>The slot a user object at idx carries, or -1 when the value is none of ours.</summary>

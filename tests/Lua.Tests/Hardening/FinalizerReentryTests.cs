@@ -1,0 +1,78 @@
+using Engine;
+using Lua.Tests.Fixtures;
+
+namespace Lua.Tests.Hardening;
+
+/// <summary>
+/// Finalizers of script tables run inside whatever host call allocates when the collector steps:
+/// what they do there must not change what that call works on.
+/// </summary>
+public sealed class FinalizerReentryTests : IDisposable
+{
+    private readonly EngineScriptFixture _lua = new();
+
+    public void Dispose() => _lua.Dispose();
+
+    [Fact]
+    public void A_finalizer_that_reads_another_object_while_a_value_is_converted_for_a_setter_leaves_that_object_as_it_was()
+    {
+        var written = new GameObject("written").AddComponent<Text>();
+        var bystander = new GameObject("bystander").AddComponent<Text>();
+        bystander.text = "untouched";
+        _lua.Set("written", written);
+        _lua.Set("bystander", bystander);
+
+        // The only allocation of the loop is the string the number is turned into, so the finalizer runs while it is made.
+        object? seen = _lua.Eval("""
+            (function()
+                local ran = false
+                setmetatable({}, { __gc = function()
+                    local _ = bystander.enabled
+                    ran = true
+                end })
+                for i = 1, 10000000 do
+                    written.text = i
+                    if ran then return bystander.text end
+                end
+            end)()
+            """);
+
+        Assert.Equal("untouched", seen);
+        Assert.Equal("untouched", bystander.text);
+    }
+    [Fact]
+    public void A_finalizer_that_pushes_the_object_being_pushed_gets_the_same_user_object()
+    {
+        // With a step on every allocation, the finalizer runs while the user objects of each new game object and of its
+        // transform are made; while the transform's is made, it pushes the transform itself. Transforms compare equal by
+        // their host object, so the user objects are told apart raw.
+        object? strays = _lua.Eval("""
+            (function()
+                local GameObject, Object = Engine.GameObject, Engine.Object
+                local pushing, seen, hits, strays = nil, nil, 0, 0
+                local function arm()
+                    setmetatable({}, { __gc = function()
+                        if pushing then seen = pushing.transform end
+                        arm()
+                    end })
+                end
+                arm()
+                collectgarbage('incremental', 10, 100, 0)
+                for _ = 1, 10000000 do
+                    local go = GameObject.New('pushed')
+                    pushing = go
+                    local transform = go.transform
+                    pushing = nil
+                    if seen then
+                        if not rawequal(seen, transform) or not rawequal(go.transform, transform) then strays = strays + 1 end
+                        seen, hits = nil, hits + 1
+                        if hits == 20 then return strays end
+                    end
+                    Object.DestroyImmediate(go)
+                end
+            end)()
+            """);
+
+        Assert.Equal(0, Convert.ToInt32(strays));
+    }
+}
