@@ -36,6 +36,18 @@ public sealed class ReceiverTests : IDisposable
     }
 
     [Fact]
+    public void An_error_logged_while_a_second_receiver_is_still_on_its_way_out_is_reported_once()
+    {
+        BrevintaSDK.getInstance();
+        BrevintaCallbackBase.initCallback();
+        _world.Plugin.ClearCalls();
+
+        Debug.LogError("in the same frame");
+
+        Assert.Single(_world.Plugin.CallsOf("reportError"));
+    }
+
+    [Fact]
     public void A_receiver_made_after_the_live_one_died_becomes_the_live_one()
     {
         Engine.Object.DestroyImmediate(BrevintaCallbackBase.instance!.gameObject);

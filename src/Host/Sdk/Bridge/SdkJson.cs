@@ -4,8 +4,8 @@ namespace BrevintaNS;
 
 /// <summary>
 /// The one JSON form of the SDK, both ways: keys are the member names exactly (letter case
-/// counts), public fields included, unknown keys skipped, a value its member cannot take fails
-/// the read, output compact.
+/// counts), public fields included, unknown keys skipped, a value its member cannot take (a
+/// number beyond its range too) fails the read, output compact.
 /// </summary>
 public static class SdkJson
 {
@@ -14,6 +14,11 @@ public static class SdkJson
         IncludeFields = true,
         PropertyNameCaseInsensitive = false,
         WriteIndented = false,
+        Converters =
+        {
+            new FiniteNumberConverter<float>(static (ref reader) => reader.GetSingle(), static (writer, value) => writer.WriteNumberValue(value)),
+            new FiniteNumberConverter<double>(static (ref reader) => reader.GetDouble(), static (writer, value) => writer.WriteNumberValue(value)),
+        },
     };
 
     public static string Write<T>(T value) => JsonSerializer.Serialize(value, s_options);

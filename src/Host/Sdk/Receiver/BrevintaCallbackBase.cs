@@ -4,8 +4,8 @@ namespace BrevintaNS;
 
 /// <summary>
 /// Base of the components that receive the plugin's callbacks. Keeps exactly one live receiver
-/// for the run, and forwards every error and exception the engine logs to the plugin's error
-/// report once the bridge object exists.
+/// for the run, which alone forwards every error and exception the engine logs to the plugin's
+/// error report once the bridge object exists.
 /// </summary>
 public abstract class BrevintaCallbackBase : MonoBehaviour
 {
@@ -35,12 +35,13 @@ public abstract class BrevintaCallbackBase : MonoBehaviour
         {
             instance = this;
             DontDestroyOnLoad(gameObject);
+            Application.logMessageReceivedThreaded += forwardErrorLog;
         }
         else
         {
+            // Until the end of its frame a second receiver would report every error once more.
             Destroy(this);
         }
-        Application.logMessageReceivedThreaded += forwardErrorLog;
     }
 
     protected override void OnDestroy()
