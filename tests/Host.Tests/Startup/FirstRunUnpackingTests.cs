@@ -171,6 +171,29 @@ public sealed class FirstRunUnpackingTests : IDisposable
     }
 
     [Fact]
+    public void The_search_for_what_a_killed_writer_left_does_not_follow_links_out_of_the_written_folders()
+    {
+        _world.Start();
+        using var outside = new TempFolder();
+        string outsideFile = outside.File($".save.dat.{Guid.NewGuid():N}.tmp");
+        File.WriteAllText(outsideFile, "another program's file");
+        Directory.CreateSymbolicLink(_world.DataFile("linked"), outside.Path);
+        // A written folder that is itself a link is searched all the same, as the host writes into it.
+        using var elsewhere = new TempFolder();
+        string downloads = Util.DownLoadPath.TrimEnd('/');
+        if (Directory.Exists(downloads)) Directory.Delete(downloads, recursive: true);
+        Directory.CreateSymbolicLink(downloads, elsewhere.Path);
+        string staleDownload = SafeFileWriter.TemporaryFor(Path.Combine(elsewhere.Path, "patch.bytes"));
+        File.WriteAllText(staleDownload, "partial");
+
+        _world.Start();
+
+        Assert.True(File.Exists(outsideFile));
+        Assert.False(File.Exists(staleDownload));
+        AssertHandedOver("packaged");
+    }
+
+    [Fact]
     public void A_start_stopped_mid_unpack_by_quitting_resumes_with_only_the_files_still_pending()
     {
         // More files than read slots, so the copies take several frames.
