@@ -194,6 +194,38 @@ public sealed class FirstRunUnpackingTests : IDisposable
     }
 
     [Fact]
+    public void A_start_while_another_prepares_the_folders_stops_clearly_and_touches_nothing_of_it()
+    {
+        _world.Start();
+        _world.Repack(version: 2);
+        string unpacked = _world.DataFile(_world.Map["art.bundle.bytes"]);
+        string inFlight = SafeFileWriter.TemporaryFor(Path.GetFullPath(_world.DataFile(_world.Map["lua/ui/panel.lua.bytes"])));
+        File.WriteAllText(inFlight, "being written by the other start");
+
+        Main main;
+        using (OtherStartPreparingTheFolders())
+        {
+            main = _world.Start();
+        }
+
+        Assert.Contains("Another start of the game", main.FailureMessage, StringComparison.Ordinal);
+        Assert.True(File.Exists(unpacked));
+        Assert.True(File.Exists(inFlight));
+        Assert.Equal(1, PlayerPrefs.GetInt(Main.VersionKey));
+        Assert.False(GameManager.Instanse.Exists());
+
+        _world.Start();
+
+        Assert.False(File.Exists(inFlight));
+        Assert.Equal(2, PlayerPrefs.GetInt(Main.VersionKey));
+        AssertHandedOver("packaged");
+    }
+
+    // What another process's start holds while it clears and fills the folders.
+    private static FileStream OtherStartPreparingTheFolders() =>
+        new(Path.Combine(Application.persistentDataPath, Main.PreparingLockName), FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
+
+    [Fact]
     public void A_start_stopped_mid_unpack_by_quitting_resumes_with_only_the_files_still_pending()
     {
         // More files than read slots, so the copies take several frames.
