@@ -19,9 +19,6 @@ using Engine;
 public partial class Main : MonoBehaviour
 {
     public const string PendingListName = "needunzipfile.txt";
-
-    /// <summary>The file in the persistent data folder that a start holds locked while it clears and fills the folders.</summary>
-    public const string PreparingLockName = ".preparing.lock";
     public const string FileListName = PackageFormat.FileListName;
     public const string FileListArchive = PackageFormat.FileListArchive;
     public const string UseXorKey = PackageFormat.UseXorKey;
@@ -32,6 +29,9 @@ public partial class Main : MonoBehaviour
 
     /// <summary>Requests of the configuration text on Android before the start-up gives up.</summary>
     public const int ConfigCopyAttempts = 3;
+
+    /// <summary>The file in the persistent data folder that a start holds locked while it clears and fills the folders.</summary>
+    public const string PreparingLockName = ".preparing.lock";
 
     private static readonly WaitForEndOfFrame s_endOfFrame = new();
 
