@@ -79,10 +79,27 @@ public sealed class AssetBundleManifest : Object
     /// <summary>The bundles and their direct dependencies that a manifest's JSON lists, read as they are enumerated.</summary>
     internal static IEnumerable<KeyValuePair<string, string[]>> Entries(ReadOnlySpan<byte> data)
     {
-        var entries = JsonSerializer.Deserialize<List<ManifestEntry>>(data, BundleIndex.JsonOptions)
-            ?? throw new InvalidDataException("The manifest holds no bundle list.");
-        return entries.Select(e => KeyValuePair.Create(
-            e.Name ?? throw new InvalidDataException("A manifest entry has no name."), e.Dependencies ?? []));
+        List<ManifestEntry?>? entries;
+        try
+        {
+            entries = JsonSerializer.Deserialize<List<ManifestEntry?>>(data, BundleIndex.JsonOptions);
+        }
+        catch (JsonException e)
+        {
+            throw new InvalidDataException("The manifest is damaged: " + e.Message, e);
+        }
+        if (entries is null) throw new InvalidDataException("The manifest holds no bundle list.");
+        return entries.Select(Entry);
+    }
+
+    // The loads map every dependency name, so a null one must not get that far.
+    private static KeyValuePair<string, string[]> Entry(ManifestEntry? entry)
+    {
+        if (entry?.Name is null) throw new InvalidDataException("A manifest entry has no name.");
+        string[] dependencies = entry.Dependencies ?? [];
+        if (dependencies.Contains(null))
+            throw new InvalidDataException($"The manifest entry '{entry.Name}' lists a dependency without a name.");
+        return KeyValuePair.Create(entry.Name, dependencies);
     }
 
     internal sealed class ManifestEntry

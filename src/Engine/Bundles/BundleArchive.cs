@@ -92,8 +92,12 @@ internal sealed class BundleArchive : IDisposable
         if (index is null) throw new InvalidDataException("The bundle index is empty.");
         if (index.Version != BundleIndex.CurrentVersion)
             throw new InvalidDataException($"The bundle has format version {index.Version}; this engine reads version {BundleIndex.CurrentVersion}.");
+        // The reader leaves out what the JSON omits or sets to null; the lookups need every part.
+        if (index.Assets is null) throw new InvalidDataException("The bundle index lists no assets.");
         foreach (var asset in index.Assets)
         {
+            if (asset is null || string.IsNullOrEmpty(asset.Name) || asset.Kind is null || asset.Entry is null)
+                throw new InvalidDataException("The bundle index has an asset without a name, kind or entry.");
             bool isScene = asset.Kind == AssetKind.Scene;
             if (isScene != index.Scenes)
                 throw new InvalidDataException($"The bundle asset '{asset.Name}' is a {asset.Kind}, but the bundle {(index.Scenes ? "holds scenes only" : "holds no scenes")}.");

@@ -34,6 +34,23 @@ public class AssetBundleManifestTests
         bundle.Unload(true);
     }
 
+    [Theory]
+    [InlineData("[{\"name\": \"a\", ", "The manifest is damaged")]
+    [InlineData("[null]", "A manifest entry has no name")]
+    [InlineData("[{\"dependencies\": []}]", "A manifest entry has no name")]
+    [InlineData("[{\"name\": \"a\", \"dependencies\": [\"b\", null]}]", "The manifest entry 'a' lists a dependency without a name")]
+    public void A_damaged_manifest_fails_its_load_with_a_clear_error(string json, string reason)
+    {
+        var bundle = AssetBundle.LoadFromMemory(new AssetBundleBuilder()
+            .Add(AssetBundleManifest.AssetName, AssetKind.Manifest, System.Text.Encoding.UTF8.GetBytes(json))
+            .ToArray())!;
+
+        var error = Assert.Throws<InvalidDataException>(() => bundle.LoadAsset<AssetBundleManifest>(AssetBundleManifest.AssetName));
+
+        Assert.Contains(reason, error.Message);
+        bundle.Unload(true);
+    }
+
     [Fact]
     public void A_bundle_listed_twice_is_refused()
     {

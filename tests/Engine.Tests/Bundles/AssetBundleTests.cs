@@ -85,6 +85,28 @@ public sealed class AssetBundleTests : EngineTest
         Assert.Contains("index.json", errors[2]);
     }
 
+    [Theory]
+    [InlineData("{\"version\":1,\"assets\":null}")]
+    [InlineData("{\"version\":1,\"assets\":[null]}")]
+    [InlineData("{\"version\":1,\"assets\":[{\"name\":null,\"kind\":\"text\",\"entry\":\"a\"}]}")]
+    [InlineData("{\"version\":1,\"scenes\":true,\"assets\":[{\"kind\":\"scene\",\"entry\":\"a\"}]}")]
+    [InlineData("{\"version\":1,\"assets\":[{\"name\":\"x\",\"kind\":null,\"entry\":\"a\"}]}")]
+    [InlineData("{\"version\":1,\"assets\":[{\"name\":\"x\",\"kind\":\"text\",\"entry\":null}]}")]
+    public void An_index_with_a_part_missing_fails_the_open_with_one_error(string index)
+    {
+        using var archive = new MemoryStream();
+        using (var zip = new ZipArchive(archive, ZipArchiveMode.Create, leaveOpen: true))
+        {
+            using (var writer = new StreamWriter(zip.CreateEntry("index.json").Open())) writer.Write(index);
+            using (var writer = new StreamWriter(zip.CreateEntry("a").Open())) writer.Write("{}");
+        }
+
+        Assert.Null(AssetBundle.LoadFromMemory(archive.ToArray()));
+
+        string error = Assert.Single(LoggedOf(LogType.Error));
+        Assert.StartsWith("Unable to open the asset bundle '<memory>': The bundle index", error);
+    }
+
     [Fact]
     public void Asynchronous_opens_and_loads_answer_in_a_later_frame()
     {

@@ -171,6 +171,61 @@ public sealed class FirstRunUnpackingTests : IDisposable
     }
 
     [Fact]
+    public void The_search_for_what_a_killed_writer_left_does_not_follow_links_out_of_the_written_folders()
+    {
+        _world.Start();
+        using var outside = new TempFolder();
+        string outsideFile = outside.File($".save.dat.{Guid.NewGuid():N}.tmp");
+        File.WriteAllText(outsideFile, "another program's file");
+        Directory.CreateSymbolicLink(_world.DataFile("linked"), outside.Path);
+        // A written folder that is itself a link is searched all the same, as the host writes into it.
+        using var elsewhere = new TempFolder();
+        string downloads = Util.DownLoadPath.TrimEnd('/');
+        if (Directory.Exists(downloads)) Directory.Delete(downloads, recursive: true);
+        Directory.CreateSymbolicLink(downloads, elsewhere.Path);
+        string staleDownload = SafeFileWriter.TemporaryFor(Path.Combine(elsewhere.Path, "patch.bytes"));
+        File.WriteAllText(staleDownload, "partial");
+
+        _world.Start();
+
+        Assert.True(File.Exists(outsideFile));
+        Assert.False(File.Exists(staleDownload));
+        AssertHandedOver("packaged");
+    }
+
+    [Fact]
+    public void A_start_while_another_prepares_the_folders_stops_clearly_and_touches_nothing_of_it()
+    {
+        _world.Start();
+        _world.Repack(version: 2);
+        string unpacked = _world.DataFile(_world.Map["art.bundle.bytes"]);
+        string inFlight = SafeFileWriter.TemporaryFor(Path.GetFullPath(_world.DataFile(_world.Map["lua/ui/panel.lua.bytes"])));
+        File.WriteAllText(inFlight, "being written by the other start");
+
+        Main main;
+        using (OtherStartPreparingTheFolders())
+        {
+            main = _world.Start();
+        }
+
+        Assert.Contains("Another start of the game", main.FailureMessage, StringComparison.Ordinal);
+        Assert.True(File.Exists(unpacked));
+        Assert.True(File.Exists(inFlight));
+        Assert.Equal(1, PlayerPrefs.GetInt(Main.VersionKey));
+        Assert.False(GameManager.Instanse.Exists());
+
+        _world.Start();
+
+        Assert.False(File.Exists(inFlight));
+        Assert.Equal(2, PlayerPrefs.GetInt(Main.VersionKey));
+        AssertHandedOver("packaged");
+    }
+
+    // What another process's start holds while it clears and fills the folders.
+    private static FileStream OtherStartPreparingTheFolders() =>
+        new(Path.Combine(Application.persistentDataPath, Main.PreparingLockName), FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
+
+    [Fact]
     public void A_start_stopped_mid_unpack_by_quitting_resumes_with_only_the_files_still_pending()
     {
         // More files than read slots, so the copies take several frames.

@@ -30,6 +30,9 @@ public partial class Main : MonoBehaviour
     /// <summary>Requests of the configuration text on Android before the start-up gives up.</summary>
     public const int ConfigCopyAttempts = 3;
 
+    /// <summary>The file in the persistent data folder that a start holds locked while it clears and fills the folders.</summary>
+    public const string PreparingLockName = ".preparing.lock";
+
     private static readonly WaitForEndOfFrame s_endOfFrame = new();
 
     /// <summary>Only the first component of the process fills the configuration and waits a frame.</summary>
@@ -57,6 +60,7 @@ public partial class Main : MonoBehaviour
     private int _mainVersion;
     private int _copiesRunning;
     private int _failedCopies;
+    private FileStream? _preparingLock;
 
     public static string NameMapFileName => PackageFormat.NameMapFileName(AppConst.PbxorKey);
 
@@ -79,6 +83,7 @@ public partial class Main : MonoBehaviour
     {
         StopAllCoroutines();
         SavePendingList();
+        ReleaseFolders();
     }
 
     // ---- the start routine -------------------------------------------------------------------
@@ -90,6 +95,7 @@ public partial class Main : MonoBehaviour
     private IEnumerator Init()
     {
         bool lastGameIsFirst = game_is_first;
+        ClaimFolders();
         if (lastGameIsFirst)
         {
             game_is_first = false;
@@ -133,8 +139,35 @@ public partial class Main : MonoBehaviour
                 }
             }
         }
+        ReleaseFolders();
         if (!AppConst.DebugMode) BuildNameMaps();
         HandOver();
+    }
+
+    /// <summary>
+    /// Locks the persistent data folder's lock file while this start clears and fills the folders:
+    /// a second process started meanwhile would otherwise delete the files and temporaries this one
+    /// is writing, and this one would then store its version over an incomplete data folder. The lock
+    /// goes with the process, so a killed start leaves none behind.
+    /// </summary>
+    private void ClaimFolders()
+    {
+        string folder = Application.persistentDataPath;
+        Directory.CreateDirectory(folder);
+        try
+        {
+            _preparingLock = new FileStream(Path.Combine(folder, PreparingLockName), FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
+        }
+        catch (IOException e)
+        {
+            throw new IOException($"Another start of the game is preparing its files in '{folder}'; start the game again once that one is running.", e);
+        }
+    }
+
+    private void ReleaseFolders()
+    {
+        _preparingLock?.Dispose();
+        _preparingLock = null;
     }
 
     // ---- finish ------------------------------------------------------------------------------
@@ -233,6 +266,7 @@ public partial class Main : MonoBehaviour
 
     private void Fail(Exception e)
     {
+        ReleaseFolders();
         FailureMessage = e is PackageFormatException ? "Broken package: " + e.Message : "Start-up failed: " + e.Message;
         Debug.LogError(e is PackageFormatException ? FailureMessage : FailureMessage + "\n" + e);
         SetActive(unzip_text, true);
