@@ -60,7 +60,15 @@ public class ObjectPush : MonoBehaviour
 
     /// <exception cref="ArgumentException">the body is registered by another component</exception>
     /// <exception cref="ArgumentNullException">there is no body</exception>
-    protected override void OnEnable() => s_registry.Add(rb2d!, this);
+    protected override void OnEnable()
+    {
+        s_registry.Add(rb2d!, this);
+        // A body that was disabled while it overlapped hears no new contact: it rejoins those it still overlaps.
+        foreach (ObjectPush other in s_live)
+        {
+            if (other._contacts.ContainsKey(rb2d!)) other.neighbors.TryAdd(rb2d!, this);
+        }
+    }
 
     protected override void OnDisable()
     {

@@ -145,7 +145,12 @@ public sealed class Pet : MonoBehaviour
         Vector3 offset = _nextPos - here;
         float distance = offset.magnitude;
         // Moving away from the destination counts as having reached it.
-        if (timeUp || distance > lastDist || distance <= mLimitDist) Arrive();
+        if (timeUp || distance > lastDist || distance <= mLimitDist)
+        {
+            Arrive();
+            // A flight that the arrival function started measures from its own fresh start, not from here.
+            if (!_reached) return;
+        }
         else MoveToward(offset, distance, targetDistance);
         lastDist = distance;
     }

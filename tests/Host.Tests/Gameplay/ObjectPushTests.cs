@@ -102,6 +102,25 @@ public sealed class ObjectPushTests : IDisposable
         Assert.Equal(2, _center.computePush());
     }
 
+    [Theory]
+    [InlineData("disabled")]
+    [InlineData("switched off")]
+    public void A_neighbour_back_while_it_still_overlaps_is_a_neighbour_again(string how)
+    {
+        GameplayWorld.Trigger(_center, 0.5f);
+        var back = GameplayWorld.Character<ObjectPush>("Back", 0.3f, 0f);
+        GameplayWorld.Trigger(back, 0.2f);
+        EngineLoop.Step(0.02f);
+        Action<bool> turn = how == "disabled" ? on => back.enabled = on : back.gameObject.SetActive;
+        turn(false);
+        EngineLoop.Step(0.02f);
+        Assert.Empty(Neighbours(_center));
+        turn(true);
+        EngineLoop.Step(0.02f);
+        Assert.Equal(["Back"], Neighbours(_center));
+        Assert.Equal(2, _center.computePush());
+    }
+
     [Fact]
     public void A_second_component_on_a_registered_body_is_refused_and_its_disabling_keeps_the_first_registered()
     {

@@ -1,3 +1,6 @@
+using Engine;
+using Host.Tests.Gameplay;
+
 namespace Host.Tests.LuaApi;
 
 public sealed class PetLuaTests : IDisposable
@@ -52,4 +55,26 @@ public sealed class PetLuaTests : IDisposable
     [InlineData("local x = Pet.nowState", "error: attempt to index nowState on a nil value")]
     [InlineData("local x = Pet.target", "error: attempt to index target on a nil value")]
     public void Members_counts_and_errors(string chunk, object? expected) => _lua.Row(chunk, expected);
+
+    [Theory]
+    [InlineData("pet:setNextPos(3, 0, 0)")]
+    [InlineData("pet:randomNextPos()")]
+    public void A_flight_the_arrival_function_starts_is_flown_rather_than_taken_as_reached(string next)
+    {
+        Engine.Random.InitState(7);
+        _lua.Row($$"""
+            arrivals = 0
+            pet.OnReachNextPos_Lua = function()
+                arrivals = arrivals + 1
+                if arrivals == 1 then {{next}} end
+            end
+            pet:setNextPos(0.3, 0, 0)
+            return arrivals
+            """, 0.0);
+        GameplayWorld.Frames(4, 0.05f);
+        _lua.Row("return arrivals", 1.0);
+        GameplayWorld.Frames(4, 0.05f);
+        _lua.Row("return arrivals", 1.0);
+        Assert.NotEqual(Vector2.zero, GameplayScript.Component("Pet").GetComponent<Rigidbody2D>()!.velocity);
+    }
 }
