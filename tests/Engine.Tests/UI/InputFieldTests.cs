@@ -224,4 +224,33 @@ public class InputFieldTests : EngineTest
         Click(300f, 20f);
         Assert.False(form.Field.CaretVisible());
     }
+
+    [Fact]
+    public void A_written_text_leaves_the_caret_at_a_stop_of_the_new_text()
+    {
+        var form = new Form();
+        Click(50f, 20f);
+        Form.Type("a");
+        form.Field.text = Grin; // the caret, after "a", would split the pair: it goes to the pair's start
+
+        Form.Type("b");
+
+        Assert.Equal("b" + Grin, form.Field.text);
+    }
+
+    [Theory]
+    [InlineData(InputField.ContentType.IntegerNumber, "3")]
+    [InlineData(InputField.ContentType.DecimalNumber, ".")]
+    public void Nothing_is_typed_in_front_of_a_leading_minus(InputField.ContentType kind, string typed)
+    {
+        var form = new Form();
+        form.Field.contentType = kind;
+        Click(50f, 20f);
+        Form.Type("-5");
+        form.Field.caretPosition = 0;
+
+        Form.Type(typed);
+
+        Assert.Equal("-5", form.Field.text);
+    }
 }

@@ -251,7 +251,7 @@ public class InputField : Selectable, IUpdateSelectedHandler
         string kept = Keep(input ?? "");
         if (kept == _text) return;
         _text = kept;
-        _caretPosition = Math.Min(_caretPosition, _text.Length);
+        _caretPosition = TextUnits.Stop(_text, _caretPosition);
         UpdateLabel();
         if (sendCallback) onValueChanged.Invoke(_text);
     }
@@ -270,13 +270,17 @@ public class InputField : Selectable, IUpdateSelectedHandler
         return kept.ToString();
     }
 
+    // A number's minus stays its first character: nothing goes in front of it.
     private bool Accepts(string current, int position, char unit) => characterValidation switch
     {
-        CharacterValidation.Integer => char.IsAsciiDigit(unit) || IsLeadingMinus(current, position, unit),
-        CharacterValidation.Decimal => char.IsAsciiDigit(unit) || IsLeadingMinus(current, position, unit) || (unit == '.' && !current.Contains('.')),
+        CharacterValidation.Integer => !IsBeforeMinus(current, position) && (char.IsAsciiDigit(unit) || IsLeadingMinus(current, position, unit)),
+        CharacterValidation.Decimal => !IsBeforeMinus(current, position)
+            && (char.IsAsciiDigit(unit) || IsLeadingMinus(current, position, unit) || (unit == '.' && !current.Contains('.'))),
         CharacterValidation.Alphanumeric => char.IsAsciiLetterOrDigit(unit),
         _ => true,
     };
+
+    private static bool IsBeforeMinus(string current, int position) => position == 0 && current.StartsWith('-');
 
     private static bool IsLeadingMinus(string current, int position, char unit) =>
         unit == '-' && position == 0 && !current.StartsWith('-');
