@@ -121,7 +121,8 @@ public abstract class Tween
             Complete();
             return;
         }
-        ApplyAt(loop, (running - loop * Duration) / Duration);
+        if (Duration > 0f) ApplyAt(loop, (running - loop * Duration) / Duration);
+        else ApplyEnd(); // endless loops of no length: every loop is over at once
     }
 
     private void Complete()
@@ -155,16 +156,21 @@ public abstract class Tween
     private void ApplyEnd()
     {
         EnsureStarted();
-        ApplyAt(Loops > 0 ? Loops - 1 : 0, 1f);
+        // The end is applied unshaped: an ease reaches 0 or 1 only within rounding.
+        ApplyProgress(IsBackwards(Loops > 0 ? Loops - 1 : 0) ? 0f : 1f);
     }
 
-    private void ApplyAt(int loop, float fraction)
+    private void ApplyAt(int loop, float fraction) =>
+        ApplyProgress(EaseCurve.Evaluate(Ease, IsBackwards(loop) ? 1f - fraction : fraction));
+
+    private bool IsBackwards(int loop) => LoopType == LoopType.Yoyo && loop % 2 == 1;
+
+    private void ApplyProgress(float progress)
     {
-        bool backwards = LoopType == LoopType.Yoyo && loop % 2 == 1;
         _applying = true;
         try
         {
-            Apply(EaseCurve.Evaluate(Ease, backwards ? 1f - fraction : fraction));
+            Apply(progress);
         }
         finally
         {
