@@ -122,6 +122,15 @@ public sealed class TweenTimingTests : EngineTest
     }
 
     [Fact]
+    public void An_endless_tween_keeps_its_pace_through_a_run_of_hours()
+    {
+        ToTen().SetLoops(-1);
+        Step(1, 0f);
+        Step(10 * 3600 * 60 + 30, 1f / 60f);
+        Assert.Equal(5f, _value, 0.2f);
+    }
+
+    [Fact]
     public void Kill_stops_where_it_is_or_completes_to_the_end()
     {
         Tween stopped = ToTen();
