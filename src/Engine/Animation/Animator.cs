@@ -18,7 +18,8 @@ public class Animator : Behaviour
     private AnimatorController? _controller;
     private Dictionary<AnimatorState, StateMachineBehaviour[]> _behaviours = [];
     private AnimatorState? _state;
-    private float _time;
+    // Double precision: a state that loops for hours would drift and at last stall as a float sum of frame times.
+    private double _time;
     private bool _justEntered;
 
     public Animator() => s_animators.Add(this);
@@ -181,7 +182,7 @@ public class Animator : Behaviour
             Enter(transition.destinationState);
         }
         AnimatorState state = _state!;
-        float before = _time;
+        double before = _time;
         _time += deltaTime * speed * state.speed;
         if (state.motion is { } clip && clip.Exists()) FireEvents(clip, before, _time, _justEntered);
         _justEntered = false;
@@ -234,7 +235,7 @@ public class Animator : Behaviour
     {
         if (_state is { } previous) CallBehaviours(previous, static (b, a, info) => b.OnStateExit(a, info, 0));
         _state = next;
-        _time = 0f;
+        _time = 0d;
         _justEntered = true;
         CallBehaviours(next, static (b, a, info) => b.OnStateEnter(a, info, 0));
     }
@@ -260,24 +261,24 @@ public class Animator : Behaviour
     {
         AnimationClip? clip = state.motion.Exists() ? state.motion : null;
         float length = clip?.length ?? 0f;
-        float normalized = length > 0f ? _time / length : 0f;
+        float normalized = length > 0f ? (float)(_time / length) : 0f;
         return new AnimatorStateInfo(state.nameHash, normalized, length, state.speed, clip?.isLooping ?? false);
     }
 
     // Events between the two play times, each loop of a looping clip counting again; one at the
     // very time a state was entered fires too.
-    private void FireEvents(AnimationClip clip, float from, float to, bool includeStart)
+    private void FireEvents(AnimationClip clip, double from, double to, bool includeStart)
     {
         List<AnimationEvent> events = clip.EventList;
         if (events.Count == 0 || to < from) return;
         float length = clip.length;
-        int lastLoop = clip.isLooping && length > 0f ? (int)MathF.Floor(to / length) : 0;
-        int firstLoop = clip.isLooping && length > 0f ? Math.Max(0, (int)MathF.Floor(from / length) - 1) : 0;
-        for (int loop = firstLoop; loop <= lastLoop; loop++)
+        long lastLoop = clip.isLooping && length > 0f ? (long)Math.Floor(to / length) : 0;
+        long firstLoop = clip.isLooping && length > 0f ? Math.Max(0, (long)Math.Floor(from / length) - 1) : 0;
+        for (long loop = firstLoop; loop <= lastLoop; loop++)
         {
             foreach (AnimationEvent e in events.ToArray())
             {
-                float at = Math.Clamp(e.time, 0f, length) + loop * length;
+                double at = Math.Clamp(e.time, 0f, length) + loop * (double)length;
                 if ((at > from || (includeStart && at == from)) && at <= to && _state is not null) Fire(e);
             }
         }

@@ -15,8 +15,13 @@ public static class Time
     private static float s_maximumDeltaTime = 0.3333333f;
     private static float s_timeScale = 1f;
     private static float s_deltaTime;
-    private static float s_time;
-    private static float s_levelLoadTime;
+
+    // The clocks add up in double precision: a float sum of frame times rounds every frame to
+    // its own spacing, which after hours makes the clocks run slow or fast and at last stop.
+    private static double s_time;
+    private static double s_unscaledTime;
+    private static double s_fixedTime;
+    private static double s_levelLoadTime;
 
     /// <summary>Scaled time of this frame; inside a fixed step it is the fixed step.</summary>
     public static float deltaTime => InFixedStep ? s_fixedDeltaTime : s_deltaTime;
@@ -57,16 +62,16 @@ public static class Time
     }
 
     /// <summary>Scaled time at the start of this frame; inside a fixed step the fixed time.</summary>
-    public static float time => InFixedStep ? fixedTime : s_time;
+    public static float time => (float)CurrentTime;
 
-    public static float unscaledTime { get; private set; }
+    public static float unscaledTime => (float)s_unscaledTime;
 
-    public static float fixedTime { get; private set; }
+    public static float fixedTime => (float)s_fixedTime;
 
     /// <summary>Sum of the unscaled frame times given to the loop, so explicit steps make it exact.</summary>
     public static float realtimeSinceStartup => unscaledTime;
 
-    public static float timeSinceLevelLoad => time - s_levelLoadTime;
+    public static float timeSinceLevelLoad => (float)(CurrentTime - s_levelLoadTime);
 
     public static int frameCount { get; private set; }
 
@@ -83,6 +88,8 @@ public static class Time
 
     internal static bool InFixedStep { get; set; }
 
+    private static double CurrentTime => InFixedStep ? s_fixedTime : s_time;
+
     /// <summary>Accumulated scaled time not yet consumed by fixed steps.</summary>
     internal static float FixedAccumulator { get; set; }
 
@@ -94,7 +101,7 @@ public static class Time
         }
         frameCount++;
         unscaledDeltaTime = unscaledDelta;
-        unscaledTime += unscaledDelta;
+        s_unscaledTime += unscaledDelta;
         s_deltaTime = Math.Min(unscaledDelta, s_maximumDeltaTime) * s_timeScale;
         s_time += s_deltaTime;
         FixedAccumulator += s_deltaTime;
@@ -117,7 +124,7 @@ public static class Time
             return false;
         }
         FixedAccumulator -= s_fixedDeltaTime;
-        fixedTime += s_fixedDeltaTime;
+        s_fixedTime += s_fixedDeltaTime;
         InFixedStep = true;
         return true;
     }
@@ -132,11 +139,11 @@ public static class Time
         s_maximumDeltaTime = 0.3333333f;
         s_timeScale = 1f;
         s_deltaTime = 0f;
-        s_time = 0f;
-        s_levelLoadTime = 0f;
+        s_time = 0d;
+        s_levelLoadTime = 0d;
         unscaledDeltaTime = 0f;
-        unscaledTime = 0f;
-        fixedTime = 0f;
+        s_unscaledTime = 0d;
+        s_fixedTime = 0d;
         frameCount = 0;
         InFixedStep = false;
         FixedAccumulator = 0f;

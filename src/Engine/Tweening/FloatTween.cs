@@ -19,7 +19,8 @@ public sealed class FloatTween : Tween
 
     protected override void Apply(float progress)
     {
-        float value = Mathf.LerpUnclamped(_startValue, _endValue, progress);
+        // The interpolation lands on the end only within rounding; a finished tween must not.
+        float value = progress == 1f ? _endValue : Mathf.LerpUnclamped(_startValue, _endValue, progress);
         _setter(IsSnapping ? MathF.Round(value) : value);
     }
 }

@@ -10,11 +10,13 @@ internal static class PathCurve
         for (int i = 0; i < points.Length - 1; i++)
         {
             Vector3 p0 = points[Math.Max(i - 1, 0)], p1 = points[i], p2 = points[i + 1], p3 = points[Math.Min(i + 2, points.Length - 1)];
-            for (int k = 1; k <= resolution; k++)
+            for (int k = 1; k < resolution; k++)
             {
                 float t = (float)k / resolution, t2 = t * t, t3 = t2 * t;
                 result.Add(0.5f * (2f * p1 + (p2 - p0) * t + (2f * p0 - 5f * p1 + 4f * p2 - p3) * t2 + (3f * p1 - p0 - 3f * p2 + p3) * t3));
             }
+            // The curve meets the way point at the stretch's end; the formula reaches it only within rounding.
+            result.Add(p2);
         }
         return [.. result];
     }
@@ -31,7 +33,7 @@ internal static class PathCurve
     public static Vector3 PointAt(Vector3[] polyline, float[] distances, float fraction)
     {
         float total = distances[^1];
-        if (polyline.Length < 2 || total <= 0f) return polyline[^1];
+        if (polyline.Length < 2 || total <= 0f || fraction == 1f) return polyline[^1];
         float wanted = fraction * total;
         int segment = 1;
         while (segment < polyline.Length - 1 && distances[segment] < wanted) segment++;

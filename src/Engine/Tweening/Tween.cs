@@ -8,7 +8,8 @@ public abstract class Tween
 {
     private Action? _onComplete;
     private Action? _releaseOnComplete;
-    private float _elapsed;
+    // Double precision: a float sum of frame times stalls and drifts once an endless tween has run for hours.
+    private double _elapsed;
     private bool _started;
     private bool _applying;
 
@@ -111,8 +112,8 @@ public abstract class Tween
         EnsureStarted();
         if (!IsActive) return;
 
-        float running = _elapsed - Delay;
-        int loop = Duration > 0f ? (int)(running / Duration) : int.MaxValue;
+        double running = _elapsed - Delay;
+        long loop = Duration > 0f ? (long)(running / Duration) : long.MaxValue;
         if (Loops >= 0 && loop >= Loops)
         {
             ApplyEnd();
@@ -121,7 +122,8 @@ public abstract class Tween
             Complete();
             return;
         }
-        ApplyAt(loop, (running - loop * Duration) / Duration);
+        if (Duration > 0f) ApplyAt(loop, (float)((running - loop * (double)Duration) / Duration));
+        else ApplyEnd(); // endless loops of no length: every loop is over at once
     }
 
     private void Complete()
@@ -155,16 +157,21 @@ public abstract class Tween
     private void ApplyEnd()
     {
         EnsureStarted();
-        ApplyAt(Loops > 0 ? Loops - 1 : 0, 1f);
+        // The end is applied unshaped: an ease reaches 0 or 1 only within rounding.
+        ApplyProgress(IsBackwards(Loops > 0 ? Loops - 1 : 0) ? 0f : 1f);
     }
 
-    private void ApplyAt(int loop, float fraction)
+    private void ApplyAt(long loop, float fraction) =>
+        ApplyProgress(EaseCurve.Evaluate(Ease, IsBackwards(loop) ? 1f - fraction : fraction));
+
+    private bool IsBackwards(long loop) => LoopType == LoopType.Yoyo && loop % 2 == 1;
+
+    private void ApplyProgress(float progress)
     {
-        bool backwards = LoopType == LoopType.Yoyo && loop % 2 == 1;
         _applying = true;
         try
         {
-            Apply(EaseCurve.Evaluate(Ease, backwards ? 1f - fraction : fraction));
+            Apply(progress);
         }
         finally
         {

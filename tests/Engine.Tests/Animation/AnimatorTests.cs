@@ -179,6 +179,22 @@ public class AnimatorTests : EngineTest
     }
 
     [Fact]
+    public void A_looping_clip_keeps_its_pace_through_a_run_of_hours()
+    {
+        var controller = new AnimatorController();
+        var clip = new AnimationClip { length = 1f, isLooping = true };
+        clip.AddEvent(new AnimationEvent { time = 0.5f, functionName = "Count", intParameter = 1 });
+        controller.AddState("Idle").motion = clip;
+        Animator animator = Make(controller);
+        animator.gameObject.AddComponent<Receiver>();
+
+        Step(10 * 3600 * 60, 1f / 60f);
+
+        Assert.Equal(10 * 3600, Journal.Count);
+        Assert.Equal(36000f, animator.GetCurrentAnimatorStateInfo(0).normalizedTime, 0.05f);
+    }
+
+    [Fact]
     public void Speed_scales_playback_and_an_event_without_receiver_is_an_error()
     {
         var controller = new AnimatorController();

@@ -78,6 +78,21 @@ public class TimeAndLoopTests : EngineTest
     }
 
     [Fact]
+    public void Clocks_keep_counting_whole_frames_through_a_run_of_hours()
+    {
+        const float frame = 1f / 60f;
+        const int frames = 10 * 3600 * 60;
+        Time.timeScale = 0.5f;
+        Step(frames, frame);
+
+        double real = frames * (double)frame;
+        Assert.Equal(real, Time.unscaledTime, 0.05);
+        Assert.Equal(real, Time.realtimeSinceStartup, 0.05);
+        Assert.Equal(real / 2, Time.time, 0.05);
+        Assert.Equal(real / 2, Time.fixedTime, 0.05);
+    }
+
+    [Fact]
     public void Work_posted_from_other_threads_runs_on_the_main_thread_at_the_next_frame()
     {
         bool? ranOnMain = null;

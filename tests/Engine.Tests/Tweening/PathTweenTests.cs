@@ -70,4 +70,16 @@ public sealed class PathTweenTests : EngineTest
         Assert.Equal(0, completions);
         Assert.Equal(new Vector3(2.5f, 0f, 0f), _mover.position);
     }
+    [Theory]
+    [InlineData(PathType.Linear)]
+    [InlineData(PathType.CatmullRom)]
+    public void A_finished_path_lands_exactly_on_its_last_way_point(PathType type)
+    {
+        _mover.position = new Vector3(0.7f, -3.3f, 100.7f);
+        var last = new Vector3(5.3f, 0.9f, -1.3f);
+        Tweens.DoPath(_mover, [new Vector3(0.1f, 7.1f, 0.2f), last], 1f, type, PathMode.Full3D, 7);
+        Step(1, 0f);
+        Step(5, 0.25f);
+        Assert.Equal(last, _mover.position);
+    }
 }

@@ -122,6 +122,15 @@ public sealed class TweenTimingTests : EngineTest
     }
 
     [Fact]
+    public void An_endless_tween_keeps_its_pace_through_a_run_of_hours()
+    {
+        ToTen().SetLoops(-1);
+        Step(1, 0f);
+        Step(10 * 3600 * 60 + 30, 1f / 60f);
+        Assert.Equal(5f, _value, 0.2f);
+    }
+
+    [Fact]
     public void Kill_stops_where_it_is_or_completes_to_the_end()
     {
         Tween stopped = ToTen();
@@ -159,5 +168,31 @@ public sealed class TweenTimingTests : EngineTest
         Step(1, 0f);
         Step(3, 0.125f);
         Assert.Equal(4f, _value);
+    }
+    [Theory]
+    [InlineData(0.7f, 0.1f, 1, LoopType.Restart, Ease.Linear)]
+    [InlineData(100.7f, 0.2f, 1, LoopType.Restart, Ease.InBack)]
+    [InlineData(-3.3f, 7.1f, 3, LoopType.Restart, Ease.OutQuad)]
+    [InlineData(0.2f, 5.3f, 2, LoopType.Yoyo, Ease.OutBack)]
+    public void A_finished_tween_lands_exactly_on_its_last_value(float start, float end, int loops, LoopType type, Ease ease)
+    {
+        _value = start;
+        Tweens.To(() => _value, v => _value = v, end, 0.5f).SetLoops(loops, type).SetEase(ease);
+        Step(1, 0f);
+        Step(loops * 4, 0.125f);
+        Step(1, 0.125f);
+        Assert.Equal(type == LoopType.Yoyo && loops % 2 == 0 ? start : end, _value);
+    }
+
+    [Theory]
+    [InlineData(LoopType.Restart)]
+    [InlineData(LoopType.Yoyo)]
+    public void An_endless_tween_without_length_rests_on_a_finite_end(LoopType type)
+    {
+        Tween tween = ToTen(duration: 0f).SetLoops(-1, type);
+        Step(1, 0f);
+        Step(3, 0.1f);
+        Assert.Equal(10f, _value);
+        Assert.True(tween.IsActive);
     }
 }
