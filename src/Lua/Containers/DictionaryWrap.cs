@@ -63,9 +63,12 @@ internal static partial class DictionaryWrap
     [LuaFunction(Count = 1)]
     private static int ToTable(in LuaStack s)
     {
+        // Pushing a key or value can run script finalizers, which may change the dictionary: the copy is of it as it was called.
         IDictionary dictionary = Self(s);
-        lua_createtable(s.L, 0, dictionary.Count);
-        foreach (DictionaryEntry entry in dictionary)
+        var entries = new DictionaryEntry[dictionary.Count];
+        dictionary.CopyTo(entries, 0);
+        lua_createtable(s.L, 0, entries.Length);
+        foreach (DictionaryEntry entry in entries)
         {
             s.Push((string)entry.Key);
             s.Push(entry.Value);

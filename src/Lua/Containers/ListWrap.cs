@@ -72,11 +72,14 @@ internal static partial class ListWrap
     [LuaFunction(Count = 1)]
     internal static int ToTable(in LuaStack s)
     {
+        // Pushing an element can run script finalizers, which may change the list: the copy is of the list as it was called.
         IList list = Self(s);
-        lua_createtable(s.L, list.Count, 0);
-        for (int i = 0; i < list.Count; i++)
+        var elements = new object?[list.Count];
+        for (int i = 0; i < elements.Length; i++) elements[i] = list[i];
+        lua_createtable(s.L, elements.Length, 0);
+        for (int i = 0; i < elements.Length; i++)
         {
-            s.Push(list[i]);
+            s.Push(elements[i]);
             lua_rawseti(s.L, -2, i + 1);
         }
         return 1;

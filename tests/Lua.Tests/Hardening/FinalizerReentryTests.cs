@@ -75,4 +75,77 @@ public sealed class FinalizerReentryTests : IDisposable
 
         Assert.Equal(0, Convert.ToInt32(strays));
     }
+    [Fact]
+    public void A_finalizer_that_adds_keys_to_a_dictionary_being_copied_to_a_table_lets_the_copy_finish()
+    {
+        var scores = new Dictionary<string, object>();
+        for (int i = 0; i < 20; i++) scores["key" + i] = (double)i;
+        _lua.Set("scores", scores);
+
+        // Every key pushed is a string, so with a step on every allocation the finalizer runs between two entries.
+        object? failures = _lua.Eval("""
+            (function()
+                local copying, hits, failures, added = false, 0, 0, 0
+                local function arm()
+                    setmetatable({}, { __gc = function()
+                        if copying then
+                            added = added + 1
+                            scores['added' .. added] = added
+                            hits = hits + 1
+                        end
+                        arm()
+                    end })
+                end
+                arm()
+                collectgarbage('incremental', 10, 100, 0)
+                for _ = 1, 1000000 do
+                    copying = true
+                    local ok = pcall(scores.ToTable, scores)
+                    copying = false
+                    if not ok then failures = failures + 1 end
+                    if hits >= 20 then return failures end
+                end
+                return -1
+            end)()
+            """);
+
+        Assert.Equal(0, Convert.ToInt32(failures));
+    }
+
+    [Fact]
+    public void A_finalizer_that_shifts_a_list_being_copied_to_a_table_leaves_a_copy_of_the_list_as_it_was()
+    {
+        // The list always holds consecutive numbers (as text); the finalizer drops the first and appends the next one.
+        _lua.Set("numbers", Enumerable.Range(1, 20).Select(i => i.ToString(System.Globalization.CultureInfo.InvariantCulture)).ToList());
+
+        object? torn = _lua.Eval("""
+            (function()
+                local copying, hits, torn = false, 0, 0
+                local function arm()
+                    setmetatable({}, { __gc = function()
+                        if copying then
+                            numbers:Add(tostring(tonumber(numbers[numbers.Count - 1]) + 1))
+                            numbers:RemoveAt(0)
+                            hits = hits + 1
+                        end
+                        arm()
+                    end })
+                end
+                arm()
+                collectgarbage('incremental', 10, 100, 0)
+                for _ = 1, 1000000 do
+                    copying = true
+                    local copy = numbers:ToTable()
+                    copying = false
+                    for i = 2, #copy do
+                        if tonumber(copy[i]) ~= tonumber(copy[i - 1]) + 1 then torn = torn + 1 break end
+                    end
+                    if hits >= 20 then return torn end
+                end
+                return -1
+            end)()
+            """);
+
+        Assert.Equal(0, Convert.ToInt32(torn));
+    }
 }
