@@ -13,6 +13,18 @@ public sealed class FinalizerReentryTests : IDisposable
 
     public void Dispose() => _lua.Dispose();
 
+    // A finalizer that runs body at every collection and arms itself again, with a collector step on every allocation.
+    private static string FinalizerOnEveryStep(string body) => $$"""
+        local function arm()
+            setmetatable({}, { __gc = function()
+                {{body}}
+                arm()
+            end })
+        end
+        arm()
+        collectgarbage('incremental', 10, 100, 0)
+        """;
+
     [Fact]
     public void A_finalizer_that_reads_another_object_while_a_value_is_converted_for_a_setter_leaves_that_object_as_it_was()
     {
@@ -40,24 +52,18 @@ public sealed class FinalizerReentryTests : IDisposable
         Assert.Equal("untouched", seen);
         Assert.Equal("untouched", bystander.text);
     }
+
     [Fact]
     public void A_finalizer_that_pushes_the_object_being_pushed_gets_the_same_user_object()
     {
         // With a step on every allocation, the finalizer runs while the user objects of each new game object and of its
         // transform are made; while the transform's is made, it pushes the transform itself. Transforms compare equal by
         // their host object, so the user objects are told apart raw.
-        object? strays = _lua.Eval("""
+        object? strays = _lua.Eval($$"""
             (function()
                 local GameObject, Object = Engine.GameObject, Engine.Object
                 local pushing, seen, hits, strays = nil, nil, 0, 0
-                local function arm()
-                    setmetatable({}, { __gc = function()
-                        if pushing then seen = pushing.transform end
-                        arm()
-                    end })
-                end
-                arm()
-                collectgarbage('incremental', 10, 100, 0)
+                {{FinalizerOnEveryStep("if pushing then seen = pushing.transform end")}}
                 for _ = 1, 10000000 do
                     local go = GameObject.New('pushed')
                     pushing = go
@@ -75,6 +81,7 @@ public sealed class FinalizerReentryTests : IDisposable
 
         Assert.Equal(0, Convert.ToInt32(strays));
     }
+
     [Fact]
     public void A_finalizer_that_adds_keys_to_a_dictionary_being_copied_to_a_table_lets_the_copy_finish()
     {
@@ -83,21 +90,16 @@ public sealed class FinalizerReentryTests : IDisposable
         _lua.Set("scores", scores);
 
         // Every key pushed is a string, so with a step on every allocation the finalizer runs between two entries.
-        object? failures = _lua.Eval("""
+        object? failures = _lua.Eval($$"""
             (function()
                 local copying, hits, failures, added = false, 0, 0, 0
-                local function arm()
-                    setmetatable({}, { __gc = function()
-                        if copying then
-                            added = added + 1
-                            scores['added' .. added] = added
-                            hits = hits + 1
-                        end
-                        arm()
-                    end })
-                end
-                arm()
-                collectgarbage('incremental', 10, 100, 0)
+                {{FinalizerOnEveryStep("""
+                    if copying then
+                        added = added + 1
+                        scores['added' .. added] = added
+                        hits = hits + 1
+                    end
+                    """)}}
                 for _ = 1, 1000000 do
                     copying = true
                     local ok = pcall(scores.ToTable, scores)
@@ -118,21 +120,16 @@ public sealed class FinalizerReentryTests : IDisposable
         // The list always holds consecutive numbers (as text); the finalizer drops the first and appends the next one.
         _lua.Set("numbers", Enumerable.Range(1, 20).Select(i => i.ToString(System.Globalization.CultureInfo.InvariantCulture)).ToList());
 
-        object? torn = _lua.Eval("""
+        object? torn = _lua.Eval($$"""
             (function()
                 local copying, hits, torn = false, 0, 0
-                local function arm()
-                    setmetatable({}, { __gc = function()
-                        if copying then
-                            numbers:Add(tostring(tonumber(numbers[numbers.Count - 1]) + 1))
-                            numbers:RemoveAt(0)
-                            hits = hits + 1
-                        end
-                        arm()
-                    end })
-                end
-                arm()
-                collectgarbage('incremental', 10, 100, 0)
+                {{FinalizerOnEveryStep("""
+                    if copying then
+                        numbers:Add(tostring(tonumber(numbers[numbers.Count - 1]) + 1))
+                        numbers:RemoveAt(0)
+                        hits = hits + 1
+                    end
+                    """)}}
                 for _ = 1, 1000000 do
                     copying = true
                     local copy = numbers:ToTable()
