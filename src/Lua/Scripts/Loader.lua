@@ -5,10 +5,16 @@
 local loadscript = ...
 local error = error
 
+-- Hands on a script's results. Calling the script as its argument keeps dofile's frame below the
+-- script's, so scripts that run each other in a return overflow the stack rather than loop forever.
+local function results(...)
+    return ...
+end
+
 function dofile(name)
     local chunk, message = loadscript(name, false)
     if chunk == nil then error(message, 0) end
-    return chunk()
+    return results(chunk())
 end
 
 function loadfile(name)

@@ -40,6 +40,16 @@ public class ScriptLoaderTests : IDisposable
     }
 
     [Fact]
+    public void Scripts_that_run_each_other_endlessly_overflow_the_stack_instead_of_looping()
+    {
+        // Each returns the other's dofile: the nesting must grow, as with any call that runs a
+        // script, so the cycle ends in an error; the count stops a loop that never nests.
+        _lua.Scripts.Files["ping"] = "runs = (runs or 0) + 1; if runs > 200000 then error('looped') end; return dofile('pong')";
+        _lua.Scripts.Files["pong"] = "return dofile('ping')";
+        Assert.Contains("stack overflow", _lua.Error("dofile('ping')"));
+    }
+
+    [Fact]
     public void The_host_runs_scripts_by_name_and_finds_functions_by_dotted_names()
     {
         Assert.Equal([2.0], _lua.State.DoFile("twice"));
