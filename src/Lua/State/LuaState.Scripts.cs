@@ -144,7 +144,7 @@ public sealed unsafe partial class LuaState
     }
 
     /// <summary>
-    /// loadscript(name, asModule) of Loader.lua. A module name has its points turned into "/";
+    /// loadscript(name, asModule, mode) of Loader.lua. A module name has its points turned into "/";
     /// a missing module gives the loader's report as the searcher's reason.
     /// </summary>
     [LuaEntry]
@@ -152,6 +152,7 @@ public sealed unsafe partial class LuaState
     {
         string name = s.CheckString(1) ?? throw s.TypeError(1, "string");
         bool asModule = s.ReadBoolean(2);
+        string? mode = lua_type(s.L, 3) == (int)LuaType.None ? null : s.CheckString(3);
         LuaState state = s.State;
         ILuaScriptLoader loader = state.RequireLoader();
         string file = asModule ? name.Replace('.', '/') : name;
@@ -164,11 +165,13 @@ public sealed unsafe partial class LuaState
         }
         string chunkName = ChunkFileName(file);
         byte[] chunkNameBytes = System.Text.Encoding.UTF8.GetBytes("@" + chunkName + "\0");
+        byte[]? modeBytes = mode is null ? null : System.Text.Encoding.UTF8.GetBytes(mode + "\0");
         int status;
         fixed (byte* code = bytes)
         fixed (byte* n = chunkNameBytes)
+        fixed (byte* m = modeBytes)
         {
-            status = luaL_loadbufferx(s.L, code, (nuint)bytes.Length, n, null);
+            status = luaL_loadbufferx(s.L, code, (nuint)bytes.Length, n, m);
         }
         if (status == 0)
         {

@@ -12,6 +12,7 @@ public class ScriptLoaderTests : IDisposable
         _lua.Scripts.Files["twice"] = "return 2, ...";
         _lua.Scripts.Files["broken"] = "return +";
         _lua.Scripts.Files["failing"] = "error('boom')";
+        _lua.Scripts.Files["global"] = "return x";
     }
 
     public void Dispose() => _lua.Dispose();
@@ -22,8 +23,17 @@ public class ScriptLoaderTests : IDisposable
     [InlineData("dofile('twice.lua')", 2.0)]
     [InlineData("loadfile('twice')('x') + 1", 3.0)]
     [InlineData("select(2, loadfile('broken')):find('broken.lua:1:', 1, true) ~= nil", true)]
-    public void Scripts_reach_the_loader_by_name(string expression, object expected) =>
+    [InlineData("loadfile('twice', 't', { })('x') + 1", 3.0)]
+    [InlineData("loadfile('global', 't', { x = 'own' })()", "own")]
+    [InlineData("loadfile('global', 'bt', nil) == nil", false)]
+    [InlineData("pcall(loadfile('global', 'bt', nil))", false)]
+    [InlineData("loadfile('global')()", "shared")]
+    [InlineData("select(2, loadfile('global', 'b'))", "attempt to load a text chunk (mode is 'b')")]
+    public void Scripts_reach_the_loader_by_name(string expression, object expected)
+    {
+        _lua.State.DoString("x = 'shared'");
         Assert.Equal(expected, _lua.Eval(expression));
+    }
 
     [Theory]
     [InlineData("dofile('missing')", "cannot open missing: No such file or directory\n\tno file 'memory/missing.lua'")]
@@ -37,6 +47,16 @@ public class ScriptLoaderTests : IDisposable
         // require goes on to the C searchers, whose places follow ours.
         if (statements.StartsWith("require('a.b')")) Assert.StartsWith(message, error);
         else Assert.Equal(message, error);
+    }
+
+    [Fact]
+    public void Scripts_that_run_each_other_endlessly_overflow_the_stack_instead_of_looping()
+    {
+        // Each returns the other's dofile: the nesting must grow, as with any call that runs a
+        // script, so the cycle ends in an error; the count stops a loop that never nests.
+        _lua.Scripts.Files["ping"] = "runs = (runs or 0) + 1; if runs > 200000 then error('looped') end; return dofile('pong')";
+        _lua.Scripts.Files["pong"] = "return dofile('ping')";
+        Assert.Contains("stack overflow", _lua.Error("dofile('ping')"));
     }
 
     [Fact]
