@@ -81,8 +81,7 @@ public static class EngineLoop
     {
         MainThread.Claim();
         s_claimedThread = true;
-        // Callbacks of the destroyed objects may create new ones; a few passes take those too.
-        for (int pass = 0; pass < 8 && World.All.Any(); pass++) World.DestroyAll();
+        World.DestroyAll();
         World.Forget();
         Destruction.Reset();
         BehaviourLists.Clear();

@@ -313,6 +313,8 @@ public sealed class GameObject : Object
             go.IsBeingDestroyed = true;
             foreach (Component component in go.ComponentList)
             {
+                // Already in its own destruction, whose callback destroys this object: that one finishes it.
+                if (component.IsBeingDestroyed) continue;
                 component.IsBeingDestroyed = true;
                 components.Add(component);
             }

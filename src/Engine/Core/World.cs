@@ -53,11 +53,23 @@ internal static class World
     }
 
     /// <summary>Destroys every object at once, roots taking their children along.</summary>
-    public static void DestroyAll()
+    public static void DestroyAll() => DestroyRoots(_ => true);
+
+    /// <summary>
+    /// Destroys the matching roots at once with their children. Destruction callbacks may make new
+    /// matching objects; a few more passes take those too, without letting one that always does
+    /// hold the caller forever.
+    /// </summary>
+    public static void DestroyRoots(Func<GameObject, bool> predicate)
     {
-        foreach (GameObject root in Roots(_ => true).ToArray())
+        for (int pass = 0; pass < 8; pass++)
         {
-            if (root.Exists()) Destruction.DestroyNow(root);
+            GameObject[] roots = [.. Roots(predicate)];
+            if (roots.Length == 0) return;
+            foreach (GameObject root in roots)
+            {
+                if (root.Exists()) Destruction.DestroyNow(root);
+            }
         }
     }
 

@@ -84,10 +84,7 @@ public static class SceneManager
 
     private static void Load(int buildIndex)
     {
-        foreach (GameObject root in World.Roots(go => go.SceneHandle != PersistentSceneHandle).ToArray())
-        {
-            if (root.Exists()) Destruction.DestroyNow(root);
-        }
+        World.DestroyRoots(go => go.SceneHandle != PersistentSceneHandle);
         if (s_states.TryGetValue(ActiveSceneHandle, out SceneState? old)) old.IsLoaded = false;
 
         (string name, Action build) = s_added[buildIndex];

@@ -105,6 +105,36 @@ public class LifecycleTests : EngineTest
             Step();
         }, ["a.Awake", "a.OnEnable", "a.OnDisable", "a.OnDestroy", "a.Awake", "a.OnEnable", "a.OnDisable", "a.OnDestroy"]),
 
+        ["destroying its own object from OnDestroy: OnDestroy runs once"] = (() =>
+        {
+            var probe = new GameObject("a").AddComponent<Probe>();
+            Probe.Journal.Clear();
+            probe.OnDestroyed = p => Object.DestroyImmediate(p.gameObject);
+            Object.DestroyImmediate(probe);
+        }, ["a.OnDisable", "a.OnDestroy"]),
+
+        ["destroying the parent from a child's OnDestroy: each OnDestroy once"] = (() =>
+        {
+            var parent = new GameObject("p");
+            var child = new GameObject("c");
+            child.transform.SetParent(parent.transform);
+            parent.AddComponent<Probe>();
+            child.AddComponent<Probe>().OnDestroyed = _ => Object.DestroyImmediate(parent);
+            Probe.Journal.Clear();
+            Object.DestroyImmediate(child);
+        }, ["c.OnDisable", "c.OnDestroy", "p.OnDisable", "p.OnDestroy"]),
+
+        ["destroying the parent from a child's OnDisable: each OnDestroy once"] = (() =>
+        {
+            var parent = new GameObject("p");
+            var child = new GameObject("c");
+            child.transform.SetParent(parent.transform);
+            parent.AddComponent<Probe>();
+            child.AddComponent<Probe>().OnDisabled = _ => Object.DestroyImmediate(parent);
+            Probe.Journal.Clear();
+            Object.DestroyImmediate(child);
+        }, ["c.OnDisable", "p.OnDisable", "p.OnDestroy", "c.OnDestroy"]),
+
         ["never-activated behaviour gets no OnDestroy"] = (() =>
         {
             var go = new GameObject("a");

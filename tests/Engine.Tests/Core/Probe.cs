@@ -7,6 +7,7 @@ public class Probe : MonoBehaviour
 
     public Action<Probe>? OnAwake { get; set; }
     public Action<Probe>? OnUpdate { get; set; }
+    public Action<Probe>? OnDisabled { get; set; }
     public Action<Probe>? OnDestroyed { get; set; }
     public string? ThrowIn { get; set; }
 
@@ -38,7 +39,12 @@ public class Probe : MonoBehaviour
     }
 
     protected override void LateUpdate() => Record(nameof(LateUpdate));
-    protected override void OnDisable() => Record(nameof(OnDisable));
+    protected override void OnDisable()
+    {
+        Record(nameof(OnDisable));
+        OnDisabled?.Invoke(this);
+    }
+
     protected override void OnDestroy()
     {
         Record(nameof(OnDestroy));

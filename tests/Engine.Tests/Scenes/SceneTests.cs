@@ -9,6 +9,11 @@ public class SceneTests : EngineTest
         protected override void OnDestroy() => Destroyed++;
     }
 
+    private sealed class Respawner : MonoBehaviour
+    {
+        protected override void OnDestroy() => new GameObject("respawned");
+    }
+
     public SceneTests()
     {
         Listener.Destroyed = 0;
@@ -44,6 +49,20 @@ public class SceneTests : EngineTest
         Step();
         Assert.Equal(1, Listener.Destroyed);
         Assert.False(active.isLoaded);
+        Assert.Equal(["menu-root"], SceneManager.GetActiveScene().GetRootGameObjects().Select(g => g.name));
+    }
+
+    [Fact]
+    public void Objects_made_while_the_old_scene_is_destroyed_go_with_it()
+    {
+        new GameObject("old-root").AddComponent<Respawner>();
+        Scene old = SceneManager.GetActiveScene();
+
+        SceneManager.LoadScene("menu");
+        Step();
+
+        Assert.Null(GameObject.Find("respawned"));
+        Assert.Empty(old.GetRootGameObjects());
         Assert.Equal(["menu-root"], SceneManager.GetActiveScene().GetRootGameObjects().Select(g => g.name));
     }
 
