@@ -38,6 +38,7 @@ public static class ImageConversion
     {
         ArgumentNullException.ThrowIfNull(tex);
         ArgumentNullException.ThrowIfNull(data);
+        if (JpegHeader.IsCutShort(data)) return false;
         ImageResult image;
         try
         {

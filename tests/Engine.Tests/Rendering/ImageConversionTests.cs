@@ -80,6 +80,27 @@ public class ImageConversionTests
         Assert.Equal(before, tex.GetRawTextureData());
     }
 
+    // The decoder loops for ever on a JPEG whose header ends before its scan: a cut download must be refused instead.
+    [Theory]
+    [InlineData(6)]
+    [InlineData(12)]
+    [InlineData(-2)] // half-way to the scan
+    [InlineData(-1)] // inside the scan's own header
+    public void A_jpeg_cut_before_its_scan_is_refused_and_leaves_the_texture_as_it_was(int cut)
+    {
+        var source = new Texture2D(16, 8, TextureFormat.RGB24, false);
+        source.LoadRawTextureData(new byte[16 * 8 * 3]);
+        byte[] jpg = source.EncodeToJPG();
+        int scan = Enumerable.Range(2, jpg.Length - 3).First(i => jpg[i] == 0xFF && jpg[i + 1] == 0xDA);
+        int length = cut switch { -2 => scan / 2, -1 => scan + 4, _ => cut };
+        var tex = Sample(TextureFormat.RGBA32);
+        byte[] before = tex.GetRawTextureData();
+
+        Assert.False(tex.LoadImage(jpg[..length]));
+        Assert.Equal((3, 2), (tex.width, tex.height));
+        Assert.Equal(before, tex.GetRawTextureData());
+    }
+
     [Fact]
     public void Raw_data_of_the_wrong_length_is_refused()
     {
