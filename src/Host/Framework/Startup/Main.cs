@@ -33,6 +33,10 @@ public partial class Main : MonoBehaviour
     /// <summary>The file in the persistent data folder that a start holds locked while it clears and fills the folders.</summary>
     public const string PreparingLockName = ".preparing.lock";
 
+    // The errno of a lock that would block, on Linux and on macOS, and the Windows sharing and lock violations.
+    private const int LockedOnLinux = 11, LockedOnMac = 35;
+    private const int SharingViolation = unchecked((int)0x80070020), LockViolation = unchecked((int)0x80070021);
+
     private static readonly WaitForEndOfFrame s_endOfFrame = new();
 
     /// <summary>Only the first component of the process fills the configuration and waits a frame.</summary>
@@ -158,11 +162,15 @@ public partial class Main : MonoBehaviour
         {
             _preparingLock = new FileStream(Path.Combine(folder, PreparingLockName), FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
         }
-        catch (IOException e)
+        catch (IOException e) when (IsHeldElsewhere(e))
         {
             throw new IOException($"Another start of the game is preparing its files in '{folder}'; start the game again once that one is running.", e);
         }
     }
+
+    // Only a lock held by another start is reported as one; any other failure to open the file is its own.
+    private static bool IsHeldElsewhere(IOException e) =>
+        e.GetType() == typeof(IOException) && e.HResult is LockedOnLinux or LockedOnMac or SharingViolation or LockViolation;
 
     private void ReleaseFolders()
     {
