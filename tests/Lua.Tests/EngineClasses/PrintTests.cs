@@ -24,6 +24,7 @@ public sealed class PrintTests : IDisposable
         Assert.Contains("Lua function expected", _lua.Error("local x = 1; debug.upvaluejoin(print, 1, function() return x end, 1)"));
         _lua.State.DoString("print('still', 'here')");
         Assert.Equal([("still\there", LogType.Log)], _lua.Logged);
+        Assert.Equal("print has lost the tostring it calls", _lua.Error("debug.setupvalue(print, 2, nil); print(1)"));
     }
 
     [Theory]
