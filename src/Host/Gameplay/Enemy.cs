@@ -5,7 +5,8 @@ using Engine;
 /// target, pushed away from overlapping bodies (<see cref="ObjectPush"/>), and limits its speed.
 /// Scripts knock it back, freeze it, slow it down, stop and resume it and kill it; the knock-back,
 /// freeze and slow-down each run on a timer of their own, counted every frame.
-/// A time of zero or less starts no timer, so nothing is left switched off without an end.
+/// A time of zero or less starts no timer, so steering is never held without an end; a knock-back
+/// of no time still turns the push off until a later knock-back or freeze ends or the enemy is enabled.
 /// </summary>
 public sealed class Enemy : ObjectPush
 {
@@ -152,9 +153,8 @@ public sealed class Enemy : ObjectPush
     private void KnockBack(Vector2 direction, float force, float time)
     {
         rb2d!.velocity = force / rb2d.mass * direction.normalized;
-        if (time <= 0f) return;
         _pushEnabled = false;
-        _crashTime = time;
+        if (time > 0f) _crashTime = time;
     }
 
     private void Steer()

@@ -11,11 +11,15 @@ public sealed class TextSetMaxWidth : MonoBehaviour
     /// <summary>The cap in local units; 0 sets none.</summary>
     public float maxwidth;
 
+    /// <summary>Found at creation and not used further: kept for scripts and data that read it.</summary>
+    public ContentSizeFitter? sizeFitter;
+
     private LayoutElement? _layoutElement;
     private Text? _text;
 
     protected override void Awake()
     {
+        sizeFitter = GetComponent<ContentSizeFitter>();
         _layoutElement = GetComponent<LayoutElement>();
         _text = GetComponent<Text>();
         _layoutElement!.enabled = false;

@@ -124,6 +124,20 @@ public sealed unsafe class LuaRegistrar
         SetRaw(name, function);
     }
 
+    /// <summary>
+    /// Registers a function straight into the open module's table, with the value that the table
+    /// holds under <paramref name="upvalueName"/> now as the function's upvalue 2.
+    /// </summary>
+    public void RegModuleFunction(string name, delegate* unmanaged<IntPtr, int> function, string upvalueName)
+    {
+        RequireModule();
+        PushString(_l, name);
+        PushString(_l, upvalueName);
+        lua_rawget(_l, -3);
+        CheckBridge(bridge_pushboundfunction(_l, function));
+        lua_rawset(_l, -3);
+    }
+
     /// <summary>Registers a variable; without a setter it is read-only.</summary>
     public void RegVar(string name, delegate* unmanaged<IntPtr, int> getter, delegate* unmanaged<IntPtr, int> setter)
     {

@@ -12,15 +12,6 @@ namespace Lua;
 [LuaModulesFrom(typeof(TweeningModules))]
 public static unsafe partial class EngineApiModules
 {
-    private const string PrintToLog = """
-        local log, tostring, select, concat = Engine.Debug.Log, tostring, select, table.concat
-        function print(...)
-            local parts = {}
-            for i = 1, select("#", ...) do parts[i] = tostring((select(i, ...))) end
-            log(concat(parts, "\t"))
-        end
-        """;
-
     static partial void Registered(LuaState state)
     {
         // Types are objects of the runtime's own subclass, which no attribute can name; registering it spares a warning per state.
@@ -30,7 +21,9 @@ public static unsafe partial class EngineApiModules
         r.RegFunction("__tostring", LuaRegistrar.ToStringFunction);
         r.EndClass();
         r.EndModule();
-        state.DoString(PrintToLog, "=print");
+        r.BeginModule(null);
+        r.RegModuleFunction("print", &PrintFunction.Thunks.print, "tostring");
+        r.EndModule();
     }
 
     /// <summary>

@@ -58,6 +58,7 @@ public static unsafe partial class LuaNative
     [LibraryImport(LuaLibrary), SuppressGCTransition] public static partial int lua_rawgeti(IntPtr l, int idx, long n);
     [LibraryImport(LuaLibrary), SuppressGCTransition] public static partial int lua_rawget(IntPtr l, int idx);
     [LibraryImport(LuaLibrary), SuppressGCTransition] public static partial int lua_rawgetp(IntPtr l, int idx, void* p);
+    [LibraryImport(LuaLibrary), SuppressGCTransition] public static partial int lua_getmetatable(IntPtr l, int idx);
     /// <summary>Converts a number in place to a string; may allocate.</summary>
     [LibraryImport(LuaLibrary)] public static partial byte* lua_tolstring(IntPtr l, int idx, nuint* len);
     [LibraryImport(LuaLibrary)] public static partial int lua_next(IntPtr l, int idx);
@@ -87,6 +88,8 @@ public static unsafe partial class LuaNative
     [LibraryImport(LuaLibrary)] public static partial void luaL_unref(IntPtr l, int t, int r);
     [LibraryImport(LuaLibrary)] public static partial int lua_getstack(IntPtr l, int level, void* ar);
     [LibraryImport(LuaLibrary)] public static partial int lua_getinfo(IntPtr l, byte* what, void* ar);
+    /// <summary>Pushes "chunk:line: " of the function at that level of the call stack, or "" for a C function.</summary>
+    [LibraryImport(LuaLibrary)] public static partial void luaL_where(IntPtr l, int level);
 
     // Bridge
     [LibraryImport(BridgeLibrary), SuppressGCTransition] private static partial int bridge_registryindex();

@@ -88,23 +88,6 @@ public sealed class EnemyTests : IDisposable
         Assert.Equal(new Vector2(0.25f, 0f), Velocity);
     }
 
-    [Theory]
-    [InlineData(0f)]
-    [InlineData(-1f)]
-    public void A_knock_back_of_no_time_sets_the_velocity_starts_no_timer_and_keeps_the_push(float time)
-    {
-        var neighbour = GameplayWorld.Character<ObjectPush>("Neighbour", 0f, 1f);
-        _enemy.neighbors.Add(neighbour.GetComponent<Rigidbody2D>()!, neighbour);
-        _enemy.crashdir(-1f, 0f, 2f, time);
-        Assert.Equal(new Vector2(-2f, 0f), Velocity);
-        GameplayWorld.Frames(2, Frame);
-        // Pushed away from the neighbour above while chasing to the right.
-        Assert.True(Velocity.x > 0f && Velocity.y < 0f, $"velocity {Velocity}");
-        _enemy.crashdir(-1f, 0f, 2f, time);
-        Assert.Equal(new Vector2(-2f, 0f), Velocity);
-        Assert.Empty(_world.Complaints);
-    }
-
     [Fact]
     public void Dying_stops_the_steering_for_good_and_a_running_knock_back_slides_on_until_it_ends()
     {

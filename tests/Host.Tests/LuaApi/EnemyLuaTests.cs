@@ -1,3 +1,6 @@
+using Engine;
+using Host.Tests.Gameplay;
+
 namespace Host.Tests.LuaApi;
 
 public sealed class EnemyLuaTests : IDisposable
@@ -50,4 +53,36 @@ public sealed class EnemyLuaTests : IDisposable
     [InlineData("Enemy.target = 1", "error: attempt to index target on a nil value")]
     [InlineData("local x = Enemy.nowState", "error: attempt to index nowState on a nil value")]
     public void Members_counts_and_errors(string chunk, object? expected) => _lua.Row(chunk, expected);
+
+    /// <summary>
+    /// The enemy chases to the right with a neighbour above it; frames of 0.05 s steer every second
+    /// frame, and a push shows as a downward velocity.
+    /// </summary>
+    [Theory]
+    [InlineData(0, "enemy:crash(1, 0, 3, 0.12)")]
+    [InlineData(0, "enemy:frozen(0.12)")]
+    [InlineData(0, "enemy.enabled = false; enemy.enabled = true")]
+    [InlineData(-1, "enemy:crash(1, 0, 3, 0.12)")]
+    [InlineData(-1, "enemy:frozen(0.12)")]
+    [InlineData(-1, "enemy.enabled = false; enemy.enabled = true")]
+    public void A_knock_back_of_no_time_leaves_the_push_off_until_a_knock_back_or_freeze_ends_or_the_enemy_is_enabled(int time, string restore)
+    {
+        var enemy = GameObject.Find("Enemy")!.GetComponent<Enemy>()!;
+        var body = enemy.GetComponent<Rigidbody2D>()!;
+        var neighbour = GameObject.Find("Push")!.GetComponent<ObjectPush>()!;
+        neighbour.transform.position = new Vector3(0f, 1f, 0f);
+        enemy.neighbors.Add(neighbour.GetComponent<Rigidbody2D>()!, neighbour);
+        enemy.target!.position = new Vector3(3f, 0f, 0f);
+
+        _lua.Run($"enemy:crash(1, 0, 3, {time})");
+        Assert.Equal(new Vector2(-3f, 0f), body.velocity);
+        GameplayWorld.Frames(2, 0.05f);
+        Assert.Equal(new Vector2(0.25f, 0f), body.velocity);
+        GameplayWorld.Frames(4, 0.05f);
+        Assert.Equal(new Vector2(0.25f, 0f), body.velocity);
+
+        _lua.Run(restore);
+        GameplayWorld.Frames(4, 0.05f);
+        Assert.True(body.velocity.x > 0f && body.velocity.y < 0f, $"velocity {body.velocity}");
+    }
 }

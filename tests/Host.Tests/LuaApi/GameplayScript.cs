@@ -55,5 +55,7 @@ public sealed class GameplayScript : IDisposable
             Assert.Equal(expected, _lua.State.DoString(chunk)[0]);
     }
 
+    public void Run(string chunk) => _lua.State.DoString(chunk);
+
     public void Dispose() => _lua.Dispose();
 }

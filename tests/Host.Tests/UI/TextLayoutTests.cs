@@ -68,6 +68,7 @@ public sealed class TextLayoutTests : IDisposable
         Assert.Equal(width, text.rectTransform.rect.width);
         Assert.Equal(natural > maxwidth && maxwidth != 0f, element.enabled);
         Assert.False(cap.enabled);
+        Assert.Same(text.GetComponent<ContentSizeFitter>(), cap.sizeFitter);
     }
 
     [Fact]
