@@ -83,7 +83,7 @@ public class LuaFileLoader
         string relative = AppConst.LuaPath + "/" + name + ".lua.bytes";
         return map.TryGetValue(relative, out string? stored)
             ? stored
-            : throw new KeyNotFoundException($"cannot open {name}: the name map of the unpacked files has no entry '{relative}', so no file of the script folders{string.Concat(searchPaths.Select(p => " '" + p + "'"))} holds it");
+            : throw new KeyNotFoundException($"cannot open {name}: the script is not among the packaged files (the name map has no entry '{relative}'; looked for through it in{string.Concat(searchPaths.Select(p => " '" + p + "'"))})");
     }
 
     /// <summary>Every place tried for a name, "\n\tno file '…'" each; a rooted name is given back as it is.</summary>

@@ -11,17 +11,16 @@ public partial class Main
     /// <summary>Heard once, with the whole message, when the start-up stops on an error.</summary>
     public event Action<string>? Failed;
 
+    private RoutineGuard? _guard;
+
     /// <summary>
-    /// Runs a routine of the start-up (the start routine, or one file's copy) with its nested
-    /// routines under one guard: the first failure anywhere stops the whole start-up.
+    /// A routine of the start-up (the start routine, or one file's copy) under the start-up's one
+    /// guard: the first failure anywhere stops every routine of it, and the hand-over is never reached.
     /// </summary>
-    private IEnumerator Guarded(IEnumerator routine) => GuardedRoutine.Run(routine, Fail);
+    private IEnumerator Guarded(IEnumerator routine) => (_guard ??= new RoutineGuard(Fail)).Run(routine);
 
     private void Fail(Exception e)
     {
-        if (FailureMessage is not null) return;
-        // The start routine and every file copy still running end here; the hand-over is never reached.
-        StopAllCoroutines();
         ReleaseFolders();
         SaveProgressAfterFailure();
         bool explained = e is PackageFormatException or StartupException or Lua.LuaException;
