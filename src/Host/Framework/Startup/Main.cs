@@ -11,10 +11,12 @@ using Engine;
 /// An interrupted unpacking resumes from the list of files still pending.
 /// </summary>
 /// <remarks>
-/// Everything runs in routines of this component on the main thread. The packaged content folder
-/// is read through the file system, or on Android, where it lies inside the installed package,
-/// through one web request per file. Packaged data that breaks its format stops the start-up with
-/// one error, logged and shown in <see cref="unzip_text"/>; the hand-over is then never reached.
+/// Everything runs in routines of this component on the main thread, all under one guard. The
+/// packaged content folder is read through the file system, or on Android, where it lies inside
+/// the installed package, through one web request per file. Whatever stops the start-up (packaged
+/// data that breaks its format, a file that cannot be written, the lock, a failing "Main") gives
+/// one error, logged, shown whole in <see cref="unzip_text"/> and passed to <see cref="Failed"/>;
+/// the game then does not run. docs/startup.md follows the start step by step.
 /// </remarks>
 public partial class Main : MonoBehaviour
 {
