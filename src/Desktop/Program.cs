@@ -26,7 +26,8 @@ public static class Program
             Console.WriteLine(HostOptions.Usage);
             return 0;
         }
-        IReadOnlyDictionary<string, Action> scenes = SceneCatalog.For(options);
+        var startup = new StartupOutcome(options);
+        IReadOnlyDictionary<string, Action> scenes = SceneCatalog.For(options, startup.OnFailed);
         if (!scenes.TryGetValue(options.Scene, out Action? buildScene))
         {
             Console.Error.WriteLine($"GameHost: unknown scene '{options.Scene}'; known: {string.Join(", ", scenes.Keys)}");
@@ -42,7 +43,7 @@ public static class Program
         ConsoleLog.Attach();
         try
         {
-            return new DesktopHost(options, buildScene).Run();
+            return startup.ExitCode(new DesktopHost(options, buildScene).Run());
         }
         catch (Exception ex)
         {

@@ -28,6 +28,16 @@ internal static class HostProcess
         return Collect(start);
     }
 
+    /// <summary>Runs the host without a virtual screen, with the user's data home in <paramref name="dataHome"/>.</summary>
+    public static (int ExitCode, string Output) RunWithDataHome(string dataHome, params string[] hostArgs)
+    {
+        var start = new ProcessStartInfo("dotnet");
+        start.ArgumentList.Add(HostDll);
+        foreach (string a in hostArgs) start.ArgumentList.Add(a);
+        start.Environment["XDG_DATA_HOME"] = dataHome;
+        return Collect(start);
+    }
+
     /// <summary>
     /// Runs a bash script on a virtual screen, with $HOST the host's executable and the user's data
     /// home in <paramref name="dataHome"/>, so the game unpacks there.

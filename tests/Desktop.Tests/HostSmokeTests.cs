@@ -130,6 +130,28 @@ public sealed class HostSmokeTests : IDisposable
             lines.Where(l => l.StartsWith("[Info] Main: the star went home", StringComparison.Ordinal)));
     }
 
+    // A debug start reads the scripts from the game's development folder and unpacks nothing.
+    [Theory]
+    [InlineData("print('Main ran')", true, 0, "[Info] Main ran")]
+    [InlineData("this is not lua", true, 1, "[Error] Start-up failed: Main.lua:1: syntax error near 'is'")]
+    // Without a frame count a failed start has nothing more to show and ends at once.
+    [InlineData("this is not lua", false, 1, "[Error] Start-up failed: Main.lua:1: syntax error near 'is'")]
+    public void A_debug_start_leaves_the_data_home_empty_and_one_whose_Main_fails_exits_non_zero(string main, bool frameCount, int exitCode, string line)
+    {
+        string app = Path.Combine(_dir, "app"), dataHome = Directory.CreateDirectory(Path.Combine(_dir, "home")).FullName;
+        Directory.CreateDirectory(Path.Combine(app, "StreamingAssets"));
+        File.WriteAllText(Path.Combine(app, "StreamingAssets", "config.json"), "{\"main_version\": 1}");
+        Directory.CreateDirectory(Path.Combine(app, "GameRes", "lua"));
+        File.WriteAllText(Path.Combine(app, "GameRes", "lua", "Main.lua"), main);
+        string[] frames = frameCount ? ["--frames", "5"] : [];
+
+        var (code, output) = HostProcess.RunWithDataHome(dataHome, ["--headless", .. frames, "--debug", "--app-data", app]);
+
+        Assert.True(code == exitCode, output);
+        Assert.Contains(line, output.Split('\n', StringSplitOptions.TrimEntries));
+        Assert.Empty(Directory.EnumerateFileSystemEntries(dataHome));
+    }
+
     [Theory]
     [InlineData("unknown option '--fast'", "--fast")]
     [InlineData("unknown scene 'level9'", "--headless", "--scene", "level9")]

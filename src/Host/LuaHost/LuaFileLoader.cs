@@ -65,7 +65,7 @@ public class LuaFileLoader
         Dictionary<string, string>? map = AppConst.path2md5_Map;
         if (map is not null)
         {
-            string stored = map[AppConst.LuaPath + "/" + name + ".lua.bytes"];
+            string stored = StoredName(map, name);
             name = stored;
             key = stored;
         }
@@ -76,6 +76,14 @@ public class LuaFileLoader
             if (File.Exists(path)) return path;
         }
         return null;
+    }
+
+    private string StoredName(Dictionary<string, string> map, string name)
+    {
+        string relative = AppConst.LuaPath + "/" + name + ".lua.bytes";
+        return map.TryGetValue(relative, out string? stored)
+            ? stored
+            : throw new KeyNotFoundException($"cannot open {name}: the script is not among the packaged files (the name map has no entry '{relative}'; looked for through it in{string.Concat(searchPaths.Select(p => " '" + p + "'"))})");
     }
 
     /// <summary>Every place tried for a name, "\n\tno file '…'" each; a rooted name is given back as it is.</summary>

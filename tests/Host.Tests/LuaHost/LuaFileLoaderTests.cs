@@ -80,7 +80,8 @@ public class LuaFileLoaderTests : IDisposable
         Assert.Equal(folder + stored, _loader.findFile("ui/main", out string? key));
         Assert.Equal(stored, key);
         Assert.Equal("return 'ui'", Encoding.UTF8.GetString(_loader.readFile("ui/main.lua")!));
-        Assert.Throws<KeyNotFoundException>(() => _loader.readFile("unmapped"));
+        var unmapped = Assert.Throws<KeyNotFoundException>(() => _loader.readFile("unmapped"));
+        Assert.Equal($"cannot open unmapped: the script is not among the packaged files (the name map has no entry 'lua/unmapped.lua.bytes'; looked for through it in '{folder}?')", unmapped.Message);
 
         // Only in the packaged resource folder: still unscrambled with the map's value.
         Directory.CreateDirectory(Path.Combine(_host.DataFolder, "Resources/lua"));

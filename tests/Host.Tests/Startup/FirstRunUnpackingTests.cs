@@ -66,9 +66,19 @@ public sealed class FirstRunUnpackingTests : IDisposable
 
         Assert.False(File.Exists(bundle));
         Assert.DoesNotContain(_world.Logs, l => l.StartsWith("剩余", StringComparison.Ordinal));
+        // Re-packing without raising the version runs the files unpacked before; the log says so.
+        Assert.Single(_world.Logs, $"The packaged files carry \"main_version\" 1, the version unpacked already: the unpacked files in '{Util.DataPath}' are kept. Raise \"main_version\" in config.json to unpack a new build.");
         Assert.Equal(_world.Map["art.bundle.bytes"], AppConst.path2md5_Map!["art.bundle.bytes"]);
         Assert.Equal("lua/Main.lua.bytes", AppConst.md52path_Map![_world.Map["lua/Main.lua.bytes"]]);
         AssertHandedOver("packaged");
+    }
+
+    [Fact]
+    public void The_first_start_at_a_version_does_not_claim_to_keep_anything()
+    {
+        _world.Start();
+
+        Assert.DoesNotContain(_world.Logs, l => l.Contains("unpacked already", StringComparison.Ordinal));
     }
 
     [Fact]
@@ -79,12 +89,15 @@ public sealed class FirstRunUnpackingTests : IDisposable
 
         _world.Start(debug: true);
 
-        Assert.False(Directory.Exists(Util.DataPath));
         Assert.Null(AppConst.path2md5_Map);
         Assert.Null(AppConst.md52path_Map);
         Assert.False(PlayerPrefs.HasKey(Main.VersionKey));
         Assert.Equal(Application.dataPath + "/GameRes/lua/", AppConst.DebugLuaDir);
         AssertHandedOver("debug");
+        Application.Quit();
+        EngineLoop.Shutdown();
+        // Not even the lock of a start that prepares the folders: debug mode prepares none.
+        Assert.Empty(Directory.EnumerateFileSystemEntries(Application.persistentDataPath));
     }
 
     [Fact]
@@ -219,6 +232,57 @@ public sealed class FirstRunUnpackingTests : IDisposable
         Assert.False(File.Exists(inFlight));
         Assert.Equal(2, PlayerPrefs.GetInt(Main.VersionKey));
         AssertHandedOver("packaged");
+    }
+
+    [Fact]
+    public void A_folder_where_the_lock_file_belongs_stops_the_start_up_saying_so()
+    {
+        string lockPath = Directory.CreateDirectory(Path.Combine(Application.persistentDataPath, Main.PreparingLockName)).FullName;
+
+        Main main = _world.Start();
+
+        string message = $"Start-up failed: A folder lies where the start keeps its lock file, '{lockPath}'; remove that folder and start the game again.";
+        Assert.Equal(message, main.FailureMessage);
+        Assert.Equal([message], _world.Errors);
+        Assert.False(GameManager.Instanse.Exists());
+    }
+
+    [Fact]
+    public void A_file_that_cannot_be_written_stops_the_start_up_keeps_it_pending_and_the_next_start_completes()
+    {
+        // A resumed unpacking keeps the data folder, so a folder can stand where the bundle must be written.
+        Directory.CreateDirectory(Util.DataPath);
+        File.WriteAllText(_world.DataFile(Main.PendingListName), "|1\nart.bundle.bytes|a\nlua/Main.lua.bytes|b\n");
+        string blocked = _world.DataFile(_world.Map["art.bundle.bytes"]);
+        File.WriteAllText(Directory.CreateDirectory(blocked).FullName + "/inside", "in the way");
+
+        Main main = _world.Start();
+
+        string message = Assert.IsType<string>(main.FailureMessage);
+        Assert.StartsWith($"Start-up failed: the unpacking could not write 'art.bundle.bytes' into '{Util.DataPath}': ", message, StringComparison.Ordinal);
+        Assert.Equal([message], _world.Errors);
+        Assert.Equal([message], _world.Failures);
+        Assert.False(GameManager.Instanse.Exists());
+        Assert.False(PlayerPrefs.HasKey(Main.VersionKey));
+        Assert.Equal("|1\nart.bundle.bytes|a\nlua/Main.lua.bytes|b\n", File.ReadAllText(_world.DataFile(Main.PendingListName)));
+
+        Directory.Delete(blocked, recursive: true);
+        _world.Start();
+
+        Assert.Equal(Util.xor(_world.Content(_world.Map["art.bundle.bytes"]), _world.Map["art.bundle.bytes"]), File.ReadAllBytes(blocked));
+        Assert.Equal(1, PlayerPrefs.GetInt(Main.VersionKey));
+        AssertHandedOver("packaged");
+    }
+
+    [Theory]
+    [InlineData(28, "the space on the disk ran out")] // ENOSPC
+    [InlineData(unchecked((int)0x80070070), "the space on the disk ran out")] // ERROR_DISK_FULL
+    [InlineData(5, "Input/output error")]
+    public void A_failed_write_says_that_the_space_ran_out_when_it_did(int hresult, string reason)
+    {
+        string text = Main.WriteFailure("/data/", "art.bundle.bytes", new IOException("Input/output error", hresult));
+
+        Assert.StartsWith($"the unpacking could not write 'art.bundle.bytes' into '/data/': {reason}. ", text, StringComparison.Ordinal);
     }
 
     // What another process's start holds while it clears and fills the folders.

@@ -34,6 +34,9 @@ public sealed class StartupWorld : IDisposable
 
     public List<string> Logs { get; } = [];
 
+    /// <summary>What the first scene's listener of a failed start heard.</summary>
+    public List<string> Failures { get; } = [];
+
     public Main? Main { get; private set; }
 
     public void Repack(int version, bool scramble = true)
@@ -56,8 +59,9 @@ public sealed class StartupWorld : IDisposable
         global::Main.path2md5_Map = null;
         Errors.Clear();
         Logs.Clear();
+        Failures.Clear();
 
-        FirstScene.Build(new StartupSettings { DebugMode = debug });
+        FirstScene.Build(new StartupSettings { DebugMode = debug, Failed = Failures.Add });
         Main main = Engine.Object.FindObjectOfType<Main>()!;
         Main = main;
         // Packaged reads by request answer from worker threads, so frames take a little real time.

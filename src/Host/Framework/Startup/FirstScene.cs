@@ -48,6 +48,7 @@ public static class FirstScene
         screen.AddComponent<Canvas>().sortingOrder = 100;
         var main = screen.AddComponent<Main>();
         main.gb = begin;
+        if (settings.Failed is { } failed) main.Failed += failed;
         Font font = Font.GetDefault();
 
         main.unzip_bg = AddImage(screen.transform, "Splash", Color.white, new Vector2(0f, 0f), new Vector2(1f, 1f));

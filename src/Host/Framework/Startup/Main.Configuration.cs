@@ -15,8 +15,7 @@ public partial class Main
         string copy = Util.ConfigPath + AppConst.ConfName;
         if (OnAndroid && (lastGameIsFirst || !File.Exists(copy)))
         {
-            IEnumerator request = Request(resPath + AppConst.ConfName, config);
-            while (request.MoveNext()) yield return request.Current;
+            yield return Request(resPath + AppConst.ConfName, config);
             yield return null;
         }
         else
@@ -71,23 +70,25 @@ public partial class Main
     private static IEnumerator CopyConfigText()
     {
         string config = Util.ConfigPath;
-        Directory.CreateDirectory(config);
         string savefile = FolderPath.Join(config, AppConst.ConfName.Trim());
-        Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(savefile))!);
+        void Save(byte[] bytes) => WriteUnpacked(config, AppConst.ConfName, () =>
+        {
+            Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(savefile))!);
+            SafeFileWriter.WriteAllBytes(savefile, bytes);
+        });
         string source = (Util.AppContentPath() + AppConst.ConfName).Trim();
         if (!OnAndroid)
         {
-            SafeFileWriter.WriteAllBytes(savefile, File.ReadAllBytes(source));
+            Save(File.ReadAllBytes(source));
             yield break;
         }
         for (int attempt = 1; ; attempt++)
         {
             var read = new PackagedRead();
-            IEnumerator request = Request(source, read);
-            while (request.MoveNext()) yield return request.Current;
+            yield return Request(source, read);
             if (read.Bytes is not null)
             {
-                SafeFileWriter.WriteAllBytes(savefile, read.Bytes);
+                Save(read.Bytes);
                 yield return s_endOfFrame;
                 yield break;
             }

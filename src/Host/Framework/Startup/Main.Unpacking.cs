@@ -13,11 +13,10 @@ public partial class Main
         Directory.CreateDirectory(dataPath);
 
         var packagedMap = new PackagedRead();
-        IEnumerator readMap = ReadPackaged(resPath + _nameMapFile, packagedMap);
-        while (readMap.MoveNext()) yield return readMap.Current;
-        if (packagedMap.Bytes is not null)
+        yield return ReadPackaged(resPath + _nameMapFile, packagedMap);
+        if (packagedMap.Bytes is { } mapBytes)
         {
-            SafeFileWriter.WriteAllBytes(dataPath + _nameMapFile, packagedMap.Bytes);
+            WriteUnpacked(dataPath, _nameMapFile, () => SafeFileWriter.WriteAllBytes(dataPath + _nameMapFile, mapBytes));
             path2md5_Map = new Dictionary<string, string>(StringComparer.Ordinal);
         }
         if (path2md5_Map is not null)
@@ -38,8 +37,7 @@ public partial class Main
         if (!File.Exists(outfiletxt))
         {
             var archive = new PackagedRead();
-            IEnumerator readArchive = ReadPackaged(resPath + fileszipname2, archive);
-            while (readArchive.MoveNext()) yield return readArchive.Current;
+            yield return ReadPackaged(resPath + fileszipname2, archive);
             if (OnAndroid) yield return null;
             ExtractFileList(archive, fileszipname2, dataPath + FileListArchive, outfiletxt);
         }
@@ -47,7 +45,7 @@ public partial class Main
         if (!File.Exists(needunzipfile))
         {
             var (all, _) = PackageLists.ReadFileList(outfiletxt, path2md5_Map);
-            PackageLists.WritePendingList(needunzipfile, _mainVersion, all);
+            WriteUnpacked(dataPath, PendingListName, () => PackageLists.WritePendingList(needunzipfile, _mainVersion, all));
         }
         Debug.Log("使用解压文件方式,等待解压文件!");
 
@@ -57,7 +55,12 @@ public partial class Main
         if (needUnzipCount == 0) yield break;
 
         _pendingDirty = true;
-        foreach (string file in _pendingFiles.Keys.ToList()) StartCoroutine(CopyPackagedFile(file));
+        foreach (string file in _pendingFiles.Keys.ToList())
+        {
+            // A copy that failed has stopped the start-up inside this loop.
+            if (FailureMessage is not null) yield break;
+            StartCoroutine(Guarded(CopyPackagedFile(file)));
+        }
         while (true)
         {
             int left = _pendingFiles.Count;
@@ -66,7 +69,7 @@ public partial class Main
             if (_copiesRunning == 0) break;
             yield return s_endOfFrame;
         }
-        SavePendingList();
+        WriteUnpacked(dataPath, PendingListName, SavePendingList);
     }
 
     /// <summary>Unscrambles the packaged file list (else the resource folder's copy) into the data folder and decompresses it.</summary>
@@ -76,10 +79,11 @@ public partial class Main
         byte[] bytes = archive.Bytes
             ?? Resources.Load<TextAsset>("files.txt.zip")?.bytes
             ?? throw new PackageFormatException(packaged, "the file list archive is missing from the packaged content and resource folders");
-        SafeFileWriter.WriteAllBytes(outfilezip, _useXor ? Util.xor(bytes, key) : bytes);
+        string dataPath = Util.DataPath;
+        WriteUnpacked(dataPath, FileListArchive, () => SafeFileWriter.WriteAllBytes(outfilezip, _useXor ? Util.xor(bytes, key) : bytes));
         try
         {
-            Util.DecompressFileLZMA(outfilezip, outfiletxt);
+            WriteUnpacked(dataPath, FileListName, () => Util.DecompressFileLZMA(outfilezip, outfiletxt));
         }
         catch (InvalidDataException e)
         {
@@ -99,11 +103,7 @@ public partial class Main
 
         _freeReadSlots--;
         var read = new PackagedRead();
-        if (OnAndroid)
-        {
-            IEnumerator request = Request(localfile, read);
-            while (request.MoveNext()) yield return request.Current;
-        }
+        if (OnAndroid) yield return Request(localfile, read);
         bool copied = TryCopy(file, file2, localfile, savefile, read);
         if (OnAndroid) _freeReadSlots++;
         yield return s_endOfFrame;
@@ -113,29 +113,63 @@ public partial class Main
         _copiesRunning--;
     }
 
-    /// <summary>Copies one packaged file; a failure is logged and leaves the file pending.</summary>
+    /// <summary>
+    /// Copies one packaged file. One that cannot be read is logged and stays pending; one that
+    /// cannot be written (a full disk) stops the start-up.
+    /// </summary>
     private bool TryCopy(string file, string key, string localfile, string savefile, PackagedRead read)
     {
-        try
+        byte[]? bytes = OnAndroid ? read.Bytes : ReadSource(localfile, read);
+        if (bytes is null)
         {
-            byte[]? bytes = OnAndroid ? read.Bytes : File.Exists(localfile) ? File.ReadAllBytes(localfile) : null;
-            if (bytes is null)
-            {
-                Debug.LogError($"The packaged file '{file}' cannot be read at '{localfile}'{(read.Error is null ? "" : ": " + read.Error)}; it stays pending.");
-                return false;
-            }
-            if (_useXor && !file.StartsWith(AppConst.LuaPath + "/", StringComparison.Ordinal)) bytes = Util.xor(bytes, key);
+            Debug.LogError($"The packaged file '{file}' cannot be read at '{localfile}'{(read.Error is null ? "" : ": " + read.Error)}; it stays pending.");
+            return false;
+        }
+        if (_useXor && !file.StartsWith(AppConst.LuaPath + "/", StringComparison.Ordinal)) bytes = Util.xor(bytes, key);
+        WriteUnpacked(Util.DataPath, file, () =>
+        {
             Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(savefile))!);
             // Not flushed one by one: a lost copy is made again from the package, as cp would need.
             SafeFileWriter.WriteAllBytes(savefile, bytes, flushToDisk: false);
-            return true;
+        });
+        return true;
+    }
+
+    private static byte[]? ReadSource(string localfile, PackagedRead read)
+    {
+        try
+        {
+            return File.Exists(localfile) ? File.ReadAllBytes(localfile) : null;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Debug.LogError($"The packaged file '{file}' could not be copied; it stays pending: {e.Message}");
-            return false;
+            read.Error = e.Message;
+            return null;
         }
     }
+
+    /// <summary>
+    /// Runs one write of the unpacking into <paramref name="folder"/>; a failure stops the start-up
+    /// with one error naming the file, the folder and why (for a full disk: that its space ran out).
+    /// </summary>
+    private static void WriteUnpacked(string folder, string name, Action write)
+    {
+        try
+        {
+            write();
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            throw new StartupException(WriteFailure(folder, name, e), e);
+        }
+    }
+
+    internal static string WriteFailure(string folder, string name, Exception e) =>
+        $"the unpacking could not write '{name}' into '{folder}': {(IsDiskFull(e) ? "the space on the disk ran out" : e.Message)}. What is not unpacked yet stays pending; the next start with room unpacks it.";
+
+    // ENOSPC on Linux and macOS; ERROR_DISK_FULL and ERROR_HANDLE_DISK_FULL on Windows.
+    private static bool IsDiskFull(Exception e) =>
+        e is IOException && e.HResult is 28 or unchecked((int)0x80070070) or unchecked((int)0x80070027);
 
     private void SavePendingList()
     {

@@ -11,10 +11,12 @@ using Engine;
 /// An interrupted unpacking resumes from the list of files still pending.
 /// </summary>
 /// <remarks>
-/// Everything runs in routines of this component on the main thread. The packaged content folder
-/// is read through the file system, or on Android, where it lies inside the installed package,
-/// through one web request per file. Packaged data that breaks its format stops the start-up with
-/// one error, logged and shown in <see cref="unzip_text"/>; the hand-over is then never reached.
+/// Everything runs in routines of this component on the main thread, all under one guard. The
+/// packaged content folder is read through the file system, or on Android, where it lies inside
+/// the installed package, through one web request per file. Whatever stops the start-up (packaged
+/// data that breaks its format, a file that cannot be written, the lock, a failing "Main") gives
+/// one error, logged, shown whole in <see cref="unzip_text"/> and passed to <see cref="Failed"/>;
+/// the game then does not run. docs/startup.md follows the start step by step.
 /// </remarks>
 public partial class Main : MonoBehaviour
 {
@@ -99,53 +101,57 @@ public partial class Main : MonoBehaviour
     private IEnumerator Init()
     {
         bool lastGameIsFirst = game_is_first;
-        ClaimFolders();
+        // Debug mode unpacks nothing and reads the development folders: the per-user folders stay exactly as they are.
+        bool preparesFolders = !AppConst.DebugMode;
+        if (preparesFolders) ClaimFolders();
         if (lastGameIsFirst)
         {
             game_is_first = false;
             // A process killed in the middle of a write left its temporary file in whichever folder it wrote to.
-            SafeFileWriter.RemoveStaleTemporaries(WrittenFolders);
+            if (preparesFolders) SafeFileWriter.RemoveStaleTemporaries(WrittenFolders);
             yield return s_endOfFrame;
         }
-        if (check_unzip)
-        {
-            string resPath = Util.AppContentPath();
-            var config = new PackagedRead();
-            IEnumerator read = ReadConfigurationText(lastGameIsFirst, resPath, config);
-            while (read.MoveNext()) yield return read.Current;
-            string splash = ReadConfiguration(config.Source, config.Bytes!);
-            int stored = PlayerPrefs.HasKey(VersionKey) ? PlayerPrefs.GetInt(VersionKey) : -1;
-            if (stored != _mainVersion && !AppConst.DebugMode)
-            {
-                IEnumerator show = ShowSplash(lastGameIsFirst, resPath + splash);
-                while (show.MoveNext()) yield return show.Current;
-                SetActive(loadingbar_di, true);
-                SetActive(loadingbar_image, true);
-                SetActive(unzip_text, true);
-                if (!HasPendingListOf(_mainVersion))
-                {
-                    DeleteFolder(Util.DataPath);
-                    DeleteFolder(Util.TempPath);
-                }
-                IEnumerator copyConfig = CopyConfigText();
-                while (copyConfig.MoveNext()) yield return copyConfig.Current;
-                IEnumerator unpack = UnpackFiles();
-                while (unpack.MoveNext()) yield return unpack.Current;
-                if (_failedCopies == 0)
-                {
-                    PlayerPrefs.SetInt(VersionKey, _mainVersion);
-                    PlayerPrefs.SetInt(VersionIsNewKey, 1);
-                    PlayerPrefs.Save();
-                }
-                else
-                {
-                    Debug.LogError($"The unpacking is incomplete: {_failedCopies} files could not be copied; the next start retries them.");
-                }
-            }
-        }
+        if (check_unzip) yield return UnpackWhenNew(lastGameIsFirst);
         ReleaseFolders();
         if (!AppConst.DebugMode) BuildNameMaps();
         HandOver();
+    }
+
+    /// <summary>Reads the configuration text and, when its version is not the one unpacked last, unpacks the package behind the progress screen.</summary>
+    private IEnumerator UnpackWhenNew(bool lastGameIsFirst)
+    {
+        string resPath = Util.AppContentPath();
+        var config = new PackagedRead();
+        yield return ReadConfigurationText(lastGameIsFirst, resPath, config);
+        string splash = ReadConfiguration(config.Source, config.Bytes!);
+        int stored = PlayerPrefs.HasKey(VersionKey) ? PlayerPrefs.GetInt(VersionKey) : -1;
+        if (AppConst.DebugMode) yield break;
+        if (stored == _mainVersion)
+        {
+            Debug.Log($"The packaged files carry \"{VersionKey}\" {_mainVersion}, the version unpacked already: the unpacked files in '{Util.DataPath}' are kept. Raise \"{VersionKey}\" in {AppConst.ConfName} to unpack a new build.");
+            yield break;
+        }
+        yield return ShowSplash(lastGameIsFirst, resPath + splash);
+        SetActive(loadingbar_di, true);
+        SetActive(loadingbar_image, true);
+        SetActive(unzip_text, true);
+        if (!HasPendingListOf(_mainVersion))
+        {
+            DeleteFolder(Util.DataPath);
+            DeleteFolder(Util.TempPath);
+        }
+        yield return CopyConfigText();
+        yield return UnpackFiles();
+        if (_failedCopies == 0)
+        {
+            PlayerPrefs.SetInt(VersionKey, _mainVersion);
+            PlayerPrefs.SetInt(VersionIsNewKey, 1);
+            PlayerPrefs.Save();
+        }
+        else
+        {
+            Debug.LogError($"The unpacking is incomplete: {_failedCopies} files could not be copied; the next start retries them.");
+        }
     }
 
     /// <summary>
@@ -158,13 +164,18 @@ public partial class Main : MonoBehaviour
     {
         string folder = Application.persistentDataPath;
         Directory.CreateDirectory(folder);
+        string file = Path.Combine(folder, PreparingLockName);
         try
         {
-            _preparingLock = new FileStream(Path.Combine(folder, PreparingLockName), FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
+            _preparingLock = new FileStream(file, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
         }
         catch (IOException e) when (IsHeldElsewhere(e))
         {
-            throw new IOException($"Another start of the game is preparing its files in '{folder}'; start the game again once that one is running.", e);
+            throw new StartupException($"Another start of the game is preparing its files in '{folder}'; start the game again once that one is running.", e);
+        }
+        catch (UnauthorizedAccessException e) when (Directory.Exists(file))
+        {
+            throw new StartupException($"A folder lies where the start keeps its lock file, '{file}'; remove that folder and start the game again.", e);
         }
     }
 
@@ -199,6 +210,10 @@ public partial class Main : MonoBehaviour
         }
     }
 
+    /// <summary>
+    /// Clears the progress screen, adds the managers and runs "Main". The screen's object goes last
+    /// (at the end of the frame all the same), so that a "Main" that fails leaves it to show why.
+    /// </summary>
     private void HandOver()
     {
         if (unzip_bg.Exists()) Destroy(unzip_bg!);
@@ -208,9 +223,9 @@ public partial class Main : MonoBehaviour
         if (loadingbar_di.Exists()) loadingbar_di!.gameObject.SetActive(false);
         if (loadingbar_image.Exists()) loadingbar_image!.gameObject.SetActive(false);
         if (unzip_text.Exists()) unzip_text!.text = "";
-        Destroy(gameObject);
         GameBegin.Init();
         GameManager.Instanse!.OnResourceInited();
+        Destroy(gameObject);
     }
 
     // ---- helpers -----------------------------------------------------------------------------
@@ -222,8 +237,7 @@ public partial class Main : MonoBehaviour
     {
         if (OnAndroid)
         {
-            IEnumerator request = Request(path, result);
-            while (request.MoveNext()) yield return request.Current;
+            yield return Request(path, result);
             yield break;
         }
         result.Source = path;
@@ -246,43 +260,6 @@ public partial class Main : MonoBehaviour
         public string Source = "";
         public byte[]? Bytes;
         public string? Error;
-    }
-
-    /// <summary>
-    /// Runs the start routine, turning any failure into one logged error shown on the progress screen.
-    /// The start routine steps through its parts itself (never yielding them as nested routines), so
-    /// a failure in any of them comes out of its MoveNext here.
-    /// </summary>
-    private IEnumerator Guarded(IEnumerator routine)
-    {
-        while (true)
-        {
-            object? current;
-            try
-            {
-                if (!routine.MoveNext()) yield break;
-                current = routine.Current;
-            }
-            catch (Exception e)
-            {
-                Fail(e);
-                yield break;
-            }
-            yield return current;
-        }
-    }
-
-    private void Fail(Exception e)
-    {
-        ReleaseFolders();
-        FailureMessage = e is PackageFormatException ? "Broken package: " + e.Message : "Start-up failed: " + e.Message;
-        Debug.LogError(e is PackageFormatException ? FailureMessage : FailureMessage + "\n" + e);
-        SetActive(unzip_text, true);
-        if (unzip_text.Exists())
-        {
-            unzip_text!.gameObject.SetActive(true);
-            unzip_text.text = FailureMessage;
-        }
     }
 
     /// <summary>Switches a scene-set element on or off; the element may be absent from the scene.</summary>

@@ -8,4 +8,7 @@ public sealed record StartupSettings
     public bool IsOpenUpdate { get; init; }
 
     public string ConfName { get; init; } = "config.json";
+
+    /// <summary>Heard once, with the whole message, when the start-up stops on an error.</summary>
+    public Action<string>? Failed { get; init; }
 }
