@@ -74,8 +74,9 @@ public static class EngineLoop
 
     /// <summary>
     /// Starts a fresh world: destroys every object at once (their callbacks run), then clears
-    /// pending work, time, scenes, layer names, loaded settings, the quit request and every
-    /// subsystem's per-world state. The render backend in use stays.
+    /// pending work, time, scenes, layer names, loaded settings, the quit request, what scripts
+    /// set on the screen, the random sequence (seeded afresh, as in a new process) and every
+    /// subsystem's per-world state. The render backend in use and the display's size stay.
     /// </summary>
     public static void Reset()
     {
@@ -103,6 +104,10 @@ public static class EngineLoop
         Animator.ForgetAll();
         ParticleSystem.ForgetAll();
         RenderPipeline.Reset();
+        RendererVisibility.Forget();
+        TemplateShelf.Forget();
+        Screen.ResetSettings();
+        Random.SeedFromClock();
         GraphicRaycaster.ForgetAll();
         EventSystem.ForgetAll();
         LocationService.Reset();
