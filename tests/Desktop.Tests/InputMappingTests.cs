@@ -1,3 +1,4 @@
+using AppFramework;
 using Desktop.Window;
 using Engine;
 using Raylib_cs;
@@ -13,12 +14,12 @@ public sealed class InputMappingTests : IDisposable
 
     public InputMappingTests()
     {
-        EngineLoop.Reset();
+        HostWorld.Reset();
         Screen.SetResolution(200, 200, false);
         _mapping = new InputMapping(_events);
     }
 
-    public void Dispose() => EngineLoop.Reset();
+    public void Dispose() => HostWorld.Reset();
 
     /// <summary>The window's events between two polls: what the next frame reads.</summary>
     private sealed class ScriptedWindowEvents : IWindowEvents

@@ -1,20 +1,14 @@
-using System.Reflection;
 using AppFramework;
 using Engine;
 
 namespace Host.Tests;
 
 /// <summary>
-/// Gives a test temporary data folders and puts back afterwards every static the host and
-/// engine settings tests change (all <see cref="AppConst"/> fields, the start-up's once-per-process
-/// flags, platform, folders, network).
+/// Gives a test temporary data folders and afterwards a fresh host world (its configuration and
+/// start-up flags included), with the platform, folders and network put back as they were.
 /// </summary>
 public sealed class HostState : IDisposable
 {
-    private static readonly FieldInfo[] s_appConstFields = typeof(AppConst).GetFields(BindingFlags.Public | BindingFlags.Static);
-
-    private readonly object?[] _appConst = s_appConstFields.Select(f => f.GetValue(null)).ToArray();
-    private readonly (bool First, bool Unzip, Dictionary<string, string>? Digests) _startup = (Main.game_is_first, Main.OriginUnzip, Main.path2md5_Map);
     private readonly RuntimePlatform _platform = Application.platform;
     private readonly NetworkReachability _reachability = Application.internetReachability;
     private readonly string _dataPath = Application.dataPath;
@@ -36,8 +30,7 @@ public sealed class HostState : IDisposable
 
     public void Dispose()
     {
-        for (int i = 0; i < s_appConstFields.Length; i++) s_appConstFields[i].SetValue(null, _appConst[i]);
-        (Main.game_is_first, Main.OriginUnzip, Main.path2md5_Map) = _startup;
+        HostWorld.Reset();
         Application.platform = _platform;
         Application.internetReachability = _reachability;
         Application.dataPath = _dataPath;

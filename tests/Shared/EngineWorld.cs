@@ -3,9 +3,10 @@ using Engine;
 namespace TestSupport;
 
 /// <summary>
-/// A fresh engine world for one test: the world is reset when the test begins and again when it
+/// A fresh world for one test: the world is reset when the test begins and again when it
 /// ends, whatever the test left in it, and the engine statics a reset keeps (the screen, the
 /// render backend, how background work is waited for) are put back as they were. What is logged meanwhile is kept for the test to read.
+/// The reset is the engine's, or the host's where the tests run the host (<see cref="WorldReset"/>).
 /// </summary>
 internal sealed class EngineWorld : IDisposable
 {
@@ -14,9 +15,12 @@ internal sealed class EngineWorld : IDisposable
     private readonly IRenderBackend _backend = RenderPipeline.backend;
     private readonly bool _waitForEach = BackgroundWork.waitForEach;
 
+    /// <summary>The one reset a fresh world takes; a test project over the host sets the host's.</summary>
+    public static Action WorldReset { get; set; } = EngineLoop.Reset;
+
     public EngineWorld()
     {
-        EngineLoop.Reset();
+        WorldReset();
         Application.logMessageReceived += OnLogged;
     }
 
@@ -28,7 +32,7 @@ internal sealed class EngineWorld : IDisposable
     public void Dispose()
     {
         Application.logMessageReceived -= OnLogged;
-        EngineLoop.Reset();
+        WorldReset();
         RenderPipeline.backend = _backend;
         BackgroundWork.waitForEach = _waitForEach;
         Screen.SetResolution(_screen.Width, _screen.Height, _screen.FullScreen);

@@ -2,7 +2,7 @@ namespace Engine;
 
 /// <summary>
 /// The work the engine hands to other threads (resource reads, bundle openings, transfers). Each
-/// piece hands its result back through <see cref="MainThread.Post"/>, so it lands at the start of
+/// piece hands its result back through <see cref="MainThread.Post(Action)"/>, so it lands at the start of
 /// a later frame: which one depends on how the threads happen to run.
 /// </summary>
 public static class BackgroundWork

@@ -7,8 +7,9 @@ namespace Engine;
 /// step); Update and the routines waiting for the next frame or for time; tweens; animators;
 /// particles; LateUpdate; UI layout and meshes; virtual cameras and renderer visibility;
 /// drawing through the render backend; routines waiting for the end of the frame; destruction of
-/// the objects destroyed during the frame. A subsystem step that throws is logged, and the frame
-/// goes on with the next one. <see cref="Reset"/> clears each subsystem's per-world state here too.
+/// the objects destroyed during the frame. Every step goes through one guard, <see cref="Run"/>:
+/// a step that throws is logged, and the frame goes on with the next one. <see cref="Reset"/>
+/// clears each subsystem's per-world state here too.
 /// </summary>
 public static class EngineLoop
 {
@@ -21,23 +22,27 @@ public static class EngineLoop
             MainThread.Claim();
             s_claimedThread = true;
         }
+        // The frame's clock is no step: a frame time that cannot be is the caller's error and throws.
         Time.BeginFrame(unscaledDeltaTime);
 
-        MainThread.Drain();
-        SceneManager.RunPendingLoads();
+        // Every step goes through the one guard: what it throws is logged and the frame goes on.
+        // Behaviours, routines, posted work and destruction callbacks are guarded one by one inside
+        // their steps as well, so one that throws stops only itself.
+        Run(MainThread.Drain);
+        Run(SceneManager.RunPendingLoads);
         Run(static () => InputFeed.ApplyPending(Time.unscaledDeltaTime));
 
-        BehaviourLists.PendingStart.ForEach(static b => b.RunStart());
+        Run(static () => BehaviourLists.PendingStart.ForEach(static b => b.RunStart()));
         while (Time.TryBeginFixedStep())
         {
             try
             {
-                BehaviourLists.FixedUpdate.ForEach(static b => b.RunFixedUpdate());
+                Run(static () => BehaviourLists.FixedUpdate.ForEach(static b => b.RunFixedUpdate()));
                 Run(static () => PhysicsWorld2D.Step(Time.fixedDeltaTime));
                 Run(PhysicsWorld2D.ReportContacts);
                 Run(static () => PhysicsWorld3D.Step(Time.fixedDeltaTime));
                 Run(PhysicsWorld3D.ReportContacts);
-                RoutineScheduler.ResumeAfterFixedStep();
+                Run(RoutineScheduler.ResumeAfterFixedStep);
             }
             finally
             {
@@ -45,20 +50,20 @@ public static class EngineLoop
             }
         }
 
-        BehaviourLists.PendingStart.ForEach(static b => b.RunStart());
-        BehaviourLists.Update.ForEach(static b => b.RunUpdate());
-        RoutineScheduler.ResumeAfterUpdate();
-        Tweening.Tweens.Step(Time.deltaTime);
+        Run(static () => BehaviourLists.PendingStart.ForEach(static b => b.RunStart()));
+        Run(static () => BehaviourLists.Update.ForEach(static b => b.RunUpdate()));
+        Run(RoutineScheduler.ResumeAfterUpdate);
+        Run(static () => Tweening.Tweens.Step(Time.deltaTime));
         Run(Animator.StepAll);
         Run(ParticleSystem.StepAll);
-        BehaviourLists.LateUpdate.ForEach(static b => b.RunLateUpdate());
+        Run(static () => BehaviourLists.LateUpdate.ForEach(static b => b.RunLateUpdate()));
 
         Run(RenderPipeline.Layout);
         Run(VirtualCamera.DriveAll);
         Run(RendererVisibility.Check);
         Run(RenderPipeline.Render);
-        RoutineScheduler.ResumeAtEndOfFrame();
-        Destruction.RunDue();
+        Run(RoutineScheduler.ResumeAtEndOfFrame);
+        Run(Destruction.RunDue);
     }
 
     /// <summary>
@@ -74,8 +79,9 @@ public static class EngineLoop
 
     /// <summary>
     /// Starts a fresh world: destroys every object at once (their callbacks run), then clears
-    /// pending work, time, scenes, layer names, loaded settings, the quit request and every
-    /// subsystem's per-world state. The render backend in use stays.
+    /// pending work, time, scenes, layer names, loaded settings, the quit request, what scripts
+    /// set on the screen, the random sequence (seeded afresh, as in a new process) and every
+    /// subsystem's per-world state. The render backend in use and the display's size stay.
     /// </summary>
     public static void Reset()
     {
@@ -103,11 +109,16 @@ public static class EngineLoop
         Animator.ForgetAll();
         ParticleSystem.ForgetAll();
         RenderPipeline.Reset();
+        RendererVisibility.Forget();
+        TemplateShelf.Forget();
+        Screen.ResetSettings();
+        Random.SeedFromClock();
         GraphicRaycaster.ForgetAll();
         EventSystem.ForgetAll();
         LocationService.Reset();
     }
 
+    /// <summary>The guard of every step of the frame.</summary>
     private static void Run(Action step)
     {
         try

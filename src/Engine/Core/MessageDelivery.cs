@@ -23,24 +23,8 @@ public static class MessageDelivery
     /// Queues the message for the first frame at least <paramref name="delaySeconds"/> of unscaled
     /// time after the next one; callable from any thread.
     /// </summary>
-    public static void Post(string objectName, string methodName, string? text, float delaySeconds)
-    {
-        if (delaySeconds <= 0f)
-        {
-            Post(objectName, methodName, text);
-            return;
-        }
-        MainThread.Post(() =>
-        {
-            float due = Time.unscaledTime + delaySeconds;
-            void WaitThenDeliver()
-            {
-                if (Time.unscaledTime >= due) Deliver(objectName, methodName, text);
-                else MainThread.Post(WaitThenDeliver);
-            }
-            MainThread.Post(WaitThenDeliver);
-        });
-    }
+    public static void Post(string objectName, string methodName, string? text, float delaySeconds) =>
+        MainThread.Post(() => Deliver(objectName, methodName, text), delaySeconds);
 
     /// <summary>Gives the value to pass for a receiver's parameter of the type, or false when the sender has none of it.</summary>
     public delegate bool ArgumentFor(Type parameterType, out object? value);

@@ -10,7 +10,10 @@ public static class Random
 
     private static uint s_x, s_y, s_z, s_w;
 
-    static Random() => InitState(Environment.TickCount ^ (int)DateTime.UtcNow.Ticks);
+    static Random() => SeedFromClock();
+
+    /// <summary>Seeds the sequence from the clock, as a new process does.</summary>
+    internal static void SeedFromClock() => InitState(Environment.TickCount ^ (int)DateTime.UtcNow.Ticks);
 
     /// <summary>Restarts the sequence: the same seed gives the same numbers.</summary>
     public static void InitState(int seed)

@@ -16,6 +16,9 @@ public static class Screen
 
     public static ScreenOrientation orientation { get; set; } = ScreenOrientation.Portrait;
 
+    /// <summary>Puts back what scripts set for a world; the display's size stays.</summary>
+    internal static void ResetSettings() => sleepTimeout = SleepTimeout.SystemSetting;
+
     public static void SetResolution(int width, int height, bool fullscreen)
     {
         ArgumentOutOfRangeException.ThrowIfNegativeOrZero(width);

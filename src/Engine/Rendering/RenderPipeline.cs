@@ -145,6 +145,12 @@ public static class RenderPipeline
         VirtualCamera.ForgetAll();
         Renderer.ForgetAll();
         s_queues.Clear();
+        s_cameras.Clear();
+        s_canvases.Clear();
+        s_rebuildGroups.Clear();
+        s_rebuildGraphics.Clear();
+        s_layoutRoots.Clear();
+        s_layOutPending.Clear();
         Canvas.ForgetAll();
         LayoutRebuilder.ForgetAll();
         s_frame.Begin(Screen.width, Screen.height);

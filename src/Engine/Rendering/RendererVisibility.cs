@@ -30,6 +30,9 @@ internal static class RendererVisibility
         s_renderers.Clear();
     }
 
+    /// <summary>Lets go of the cameras of the world being reset.</summary>
+    public static void Forget() => s_cameras.Clear();
+
     private static bool SeenByAny(Renderer renderer, List<Camera> cameras)
     {
         int layerBit = 1 << renderer.gameObject.layer;

@@ -15,6 +15,9 @@ public sealed class DynamicFontTextureRebuildTracker : MonoBehaviour
 
     private readonly List<FontRecord> _fontRecords = [];
 
+    /// <summary>Lets go of the tracker of the world being reset, so the next world may have its own.</summary>
+    internal static void Forget() => s_instance = null;
+
     protected override void Awake()
     {
         if (s_instance.Exists())

@@ -141,6 +141,25 @@ public class TimeAndLoopTests : EngineTest
         Assert.Equal(["first", "posted by the first"], ran);
     }
 
+    [Fact]
+    public void Delayed_work_runs_in_the_first_frame_its_delay_after_the_next_one_in_the_order_posted()
+    {
+        var ran = new List<string>();
+        MainThread.Post(() => ran.Add("first delayed"), 0.5f);
+        MainThread.Post(() => ran.Add("at once"));
+        MainThread.Post(() => ran.Add("second delayed"), 0.5f);
+
+        EngineLoop.Step(0.25f); // the next frame: the delays count from here
+        Assert.Equal(["at once"], ran);
+        EngineLoop.Step(0.25f);
+        Assert.Equal(["at once"], ran);
+        EngineLoop.Step(0.25f);
+        Assert.Equal(["at once", "first delayed", "second delayed"], ran);
+        EngineLoop.Step(0.25f);
+        Assert.Equal(3, ran.Count);
+        Assert.Empty(Logged);
+    }
+
     private sealed class AppListener : MonoBehaviour
     {
         public List<string> Heard { get; } = [];

@@ -6,15 +6,13 @@ namespace Host.Tests.LuaHost;
 
 /// <summary>
 /// A started Lua manager whose "require" calls are counted in the Lua global <c>requires</c>,
-/// the task statuses as Lua globals (<c>Success</c>, <c>Running</c> …), and fresh module caches.
+/// the task statuses as Lua globals (<c>Success</c>, <c>Running</c> …), and fresh module caches (the world's reset clears them).
 /// </summary>
 public sealed class LuaTaskWorld : IDisposable
 {
     public LuaTaskWorld()
     {
         Lua.Create().InitStart();
-        LuaAction.clearTables();
-        LuaConditional.tables = new(StringComparer.Ordinal);
         Lua.State.DoString("""
             requires = 0
             local plain = require
@@ -42,10 +40,5 @@ public sealed class LuaTaskWorld : IDisposable
         return task;
     }
 
-    public void Dispose()
-    {
-        LuaAction.clearTables();
-        LuaConditional.tables = new(StringComparer.Ordinal);
-        Lua.Dispose();
-    }
+    public void Dispose() => Lua.Dispose();
 }

@@ -1,3 +1,4 @@
+using System.Text.Json;
 using BrevintaNS;
 using Engine;
 
@@ -103,15 +104,17 @@ public sealed class EditorTests : IDisposable
     [InlineData(BrevintaEditor.UrlPlacement, "url")]
     [InlineData(BrevintaEditor.H5Placement, "h5")]
     [InlineData("other", null)]
-    public void Icon_ads_fake_four_events_each_with_a_record_of_its_own(string placement, string? type)
+    public void Icon_ads_fake_four_events_with_one_record_changed_in_place(string placement, string? type)
     {
         _editor.setQuellpatIconAdListener(_listeners.IconAd);
 
         _editor.quellpatShowIconAd(placement, 1, 2, 3, 4);
 
-        Assert.Equal(["impression", "click", "rewarded", "rewardedClick"], _listeners.Values.Cast<QuellpatIconAdEvent>().Select(e => e.action));
-        Assert.All(_listeners.Values.Cast<QuellpatIconAdEvent>(), e => Assert.Equal((placement, type, null), (e.id, e.type, e.detail)));
-        Assert.Equal(4, _listeners.Values.Distinct().Count());
+        // Each call read its own action; the listener kept the same record four times, which now reads the last.
+        Assert.Equal(["impression", "click", "rewarded", "rewardedClick"], _listeners.Heard.Select(h => JsonDocument.Parse(h[(h.IndexOf(' ') + 1)..]).RootElement.GetProperty("action").GetString()));
+        Assert.Equal(4, _listeners.Values.Count);
+        var record = Assert.IsType<QuellpatIconAdEvent>(Assert.Single(_listeners.Values.Distinct()));
+        Assert.Equal((placement, type, null, "rewardedClick"), (record.id, record.type, record.detail, record.action));
     }
 
     [Fact]

@@ -8,7 +8,7 @@ namespace Host.Tests.Sdk;
 /// <summary>
 /// A fresh engine world with the SDK as a new process on the desktop has it: the simulated plugin
 /// attached as the Java machine, the callback manager and the bridge singleton new, the callback
-/// receiver alive. Disposing resets the world and the SDK and puts the previous Java machine back.
+/// receiver alive. Disposing resets the world (the SDK with it) and puts the previous Java machine back.
 /// </summary>
 internal sealed class FreshSdk : IDisposable
 {
@@ -20,8 +20,6 @@ internal sealed class FreshSdk : IDisposable
         // The facade's one-time start-up runs now, in the world that is reset next, never inside a test.
         RuntimeHelpers.RunClassConstructor(typeof(BrevintaAndroid).TypeHandle);
         _world = new EngineWorld();
-        BrevintaCallbackManager.Reset();
-        BrevintaSDK.ForgetInstance();
         Plugin = SimulatedBrevintaPlugin.Attach();
         BrevintaCallbackBase.initCallback();
     }
@@ -31,8 +29,6 @@ internal sealed class FreshSdk : IDisposable
     public void Dispose()
     {
         _world.Dispose();
-        BrevintaCallbackManager.Reset();
-        BrevintaSDK.ForgetInstance();
         JavaVM.Current = _previousVM;
     }
 }

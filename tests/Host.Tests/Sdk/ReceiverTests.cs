@@ -83,6 +83,23 @@ public sealed class ReceiverTests : IDisposable
         string huge = BrevintaCallbackBase.ReportText("ERROR: ", new string('x', 100_000), "S");
         Assert.Equal(BrevintaCallbackBase.MaxReportLength, huge.Length);
         Assert.EndsWith("|->EndReportError", huge, StringComparison.Ordinal);
+        // Cut inside the stack trace: the text whole, the trace up to the room left.
+        string cut = BrevintaCallbackBase.ReportText("ERROR: ", "C", new string('s', 100_000));
+        Assert.Equal("ERROR: C\n" + new string('s', BrevintaCallbackBase.MaxReportLength - 9 - 17) + "|->EndReportError", cut);
+    }
+
+    [Fact]
+    public void A_flood_of_errors_leaves_the_plugin_only_its_latest_calls()
+    {
+        BrevintaSDK.getInstance();
+        _world.Plugin.ClearCalls();
+
+        for (int i = 1; i <= SimulatedBrevintaPlugin.KeptCalls + 5; i++) Debug.LogError("error " + i);
+
+        IReadOnlyList<JavaCall> kept = _world.Plugin.Calls;
+        Assert.Equal(SimulatedBrevintaPlugin.KeptCalls, kept.Count);
+        Assert.StartsWith("ERROR: error 6\n", (string)kept[0].Arguments[0]!, StringComparison.Ordinal);
+        Assert.StartsWith($"ERROR: error {SimulatedBrevintaPlugin.KeptCalls + 5}\n", (string)kept[^1].Arguments[0]!, StringComparison.Ordinal);
     }
 
     [Fact]

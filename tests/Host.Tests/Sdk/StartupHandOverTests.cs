@@ -6,11 +6,7 @@ public sealed class StartupHandOverTests : IDisposable
 {
     private readonly StartupWorld _world = new();
 
-    public void Dispose()
-    {
-        BrevintaSDK.ForgetInstance();
-        _world.Dispose();
-    }
+    public void Dispose() => _world.Dispose();
 
     [Fact]
     public void The_first_start_of_a_process_makes_the_bridge_object_and_with_it_the_callback_receiver()

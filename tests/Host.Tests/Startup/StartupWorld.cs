@@ -50,13 +50,20 @@ public sealed class StartupWorld : IDisposable
     /// <param name="stopWhen">ends the frames early, once it holds after a frame</param>
     public Main Start(bool debug = false, bool firstOfProcess = true, Func<bool>? stopWhen = null)
     {
-        EngineLoop.Reset();
-        if (firstOfProcess) AppConst.DebugMode = true;
-        AppConst.path2md5_Map = null;
-        AppConst.md52path_Map = null;
-        global::Main.game_is_first = firstOfProcess;
-        global::Main.OriginUnzip = true;
-        global::Main.path2md5_Map = null;
+        if (firstOfProcess)
+        {
+            HostWorld.Reset();
+        }
+        else
+        {
+            // The same process starts its first scene again: the world goes, the configuration stays.
+            EngineLoop.Reset();
+            AppConst.path2md5_Map = null;
+            AppConst.md52path_Map = null;
+            global::Main.game_is_first = false;
+            global::Main.OriginUnzip = true;
+            global::Main.path2md5_Map = null;
+        }
         Errors.Clear();
         Logs.Clear();
         Failures.Clear();

@@ -21,4 +21,7 @@ internal static class TemplateShelf
             return s_shelf.transform;
         }
     }
+
+    /// <summary>Lets go of the shelf of the world being reset (its object is destroyed with the world).</summary>
+    public static void Forget() => s_shelf = null;
 }

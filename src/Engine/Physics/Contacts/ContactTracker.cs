@@ -135,6 +135,7 @@ internal abstract class ContactTracker<TCollider, TData> where TCollider : Compo
         _chainOf.Clear();
         _ended.Clear();
         _spare.Clear();
+        _step = 0;
     }
 
     /// <summary>Sends the report of one phase to the object of A (<paramref name="toA"/>) or of B.</summary>

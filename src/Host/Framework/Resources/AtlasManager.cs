@@ -15,6 +15,9 @@ public class AtlasManager : MonoBehaviour
     /// <summary>The manager; none once it has been destroyed.</summary>
     public static AtlasManager? Instanse => s_instance.Exists() ? s_instance : null;
 
+    /// <summary>Lets go of the manager of the world being reset.</summary>
+    internal static void Forget() => s_instance = null;
+
     /// <summary>Setting releases the function held before, even when it is the same one.</summary>
     public LuaFunction? atlasRequested_CallBack
     {

@@ -31,6 +31,9 @@ public class GameBegin : MonoBehaviour
         }
     }
 
+    /// <summary>Lets go of the object of the world being reset.</summary>
+    internal static void Forget() => s_gameManager = null;
+
     public void setAppConfig()
     {
         string gameRes = Application.dataPath + "/GameRes/";

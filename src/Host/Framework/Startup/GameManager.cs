@@ -16,6 +16,9 @@ public class GameManager : MonoBehaviour
     /// <summary>Set at creation and never cleared; a destroyed manager reads as none through engine equality.</summary>
     public static GameManager? Instanse { get; private set; }
 
+    /// <summary>Lets go of the manager of the world being reset.</summary>
+    internal static void Forget() => Instanse = null;
+
     protected override void Awake()
     {
         Instanse = this;

@@ -29,6 +29,9 @@ public sealed class LuaConditional : ConditionalTask, ILuaTask
         set => OwnerTransform = value;
     }
 
+    /// <summary>Starts a new, empty module cache (and so a new set of modules that failed to load).</summary>
+    internal static void ClearTables() => tables = new Dictionary<string, LuaPtrs>(StringComparer.Ordinal);
+
     public override void OnAwake() => _lua.Awake(this, ScriptPath, tables, static table => new LuaPtrs(table));
 
     public override void OnStart() => _lua.Call(this, _lua.Functions.OnStart_lua, "OnStart");

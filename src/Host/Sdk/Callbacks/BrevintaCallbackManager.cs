@@ -28,85 +28,59 @@ public sealed class BrevintaCallbackManager
     public static BrevintaRevenueListener? revenueListener;
     public static BrevintaLtvListener? ltvListener;
 
+    // The handlers that only log and forward, each with the listener slot it forwards to. The slot
+    // is read when the callback arrives, so a listener registered later hears the later callbacks.
+    private static readonly Dictionary<string, ForwardingHandler> s_forwarding = new(StringComparer.Ordinal)
+    {
+        [nameof(onPluginInitSuccess)] = ForwardingHandler.Text(static _ => initSuccessAction?.Invoke(new InitSuccessResult())),
+        [nameof(onPluginInitFailed)] = ForwardingHandler.Text(static text => initFailedAction?.Invoke(new InitFailedResult(InitFailedResult.PluginFailureCode, text))),
+        [nameof(onBannerShow)] = ForwardingHandler.Text(static text => bannerAdListener?.onBannerShow(text)),
+        [nameof(onBannerClicked)] = ForwardingHandler.Text(static text => bannerAdListener?.onBannerClicked(text)),
+        [nameof(onBannerClose)] = ForwardingHandler.Text(static text => bannerAdListener?.onBannerClose(text)),
+        [nameof(onInterstitialAdShow)] = ForwardingHandler.Text(static text => interstitialAdListener?.onInterstitialAdShow(text)),
+        [nameof(onInterstitialAdClicked)] = ForwardingHandler.Text(static text => interstitialAdListener?.onInterstitialAdClicked(text)),
+        [nameof(onInterstitialAdClose)] = ForwardingHandler.Text(static text => interstitialAdListener?.onInterstitialAdClose(text)),
+        [nameof(onRewardedVideoAdPlayStart)] = ForwardingHandler.Text(static text => rewardedVideoAdListener?.onRewardedVideoAdPlayStart(text)),
+        [nameof(onRewardedVideoAdClosed)] = ForwardingHandler.Text(static text => rewardedVideoAdListener?.onRewardedVideoAdClosed(text)),
+        [nameof(onRewardedVideoAdPlayClicked)] = ForwardingHandler.Text(static text => rewardedVideoAdListener?.onRewardedVideoAdPlayClicked(text)),
+        [nameof(onReward)] = ForwardingHandler.Text(static text => rewardedVideoAdListener?.onReward(text)),
+        [nameof(onAdRevenue)] = ForwardingHandler.Record<AdRevenue>(static revenue => revenueListener?.onAdRevenue(revenue)),
+        [nameof(onOrderCreateStatus)] = ForwardingHandler.Record<PMaxCreateStatus>(static status => pMaxListener?.onCreateStatus(status)),
+        [nameof(onOrderPush)] = ForwardingHandler.Record<PMaxHistoryItem>(static item => pMaxListener?.onPMaxPush(item)),
+        [nameof(onOrderHistory)] = ForwardingHandler.Record<List<PMaxHistoryItem>>(static history => pMaxListener?.onPMaxHistory(history)),
+    };
+
     private BrevintaCallbackManager()
     {
     }
 
     // ---- start-up ----------------------------------------------------------------------------
 
-    public void onPluginInitSuccess(string text)
-    {
-        Log(" onPluginInitSuccess...", text);
-        initSuccessAction?.Invoke(new InitSuccessResult());
-    }
+    public void onPluginInitSuccess(string text) => Forward(nameof(onPluginInitSuccess), text);
 
-    public void onPluginInitFailed(string text)
-    {
-        Log(" onPluginInitFailed...", text);
-        initFailedAction?.Invoke(new InitFailedResult(InitFailedResult.PluginFailureCode, text));
-    }
+    public void onPluginInitFailed(string text) => Forward(nameof(onPluginInitFailed), text);
 
     // ---- advertisements ----------------------------------------------------------------------
 
-    public void onBannerShow(string text)
-    {
-        Log(" onBannerShow...", text);
-        bannerAdListener?.onBannerShow(text);
-    }
+    public void onBannerShow(string text) => Forward(nameof(onBannerShow), text);
 
-    public void onBannerClicked(string text)
-    {
-        Log(" onBannerClicked...", text);
-        bannerAdListener?.onBannerClicked(text);
-    }
+    public void onBannerClicked(string text) => Forward(nameof(onBannerClicked), text);
 
-    public void onBannerClose(string text)
-    {
-        Log(" onBannerClose...", text);
-        bannerAdListener?.onBannerClose(text);
-    }
+    public void onBannerClose(string text) => Forward(nameof(onBannerClose), text);
 
-    public void onInterstitialAdShow(string text)
-    {
-        Log(" onInterstitialAdShow...", text);
-        interstitialAdListener?.onInterstitialAdShow(text);
-    }
+    public void onInterstitialAdShow(string text) => Forward(nameof(onInterstitialAdShow), text);
 
-    public void onInterstitialAdClicked(string text)
-    {
-        Log(" onInterstitialAdClicked...", text);
-        interstitialAdListener?.onInterstitialAdClicked(text);
-    }
+    public void onInterstitialAdClicked(string text) => Forward(nameof(onInterstitialAdClicked), text);
 
-    public void onInterstitialAdClose(string text)
-    {
-        Log(" onInterstitialAdClose...", text);
-        interstitialAdListener?.onInterstitialAdClose(text);
-    }
+    public void onInterstitialAdClose(string text) => Forward(nameof(onInterstitialAdClose), text);
 
-    public void onRewardedVideoAdPlayStart(string text)
-    {
-        Log(" onRewardedVideoAdPlayStart...", text);
-        rewardedVideoAdListener?.onRewardedVideoAdPlayStart(text);
-    }
+    public void onRewardedVideoAdPlayStart(string text) => Forward(nameof(onRewardedVideoAdPlayStart), text);
 
-    public void onRewardedVideoAdClosed(string text)
-    {
-        Log(" onRewardedVideoAdClosed...", text);
-        rewardedVideoAdListener?.onRewardedVideoAdClosed(text);
-    }
+    public void onRewardedVideoAdClosed(string text) => Forward(nameof(onRewardedVideoAdClosed), text);
 
-    public void onRewardedVideoAdPlayClicked(string text)
-    {
-        Log(" onRewardedVideoAdPlayClicked...", text);
-        rewardedVideoAdListener?.onRewardedVideoAdPlayClicked(text);
-    }
+    public void onRewardedVideoAdPlayClicked(string text) => Forward(nameof(onRewardedVideoAdPlayClicked), text);
 
-    public void onReward(string text)
-    {
-        Log(" onReward...", text);
-        rewardedVideoAdListener?.onReward(text);
-    }
+    public void onReward(string text) => Forward(nameof(onReward), text);
 
     /// <summary>Calls the operation that the event's action names, letter case counting; any other action calls nothing.</summary>
     public void onQuellpatIconAdEvent(string text)
@@ -127,15 +101,7 @@ public sealed class BrevintaCallbackManager
         });
     }
 
-    public void onAdRevenue(string text)
-    {
-        Log(" onAdRevenue...");
-        Guarded(nameof(onAdRevenue), () =>
-        {
-            AdRevenue? revenue = SdkJson.Read<AdRevenue>(text);
-            revenueListener?.onAdRevenue(revenue);
-        });
-    }
+    public void onAdRevenue(string text) => Forward(nameof(onAdRevenue), text);
 
     // ---- client events -----------------------------------------------------------------------
 
@@ -236,35 +202,11 @@ public sealed class BrevintaCallbackManager
 
     // ---- payouts -----------------------------------------------------------------------------
 
-    public void onOrderCreateStatus(string text)
-    {
-        Log(" onOrderCreateStatus...");
-        Guarded(nameof(onOrderCreateStatus), () =>
-        {
-            PMaxCreateStatus? status = SdkJson.Read<PMaxCreateStatus>(text);
-            pMaxListener?.onCreateStatus(status);
-        });
-    }
+    public void onOrderCreateStatus(string text) => Forward(nameof(onOrderCreateStatus), text);
 
-    public void onOrderPush(string text)
-    {
-        Log(" onOrderPush...");
-        Guarded(nameof(onOrderPush), () =>
-        {
-            PMaxHistoryItem? item = SdkJson.Read<PMaxHistoryItem>(text);
-            pMaxListener?.onPMaxPush(item);
-        });
-    }
+    public void onOrderPush(string text) => Forward(nameof(onOrderPush), text);
 
-    public void onOrderHistory(string text)
-    {
-        Log(" onOrderHistory...");
-        Guarded(nameof(onOrderHistory), () =>
-        {
-            List<PMaxHistoryItem>? history = SdkJson.Read<List<PMaxHistoryItem>>(text);
-            pMaxListener?.onPMaxHistory(history);
-        });
-    }
+    public void onOrderHistory(string text) => Forward(nameof(onOrderHistory), text);
 
     /// <summary>Files each configuration under the decimal text of its id, the later of one id winning; nothing is removed.</summary>
     public void onPMaxConfig(string text)
@@ -310,6 +252,20 @@ public sealed class BrevintaCallbackManager
 
     private static void Log(string handler, string? text = null) => Debug.Log(logTag + handler + text);
 
+    /// <summary>Runs one of the forward-only handlers of the table: its log line, then the listener's call.</summary>
+    private static void Forward(string handler, string text)
+    {
+        ForwardingHandler forwarding = s_forwarding[handler];
+        if (!forwarding.ReadsRecord)
+        {
+            Log(" " + handler + "...", text);
+            forwarding.Forward(text);
+            return;
+        }
+        Log(" " + handler + "...");
+        Guarded(handler, () => forwarding.Forward(text));
+    }
+
     /// <summary>Logs the handler's line; a text that is not a list of the record leaves the stored list and its flag alone.</summary>
     private static bool TryReadList<T>(string handler, string text, out List<T>? list)
     {
@@ -353,7 +309,7 @@ public sealed class BrevintaCallbackManager
         }
     }
 
-    /// <summary>A payout handler drops a malformed text or a failing listener with a warning that names it.</summary>
+    /// <summary>A handler that reads a record drops a malformed text or a failing listener with a warning that names it.</summary>
     private static void Guarded(string handler, Action work)
     {
         try

@@ -185,13 +185,19 @@ public class BrevintaEditor : BrevintaBase
     public override void quellpatShowIconAd(string placementId, int width, int height, int left, int top)
     {
         Debug.Log("quellpatShowIconAd");
+        QuellpatIconAdEvent record = IconAdEvent(placementId);
         if (BrevintaCallbackManager.iconAdListener is null) return;
+        // One record for the four calls, changed in place: a listener that keeps it reads the last action.
         try
         {
-            BrevintaCallbackManager.iconAdListener?.onIconAdImpression(IconAdEvent(placementId, "impression"));
-            BrevintaCallbackManager.iconAdListener?.onIconAdClick(IconAdEvent(placementId, "click"));
-            BrevintaCallbackManager.iconAdListener?.onIconAdRewarded(IconAdEvent(placementId, "rewarded"));
-            BrevintaCallbackManager.iconAdListener?.onIconAdRewardedClick(IconAdEvent(placementId, "rewardedClick"));
+            record.action = "impression";
+            BrevintaCallbackManager.iconAdListener?.onIconAdImpression(record);
+            record.action = "click";
+            BrevintaCallbackManager.iconAdListener?.onIconAdClick(record);
+            record.action = "rewarded";
+            BrevintaCallbackManager.iconAdListener?.onIconAdRewarded(record);
+            record.action = "rewardedClick";
+            BrevintaCallbackManager.iconAdListener?.onIconAdRewardedClick(record);
         }
         catch (Exception)
         {
@@ -232,7 +238,7 @@ public class BrevintaEditor : BrevintaBase
 
     public TimerRoutine delayRoutine(float time, Action action) => new(time, action);
 
-    private static QuellpatIconAdEvent IconAdEvent(string placementId, string action) => new()
+    private static QuellpatIconAdEvent IconAdEvent(string placementId) => new()
     {
         id = placementId,
         type = placementId switch
@@ -242,6 +248,5 @@ public class BrevintaEditor : BrevintaBase
             H5Placement => "h5",
             _ => null,
         },
-        action = action,
     };
 }

@@ -32,6 +32,9 @@ public class BrevintaClientCallBack : ClientListener
     /// <summary>The one instance, made on first use. Main thread only, so no lock.</summary>
     public static BrevintaClientCallBack getBrevintaClientCallBack() => s_instance ??= new BrevintaClientCallBack();
 
+    /// <summary>Lets go of the Lua functions of the world being reset.</summary>
+    internal static void Forget() => s_instance = null;
+
     public override void onStuffTurnChanged(bool isOpen)
     {
         StuffTurnIsOpen = isOpen;

@@ -16,6 +16,9 @@ public class BrevintaPMaxCallBack : PMaxListener
     /// <summary>The shared instance, made on first use; instances made with the constructor are independent of it.</summary>
     public static BrevintaPMaxCallBack getBrevintaPMaxCallBack() => s_instance ??= new BrevintaPMaxCallBack();
 
+    /// <summary>Lets go of the Lua functions of the world being reset.</summary>
+    internal static void Forget() => s_instance = null;
+
     public override void onCreateStatus(PMaxCreateStatus? pMaxCreateStatus) =>
         LuaHandOff.Post(OnCreateStatus_Lua, pMaxCreateStatus);
 

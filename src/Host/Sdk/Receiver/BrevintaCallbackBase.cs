@@ -81,11 +81,24 @@ public abstract class BrevintaCallbackBase : MonoBehaviour
         }
     }
 
-    /// <summary>The prefix, the text, a line feed and the stack trace, cut to fit, then the end mark.</summary>
+    /// <summary>
+    /// The prefix, the text, a line feed and the stack trace, cut to fit, then the end mark: one
+    /// string and nothing else made, so a report costs no more memory than the line it reports.
+    /// </summary>
     public static string ReportText(string prefix, string condition, string stackTrace)
     {
-        string body = prefix + condition + "\n" + stackTrace;
-        int room = MaxReportLength - ReportEnd.Length;
-        return (body.Length > room ? body[..room] : body) + ReportEnd;
+        int bodyLength = Math.Min(prefix.Length + condition.Length + 1 + stackTrace.Length, MaxReportLength - ReportEnd.Length);
+        return string.Create(bodyLength + ReportEnd.Length, (prefix, condition, stackTrace), static (text, parts) =>
+        {
+            Span<char> body = text[..^ReportEnd.Length];
+            int at = 0;
+            foreach (ReadOnlySpan<char> part in (ReadOnlySpan<string>)[parts.prefix, parts.condition, "\n", parts.stackTrace])
+            {
+                int n = Math.Min(part.Length, body.Length - at);
+                part[..n].CopyTo(body[at..]);
+                at += n;
+            }
+            ReportEnd.CopyTo(text[^ReportEnd.Length..]);
+        });
     }
 }

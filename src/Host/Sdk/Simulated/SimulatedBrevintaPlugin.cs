@@ -6,7 +6,7 @@ namespace BrevintaNS;
 
 /// <summary>
 /// Stands in on the desktop for the phone's Java machine with the SDK's plugin class in it.
-/// It records every call, answers each query from a table of defaults that tests and scenes can
+/// It records the latest calls, answers each query from a table of defaults that tests and scenes can
 /// replace, fails on demand, models the Java HashMap and String objects, and answers requests
 /// with the plugin's callbacks: engine messages to the object "BrevintaCallbackManager",
 /// delivered on the main thread from the next frame on. It opens nothing outside the process.
@@ -19,7 +19,10 @@ public sealed class SimulatedBrevintaPlugin : IJavaVM
     public const string StringClass = "java.lang.String";
 
     private readonly object _lock = new();
-    private readonly List<JavaCall> _calls = [];
+    /// <summary>How many of the latest calls the plugin keeps for <see cref="Calls"/>; older ones are dropped.</summary>
+    public const int KeptCalls = 1000;
+
+    private readonly Queue<JavaCall> _calls = new();
     private readonly Dictionary<long, SimulatedJavaObject> _objects = [];
     private readonly Dictionary<string, Func<IReadOnlyList<object?>, object?>> _answers = new(StringComparer.Ordinal);
     private readonly Dictionary<string, (JavaFailure Failure, string Message)> _failures = new(StringComparer.Ordinal);
@@ -65,7 +68,7 @@ public sealed class SimulatedBrevintaPlugin : IJavaVM
         set { lock (_lock) _classMissing = value; }
     }
 
-    /// <summary>Every call so far, in order, the failed ones included.</summary>
+    /// <summary>The latest calls (at most <see cref="KeptCalls"/>), in order, the failed ones included.</summary>
     public IReadOnlyList<JavaCall> Calls
     {
         get { lock (_lock) return [.. _calls]; }
@@ -178,7 +181,7 @@ public sealed class SimulatedBrevintaPlugin : IJavaVM
     {
         lock (_lock)
         {
-            _calls.Add(new JavaCall(target.ClassName, method.Name, [.. args], "Object"));
+            Record(new JavaCall(target.ClassName, method.Name, [.. args], "Object"));
             SimulatedJavaObject map = Lookup(target);
             if (args is not [JavaObject key, JavaObject value] || map.Map is null)
                 throw new JavaException(JavaFailure.BadArgument, "put takes two objects.");
@@ -202,7 +205,7 @@ public sealed class SimulatedBrevintaPlugin : IJavaVM
         Func<IReadOnlyList<object?>, object?>? answer;
         lock (_lock)
         {
-            _calls.Add(new JavaCall(javaClass.ClassName, method, values, resultKind));
+            Record(new JavaCall(javaClass.ClassName, method, values, resultKind));
             Lookup(javaClass);
             string kinds = string.Join(",", values.Select(JavaKinds.Of));
             if (PluginSignatures.ResultOf(method, kinds) != resultKind)
@@ -213,6 +216,13 @@ public sealed class SimulatedBrevintaPlugin : IJavaVM
         object? result = resultKind == JavaKinds.Void ? null : answer?.Invoke(values);
         if (SendsCallbacks) React(method, values);
         return result;
+    }
+
+    // Under the lock. A plugin that runs for hours (every logged error is a call) keeps memory flat.
+    private void Record(JavaCall call)
+    {
+        if (_calls.Count == KeptCalls) _calls.Dequeue();
+        _calls.Enqueue(call);
     }
 
     /// <summary>The callbacks the real plugin sends after a request.</summary>
