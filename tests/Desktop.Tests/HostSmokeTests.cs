@@ -131,6 +131,18 @@ public sealed class HostSmokeTests : IDisposable
     }
 
     [Theory]
+    [InlineData("/nonexistent/shot.png", "GameHost: the screenshot's folder '/nonexistent' does not exist")]
+    [InlineData("/proc/shot.png", "GameHost: the screenshot's folder '/proc' cannot be written: ")] // not even for root
+    [InlineData("/tmp", "GameHost: the screenshot '/tmp' is a folder")]
+    public void A_screenshot_that_cannot_be_written_is_refused_before_the_first_frame_in_one_line(string file, string line)
+    {
+        var (code, output) = HostProcess.Run(underXvfb: false, "--headless", "--frames", "3", "--screenshot", file);
+
+        Assert.Equal(2, code);
+        Assert.StartsWith(line, Assert.Single(output.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries)), StringComparison.Ordinal);
+    }
+
+    [Theory]
     [InlineData("unknown option '--fast'", "--fast")]
     [InlineData("unknown scene 'level9'", "--headless", "--scene", "level9")]
     [InlineData("the application data folder '/nonexistent/game' does not exist", "--headless", "--app-data", "/nonexistent/game")]
