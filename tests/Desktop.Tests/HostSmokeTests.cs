@@ -130,6 +130,47 @@ public sealed class HostSmokeTests : IDisposable
             lines.Where(l => l.StartsWith("[Info] Main: the star went home", StringComparison.Ordinal)));
     }
 
+    // At 360 x 640 the world's unit is 50 pixels: the hero starts at (-1, 0.5), 130 and 295 pixels from the
+    // top left corner, and walks 3 units a second; the name field's middle is at (145, 60).
+    [XvfbFact(DrivesTheWindow = true)]
+    public void In_the_window_keys_typed_into_the_name_field_show_no_video_and_move_no_hero_until_the_edit_ends()
+    {
+        string log = Path.Combine(_dir, "host.log"), app = Path.Combine(_dir, "app"), shot = Path.Combine(_dir, "typed.png");
+        new GamePacker(scramble: true).Pack(RepositoryGame.Folder(), Path.Combine(app, "StreamingAssets"));
+        string script = $$"""
+            dotnet "$HOST" --app-data '{{app}}' --size 360x640 --frames 600 --screenshot '{{shot}}' > '{{log}}' 2>&1 & pid=$!
+            until grep -q "Main: the sample bundle is loaded" '{{log}}' || ! kill -0 $pid 2>/dev/null; do sleep 0.1; done
+            w=$(xdotool search --sync --onlyvisible --pid $pid | head -1)
+            xdotool windowfocus --sync $w
+            xdotool mousemove --window $w 145 60 click 1
+            sleep 0.3
+            xdotool type --delay 100 v
+            xdotool keydown Left sleep 1 keyup Left
+            sleep 1.5
+            echo "typed and held: $(grep -c 'Reward for' '{{log}}') rewards"
+            # Enter ends the edit: V is the game's again
+            xdotool key Return sleep 0.3 key v
+            wait $pid
+            cat '{{log}}'
+            """;
+
+        var (_, output) = HostProcess.RunScriptUnderXvfb(script, Path.Combine(_dir, "data"));
+
+        Assert.Contains("typed and held: 0 rewards", output);
+        Assert.Contains("[Info] Reward for coins_1: +50 coins, 50 in all", output); // the keys did reach the window
+        Texture2D image = Load(shot);
+        var hero = new List<Vector2>();
+        for (int y = 180; y < 480; y++) // below the title, above the video button
+            for (int x = 0; x < image.width; x++)
+            {
+                Color32 c = image.GetPixel(x, image.height - 1 - y);
+                if (Math.Abs(c.r - 59) < 12 && Math.Abs(c.g - 125) < 12 && Math.Abs(c.b - 216) < 12) hero.Add(new Vector2(x, y));
+            }
+        Assert.True(hero.Count > 100, $"{hero.Count} pixels of the hero's blue\n{output}");
+        var centre = new Vector2(hero.Average(p => p.x), hero.Average(p => p.y));
+        Assert.True(Vector2.Distance(centre, new Vector2(130f, 295f)) < 30f, $"the hero is at {centre}, not where it started");
+    }
+
     [Theory]
     [InlineData("/nonexistent/shot.png", "GameHost: the screenshot's folder '/nonexistent' does not exist")]
     [InlineData("/proc/shot.png", "GameHost: the screenshot's folder '/proc' cannot be written: ")] // not even for root
