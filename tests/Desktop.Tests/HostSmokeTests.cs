@@ -130,7 +130,7 @@ public sealed class HostSmokeTests : IDisposable
             lines.Where(l => l.StartsWith("[Info] Main: the star went home", StringComparison.Ordinal)));
     }
 
-    // At 360 x 640 the world's unit is 50 pixels: the hero starts at (-1, 0.5), 130 and 295 pixels from the
+    // At 360 x 640 the world's unit is 64 pixels: the hero starts at (-1, 0.5), 116 and 288 pixels from the
     // top left corner, and walks 3 units a second; the name field's middle is at (145, 60).
     [XvfbFact(DrivesTheWindow = true)]
     public void In_the_window_keys_typed_into_the_name_field_show_no_video_and_move_no_hero_until_the_edit_ends()
@@ -168,7 +168,7 @@ public sealed class HostSmokeTests : IDisposable
             }
         Assert.True(hero.Count > 100, $"{hero.Count} pixels of the hero's blue\n{output}");
         var centre = new Vector2(hero.Average(p => p.x), hero.Average(p => p.y));
-        Assert.True(Vector2.Distance(centre, new Vector2(130f, 295f)) < 30f, $"the hero is at {centre}, not where it started");
+        Assert.True(Vector2.Distance(centre, new Vector2(116f, 288f)) < 30f, $"the hero is at {centre}, not where it started");
     }
 
     [Theory]
