@@ -131,7 +131,8 @@ public sealed class HostSmokeTests : IDisposable
     }
 
     // At 360 x 640 the world's unit is 64 pixels: the hero starts at (-1, 0.5), 116 and 288 pixels from the
-    // top left corner, and walks 3 units a second; the name field's middle is at (145, 60).
+    // top left corner, and walks 3 units a second (a second of Left takes it to the edge); the name field's
+    // middle is at (145, 60).
     [XvfbFact(DrivesTheWindow = true)]
     public void In_the_window_keys_typed_into_the_name_field_show_no_video_and_move_no_hero_until_the_edit_ends()
     {
@@ -158,17 +159,20 @@ public sealed class HostSmokeTests : IDisposable
 
         Assert.Contains("typed and held: 0 rewards", output);
         Assert.Contains("[Info] Reward for coins_1: +50 coins, 50 in all", output); // the keys did reach the window
+        // The map grid marks every cell the hero crosses, and the marks stay: whatever pushed the hero
+        // later, a walk to the left edge would have left marks there. The hero's own cell is marked.
         Texture2D image = Load(shot);
-        var hero = new List<Vector2>();
+        int marks = 0, marksOnTheLeft = 0;
         for (int y = 180; y < 480; y++) // below the title, above the video button
             for (int x = 0; x < image.width; x++)
             {
                 Color32 c = image.GetPixel(x, image.height - 1 - y);
-                if (Math.Abs(c.r - 59) < 12 && Math.Abs(c.g - 125) < 12 && Math.Abs(c.b - 216) < 12) hero.Add(new Vector2(x, y));
+                bool mark = Math.Abs(c.r - 35) < 8 && Math.Abs(c.g - 63) < 8 && Math.Abs(c.b - 89) < 8;
+                marks += mark ? 1 : 0;
+                marksOnTheLeft += mark && x < 50 ? 1 : 0;
             }
-        Assert.True(hero.Count > 100, $"{hero.Count} pixels of the hero's blue\n{output}");
-        var centre = new Vector2(hero.Average(p => p.x), hero.Average(p => p.y));
-        Assert.True(Vector2.Distance(centre, new Vector2(116f, 288f)) < 30f, $"the hero is at {centre}, not where it started");
+        Assert.True(marks > 200, $"{marks} pixels of crossed cells\n{output}");
+        Assert.True(marksOnTheLeft == 0, $"the hero walked to the left edge: {marksOnTheLeft} pixels of crossed cells there");
     }
 
     [Theory]
