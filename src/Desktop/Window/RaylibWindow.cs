@@ -73,7 +73,7 @@ internal sealed class RaylibWindow : IDisposable
     {
         int monitor = Raylib.GetCurrentMonitor();
         int displayWidth = Raylib.GetMonitorWidth(monitor), displayHeight = Raylib.GetMonitorHeight(monitor);
-        var (width, height, _) = WindowFit.Fit(screenWidth, screenHeight, displayWidth, displayHeight);
+        var (width, height) = WindowFit.Fit(screenWidth, screenHeight, displayWidth, displayHeight);
         _fittedSize = (screenWidth, screenHeight);
         if (width == Raylib.GetScreenWidth() && height == Raylib.GetScreenHeight()) return;
         Raylib.SetWindowSize(width, height);
