@@ -1,8 +1,9 @@
 -- Main: the first script of the sample game, run once the packaged files are ready.
 -- It shows a title and a star from the bundle "sample" (game/res/sample/). The star follows
--- the pointer while the mouse button is held. A critter from the bundle "critter" wanders about,
--- driven by its behaviour tree (critter.lua). Below them sits a rewarded-video button
--- (rewardbutton.lua). From the bundle "characters" come the hero that the arrow keys move
+-- the pointer while the mouse button is held, unless the press began on the interface: keys and
+-- presses the interface takes do not reach the world (uiinput.lua). A critter from the bundle
+-- "critter" wanders about, driven by its behaviour tree (critter.lua). Below them sits a
+-- rewarded-video button (rewardbutton.lua). From the bundle "characters" come the hero that the arrow keys move
 -- (player.lua), two slimes that chase it (enemies.lua) and a pet that follows it (pet.lua). A click
 -- on the HOME button (button.lua) sends the star back to where it started. The bundle "arena" adds a
 -- map grid that marks the cells the hero crosses (mapgrid.lua), a laser the hero fires at the pointer
@@ -19,6 +20,7 @@ local player, enemies, pet = require("player"), require("enemies"), require("pet
 local mapgrid, laser, coins = require("mapgrid"), require("laser"), require("coins")
 local button = require("button")
 local hud = require("hud")
+local uiinput = require("uiinput")
 local flyingcoin = require("flyingcoin")
 
 local HOME = Vector3(0, -1, 0)
@@ -40,14 +42,17 @@ end
 local function start(assets)
     spawn(assets[0], 0, 3)
     local star = spawn(assets[1], HOME.x, HOME.y)
-    rewardbutton.start(assets[2], 0, -4)
+    rewardbutton.start(assets[2])
     button(assets[3], function(clicks)
         star.position = HOME
         print("Main: the star went home, click " .. clicks)
     end)
 
+    -- A press that lands on the interface (a button, the name field) is the interface's until it ends.
+    local pressOnWorld = false
     UpdateEvent:Add(function()
-        if Input.GetMouseButton(0) then
+        if Input.GetMouseButtonDown(0) then pressOnWorld = not uiinput.pointerOverUI() end
+        if pressOnWorld and Input.GetMouseButton(0) then
             -- The pointer is in screen pixels; the camera turns it into a point of the world.
             star.position = onScreen(Camera.main:ScreenToWorldPoint(Input.mousePosition))
         end

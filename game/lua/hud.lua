@@ -1,9 +1,13 @@
 -- hud: the score line in underlined rich text with an inline coin icon, and a name field that drops emoji.
 -- Both come from the template "HUD" of the bundle "hud" (game/res/hud/), which also gives them their
 -- font and puts the coin sprite into the icon table; this module only writes the texts.
+-- The field takes up to 20 characters on one line; a name wider than the field shows its end,
+-- and the score line wraps a long name so that the score and its coin stay in sight.
 
-local Object, InputField = Engine.Object, Engine.InputField
+local Object, InputField, Text, TextAnchor = Engine.Object, Engine.InputField, Engine.Text, Engine.TextAnchor
 local uiscale = require("uiscale")
+
+local FIELD_WIDTH = 320 -- the field's text area in layout units: its width less the margins
 
 local hud = { score = 0, name = "" }
 local scoreLine
@@ -21,7 +25,12 @@ function hud.start(template)
     uiscale(shown)
     local root = shown.transform
     scoreLine = root:Find("Score").gameObject:GetComponent(typeof(UnderLineText))
-    local field = root:Find("Name/Text").gameObject:GetComponent(typeof(InputField))
+    local typed = root:Find("Name/Text").gameObject
+    local field, label = typed:GetComponent(typeof(InputField)), typed:GetComponent(typeof(Text))
+    -- The text runs on past the field's edge (the field clips it); once it is wider, it is aligned right.
+    field.onValueChanged:AddListener(function()
+        label.alignment = label.preferredWidth > FIELD_WIDTH and TextAnchor.MiddleRight or TextAnchor.MiddleLeft
+    end)
     -- The field's own filter has already taken the emoji out when the name arrives here.
     field.onEndEdit:AddListener(function(name)
         hud.name = name

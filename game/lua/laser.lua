@@ -1,6 +1,7 @@
 -- laser: the hero fires a laser (Laser) at the pointer with the right mouse button or F; what the beam reaches is hit.
 
 local Input, KeyCode, Camera, Object = Engine.Input, Engine.KeyCode, Engine.Camera, Engine.Object
+local uiinput = require("uiinput")
 
 local laser = {}
 
@@ -16,7 +17,8 @@ function laser.start(laserTemplate, sparkTemplate, shooter, onHit)
     beam:SetActive(false) -- the beam shows only while a shot travels
 
     UpdateEvent:Add(function()
-        if Input.GetMouseButtonDown(1) or Input.GetKeyDown(KeyCode.F) then
+        local clicked = Input.GetMouseButtonDown(1) and not uiinput.pointerOverUI()
+        if clicked or (Input.GetKeyDown(KeyCode.F) and not uiinput.typing()) then
             local point = Camera.main:ScreenToWorldPoint(Input.mousePosition)
             point.z = 0
             beam:SetActive(true)

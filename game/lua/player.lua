@@ -1,14 +1,16 @@
 -- player: the hero that the arrow keys move; MainRole turns each push into the velocity of its body.
 
 local Input, KeyCode, Camera, Screen = Engine.Input, Engine.KeyCode, Engine.Camera, Engine.Screen
+local uiinput = require("uiinput")
 
 local EDGE = 0.4 -- how far from the screen's edge the hero stops
 
 local player = {}
 
--- The arrow keys held this frame, as a direction.
+-- The arrow keys held this frame, as a direction; none while the keys are typed into the name field.
 local function arrows()
     local x, y = 0, 0
+    if uiinput.typing() then return x, y end
     if Input.GetKey(KeyCode.LeftArrow) then x = x - 1 end
     if Input.GetKey(KeyCode.RightArrow) then x = x + 1 end
     if Input.GetKey(KeyCode.DownArrow) then y = y - 1 end

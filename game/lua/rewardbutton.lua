@@ -2,27 +2,26 @@
 -- Click the button or press V. Each show gets its own entry name, which the reward carries back,
 -- so a reward is granted once per show even if the SDK reports it twice.
 
-local Input, KeyCode, Camera, Object = Engine.Input, Engine.KeyCode, Engine.Camera, Engine.Object
+local Input, KeyCode, Object = Engine.Input, Engine.KeyCode, Engine.Object
 local sdk = BrevintaNS.BrevintaSDK.getInstance()
 local hud = require("hud")
+local uiscale, uiinput = require("uiscale"), require("uiinput")
 
 local REWARD = 50
-local HALF_WIDTH, HALF_HEIGHT = 1.28, 0.48 -- the button picture is 256 × 96 pixels, 100 to a world unit
 
 local rewardbutton = { coins = 0 }
 local shows, granted = 0, {}
 
-local function pressed(button)
-    if Input.GetKeyDown(KeyCode.V) then return true end
-    if not Input.GetMouseButtonDown(0) then return false end
-    local point = Camera.main:ScreenToWorldPoint(Input.mousePosition) - button.position
-    return math.abs(point.x) <= HALF_WIDTH and math.abs(point.y) <= HALF_HEIGHT
+local function show()
+    shows = shows + 1
+    local entry = "coins_" .. shows
+    if sdk:hasRewardedVideoAd(entry) then sdk:showRewardedVideoAd(entry) end
 end
 
--- Shows the button made from its loaded template at (x, y) and listens for rewards.
-function rewardbutton.start(template, x, y)
-    local button = Object.Instantiate(template).transform
-    button.position = Vector3(x, y, 0)
+-- Shows the button made from its loaded template (a UI button, placed by its template) and listens for rewards.
+function rewardbutton.start(template)
+    local button = Object.Instantiate(template)
+    uiscale(button)
 
     local video = BrevintaNS.BrevintaRewardedVideoAdCallBack.New()
     video.OnReward_Lua = function(entry)
@@ -34,12 +33,9 @@ function rewardbutton.start(template, x, y)
     end
     sdk:setRewardedVideoAdListener(video)
 
+    button:OnPointerClick_Lua(show)
     UpdateEvent:Add(function()
-        if pressed(button) then
-            shows = shows + 1
-            local entry = "coins_" .. shows
-            if sdk:hasRewardedVideoAd(entry) then sdk:showRewardedVideoAd(entry) end
-        end
+        if Input.GetKeyDown(KeyCode.V) and not uiinput.typing() then show() end
     end)
 end
 

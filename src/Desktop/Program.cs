@@ -39,6 +39,11 @@ public static class Program
             Console.Error.WriteLine($"GameHost: the application data folder '{appData}' does not exist");
             return 2;
         }
+        if (options.Screenshot is { } shot && ScreenshotTarget.Problem(shot) is { } problem)
+        {
+            Console.Error.WriteLine($"GameHost: {problem}");
+            return 2;
+        }
 
         ConsoleLog.Attach();
         try

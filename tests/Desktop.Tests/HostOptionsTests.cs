@@ -46,7 +46,7 @@ public class HostOptionsTests
     [InlineData(720, 1280, 0, 0, 720, 1280)] // display size unknown
     public void The_window_is_scaled_down_to_fit_the_display(int w, int h, int dw, int dh, int ew, int eh)
     {
-        var (width, height, _) = WindowFit.Fit(w, h, dw, dh);
+        var (width, height) = WindowFit.Fit(w, h, dw, dh);
         Assert.Equal((ew, eh), (width, height));
     }
 }

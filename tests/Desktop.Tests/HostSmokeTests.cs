@@ -152,6 +152,63 @@ public sealed class HostSmokeTests : IDisposable
         Assert.Empty(Directory.EnumerateFileSystemEntries(dataHome));
     }
 
+    // At 360 x 640 the world's unit is 64 pixels: the hero starts at (-1, 0.5), 116 and 288 pixels from the
+    // top left corner, and walks 3 units a second (a second of Left takes it to the edge); the name field's
+    // middle is at (145, 60).
+    [XvfbFact(DrivesTheWindow = true)]
+    public void In_the_window_keys_typed_into_the_name_field_show_no_video_and_move_no_hero_until_the_edit_ends()
+    {
+        string log = Path.Combine(_dir, "host.log"), app = Path.Combine(_dir, "app"), shot = Path.Combine(_dir, "typed.png");
+        new GamePacker(scramble: true).Pack(RepositoryGame.Folder(), Path.Combine(app, "StreamingAssets"));
+        string script = $$"""
+            dotnet "$HOST" --app-data '{{app}}' --size 360x640 --frames 600 --screenshot '{{shot}}' > '{{log}}' 2>&1 & pid=$!
+            until grep -q "Main: the sample bundle is loaded" '{{log}}' || ! kill -0 $pid 2>/dev/null; do sleep 0.1; done
+            w=$(xdotool search --sync --onlyvisible --pid $pid | head -1)
+            xdotool windowfocus --sync $w
+            xdotool mousemove --window $w 145 60 click 1
+            sleep 0.3
+            xdotool type --delay 100 v
+            xdotool keydown Left sleep 1 keyup Left
+            sleep 1.5
+            echo "typed and held: $(grep -c 'Reward for' '{{log}}') rewards"
+            # Enter ends the edit: V is the game's again
+            xdotool key Return sleep 0.3 key v
+            wait $pid
+            cat '{{log}}'
+            """;
+
+        var (_, output) = HostProcess.RunScriptUnderXvfb(script, Path.Combine(_dir, "data"));
+
+        Assert.Contains("typed and held: 0 rewards", output);
+        Assert.Contains("[Info] Reward for coins_1: +50 coins, 50 in all", output); // the keys did reach the window
+        // The map grid marks every cell the hero crosses, and the marks stay: whatever pushed the hero
+        // later, a walk to the left edge would have left marks there. The hero's own cell is marked.
+        Texture2D image = Load(shot);
+        int marks = 0, marksOnTheLeft = 0;
+        for (int y = 180; y < 480; y++) // below the title, above the video button
+            for (int x = 0; x < image.width; x++)
+            {
+                Color32 c = image.GetPixel(x, image.height - 1 - y);
+                bool mark = Math.Abs(c.r - 35) < 8 && Math.Abs(c.g - 63) < 8 && Math.Abs(c.b - 89) < 8;
+                marks += mark ? 1 : 0;
+                marksOnTheLeft += mark && x < 50 ? 1 : 0;
+            }
+        Assert.True(marks > 200, $"{marks} pixels of crossed cells\n{output}");
+        Assert.True(marksOnTheLeft == 0, $"the hero walked to the left edge: {marksOnTheLeft} pixels of crossed cells there");
+    }
+
+    [Theory]
+    [InlineData("/nonexistent/shot.png", "GameHost: the screenshot's folder '/nonexistent' does not exist")]
+    [InlineData("/proc/shot.png", "GameHost: the screenshot's folder '/proc' cannot be written: ")] // not even for root
+    [InlineData("/tmp", "GameHost: the screenshot '/tmp' is a folder")]
+    public void A_screenshot_that_cannot_be_written_is_refused_before_the_first_frame_in_one_line(string file, string line)
+    {
+        var (code, output) = HostProcess.Run(underXvfb: false, "--headless", "--frames", "3", "--screenshot", file);
+
+        Assert.Equal(2, code);
+        Assert.StartsWith(line, Assert.Single(output.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries)), StringComparison.Ordinal);
+    }
+
     [Theory]
     [InlineData("unknown option '--fast'", "--fast")]
     [InlineData("unknown scene 'level9'", "--headless", "--scene", "level9")]

@@ -49,12 +49,17 @@ public sealed class InputMappingTests : IDisposable
         public bool IsMouseButtonDown(int button) => ButtonsDown[button];
 
         public System.Numerics.Vector2 WheelMove => System.Numerics.Vector2.Zero;
+
+        public System.Numerics.Vector2 MouseInWindow { get; set; }
+
+        public (int Width, int Height) WindowSize { get; set; } = (200, 200);
     }
 
-    /// <summary>Feeds one poll's events and runs the engine's frame.</summary>
+    /// <summary>Feeds one poll's events, the mouse where it is in the window (y down), and runs the engine's frame.</summary>
     private void Frame(System.Numerics.Vector2 mouse = default)
     {
-        _mapping.Feed(mouse);
+        _events.MouseInWindow = mouse;
+        _mapping.Feed();
         EngineLoop.Step(1f / 60f);
         _events.KeysRepeated.Clear();
     }
@@ -128,6 +133,47 @@ public sealed class InputMappingTests : IDisposable
 
         Assert.Equal(0, Input.touchCount);
         Assert.Equal(1, counter.Clicks);
+    }
+
+    // The 200 x 200 screen in a window resized to 400 x 200, then to 100 x 300: bars left and right, then above and below.
+    [Fact]
+    public void After_a_resize_the_window_keeps_the_games_aspect_and_the_next_click_is_mapped_with_the_new_scale()
+    {
+        var canvas = new GameObject("canvas").AddComponent<Canvas>();
+        canvas.gameObject.AddComponent<GraphicRaycaster>();
+        new GameObject("events").AddComponent<EventSystem>();
+        var button = new GameObject("button");
+        button.transform.SetParent(canvas.transform, false);
+        RectTransform box = button.AddComponent<Image>().rectTransform;
+        box.anchorMin = box.anchorMax = Vector2.zero;
+        box.pivot = Vector2.zero;
+        box.anchoredPosition = new Vector2(140f, 140f); // the screen's top right corner, 40 x 40
+        box.sizeDelta = new Vector2(40f, 40f);
+        var counter = button.AddComponent<ClickCounter>();
+        void Click(float x, float y)
+        {
+            var at = new System.Numerics.Vector2(x, y);
+            Frame(at);
+            _events.MousePresses[0] = 1;
+            Frame(at);
+            Frame(at);
+        }
+
+        Click(170f, 30f);
+        Assert.Equal((1, new Vector3(170f, 170f, 0f)), (counter.Clicks, Input.mousePosition));
+
+        _events.WindowSize = (400, 200);
+        Click(270f, 30f); // the button's place in the picture, which now starts 100 pixels in
+        Assert.Equal((2, new Vector3(170f, 170f, 0f)), (counter.Clicks, Input.mousePosition));
+        Click(170f, 30f); // where the button was before the resize: the middle of the picture's top edge now
+        Assert.Equal((2, new Vector3(70f, 170f, 0f)), (counter.Clicks, Input.mousePosition));
+
+        _events.WindowSize = (100, 300);
+        Click(85f, 115f); // half the scale, the picture 100 pixels down
+        Assert.Equal((3, new Vector3(170f, 170f, 0f)), (counter.Clicks, Input.mousePosition));
+        Click(50f, 20f); // on the bar above the picture: off the screen, on nothing
+        Assert.Equal(3, counter.Clicks);
+        Assert.True(Input.mousePosition.y > Screen.height, $"the bar maps to {Input.mousePosition}");
     }
 
     [Fact]

@@ -8,14 +8,9 @@ public static class Program
 
     public static int Main(string[] args)
     {
-        if (args.Length == 0)
-        {
-            Console.Error.WriteLine(Usage);
-            return 0;
-        }
         try
         {
-            switch (args[0])
+            switch (args.Length > 0 ? args[0] : "")
             {
                 case "bundles" when args.Length == 3:
                     var names = new BundlePacker(PackageFormat.BundleExtension, PackageFormat.ManifestBundleName).Pack(args[1], args[2]);

@@ -24,4 +24,10 @@ internal interface IWindowEvents
 
     /// <summary>The wheel's turn since the poll.</summary>
     Vector2 WheelMove { get; }
+
+    /// <summary>The mouse in the window, in pixels, y down from the top edge.</summary>
+    Vector2 MouseInWindow { get; }
+
+    /// <summary>The window's size in pixels at the poll: the user may have changed it.</summary>
+    (int Width, int Height) WindowSize { get; }
 }

@@ -7,7 +7,9 @@ namespace Desktop.Window;
 /// <summary>
 /// Hands the window's mouse, wheel, keys and typed text to the engine once per frame. Presses are
 /// read from the window's queues as well as from the held states, so a key or button pressed and
-/// released between two frames still reaches the engine: down in one frame, up in the next.
+/// released between two frames still reaches the engine: down in one frame, up in the next. The
+/// mouse is mapped onto the game's screen through the letterbox of the window's size at this poll,
+/// so a resize counts from the next frame on.
 /// </summary>
 internal sealed class InputMapping(IWindowEvents events)
 {
@@ -18,9 +20,10 @@ internal sealed class InputMapping(IWindowEvents events)
     private readonly Dictionary<KeyboardKey, int> _keyPresses = [];
     private Vector2 _lastMouse = new(float.NaN, float.NaN);
 
-    /// <param name="mouseOnScreen">the mouse in screen pixels, y up from the bottom edge</param>
-    public void Feed(Vector2 mouseOnScreen)
+    public void Feed()
     {
+        var (windowWidth, windowHeight) = events.WindowSize;
+        Vector2 mouseOnScreen = Letterbox.Fit(Engine.Screen.width, Engine.Screen.height, windowWidth, windowHeight).ToScreen(events.MouseInWindow);
         if (mouseOnScreen != _lastMouse)
         {
             InputFeed.MouseMoved(new Engine.Vector2(mouseOnScreen.X, mouseOnScreen.Y));

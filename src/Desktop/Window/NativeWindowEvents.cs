@@ -34,4 +34,8 @@ internal sealed class NativeWindowEvents : IWindowEvents
     public bool IsMouseButtonDown(int button) => Raylib.IsMouseButtonDown((MouseButton)button);
 
     public Vector2 WheelMove => Raylib.GetMouseWheelMoveV();
+
+    public Vector2 MouseInWindow => Raylib.GetMousePosition();
+
+    public (int Width, int Height) WindowSize => (Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
 }

@@ -6,11 +6,11 @@ namespace Desktop.Window;
 
 /// <summary>
 /// The native window. The game draws into a target of the screen size; the window shows it
-/// scaled to the window, and mouse positions are mapped back to screen pixels (y up).
+/// letterboxed (as large as fits with its own aspect, centred), whatever size the user gives the
+/// window, and mouse positions are mapped back to screen pixels (y up) the same way.
 /// </summary>
 internal sealed class RaylibWindow : IDisposable
 {
-    private float _scale = 1f;
     private (int Width, int Height) _fittedSize;
     private readonly InputMapping _input;
 
@@ -42,18 +42,8 @@ internal sealed class RaylibWindow : IDisposable
 
     public bool Minimized => Raylib.IsWindowMinimized();
 
-    /// <summary>The mouse in screen pixels, y up from the bottom edge.</summary>
-    public Vector2 MouseOnScreen
-    {
-        get
-        {
-            Vector2 m = Raylib.GetMousePosition();
-            return new Vector2(m.X / _scale, Renderer.Height - m.Y / _scale);
-        }
-    }
-
     /// <summary>Hands this frame's mouse, wheel and key changes and the typed text to the engine.</summary>
-    public void FeedInput() => _input.Feed(MouseOnScreen);
+    public void FeedInput() => _input.Feed();
 
     public void Present()
     {
@@ -65,8 +55,9 @@ internal sealed class RaylibWindow : IDisposable
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableColorBlend();
         // render targets are stored bottom row first: a negative source height flips them upright
+        var picture = Letterbox.Fit(target.Width, target.Height, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         Raylib.DrawTexturePro(target, new Rectangle(0, 0, target.Width, -target.Height),
-            new Rectangle(0, 0, Raylib.GetScreenWidth(), Raylib.GetScreenHeight()), Vector2.Zero, 0f, Color.White);
+            new Rectangle(picture.Left, picture.Top, picture.PictureWidth, picture.PictureHeight), Vector2.Zero, 0f, Color.White);
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableColorBlend();
         Raylib.EndDrawing();
@@ -82,8 +73,7 @@ internal sealed class RaylibWindow : IDisposable
     {
         int monitor = Raylib.GetCurrentMonitor();
         int displayWidth = Raylib.GetMonitorWidth(monitor), displayHeight = Raylib.GetMonitorHeight(monitor);
-        var (width, height, scale) = WindowFit.Fit(screenWidth, screenHeight, displayWidth, displayHeight);
-        _scale = scale;
+        var (width, height) = WindowFit.Fit(screenWidth, screenHeight, displayWidth, displayHeight);
         _fittedSize = (screenWidth, screenHeight);
         if (width == Raylib.GetScreenWidth() && height == Raylib.GetScreenHeight()) return;
         Raylib.SetWindowSize(width, height);

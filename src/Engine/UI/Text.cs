@@ -158,11 +158,12 @@ public class Text : MaskableGraphic, ILayoutElement
     {
     }
 
+    // The generator measures in local units already, whatever the canvas's scale.
     public virtual float preferredWidth =>
-        cachedTextGeneratorForLayout.GetPreferredWidth(_text, GetGenerationSettings(Vector2.zero)) / pixelsPerUnit;
+        cachedTextGeneratorForLayout.GetPreferredWidth(_text, GetGenerationSettings(Vector2.zero));
 
     public virtual float preferredHeight =>
-        cachedTextGeneratorForLayout.GetPreferredHeight(_text, GetGenerationSettings(new Vector2(rectTransform.rect.size.x, 0f))) / pixelsPerUnit;
+        cachedTextGeneratorForLayout.GetPreferredHeight(_text, GetGenerationSettings(new Vector2(rectTransform.rect.size.x, 0f)));
 
     /// <summary>
     /// Called when the font's glyph texture was rebuilt: lays the glyphs out again, at once while

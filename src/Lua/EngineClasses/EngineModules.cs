@@ -20,7 +20,7 @@ namespace Lua;
     typeof(RigidbodyWrap), typeof(ColliderWrap), typeof(BoxColliderWrap), typeof(SphereColliderWrap), typeof(CollisionWrap),
     typeof(ContactPointWrap), typeof(PhysicsWrap),
     typeof(SelectableWrap), typeof(ButtonWrap), typeof(ToggleWrap), typeof(SliderWrap), typeof(ScrollbarWrap), typeof(ScrollRectWrap),
-    typeof(InputFieldWrap), typeof(CanvasWrap))]
+    typeof(InputFieldWrap), typeof(CanvasWrap), typeof(EventSystemWrap))]
 [LuaModule("Engine.ContentSizeFitter", typeof(ContentSizeFitterFitModeWrap))]
 [LuaModule("Engine.Button", typeof(ButtonClickedEventWrap))]
 [LuaModule("Engine.Toggle", typeof(ToggleEventWrap))]

@@ -26,11 +26,38 @@ public class PointerEventTests : EngineTest
         public void OnEndDrag(PointerEventData e) => Events.Add("end");
     }
 
+    /// <summary>Asks in its update, which runs before the event system's, whether the pointer is over the UI.</summary>
+    private sealed class OverUiProbe : MonoBehaviour
+    {
+        public List<bool> Answers { get; } = [];
+
+        protected override void Update() => Answers.Add(EventSystem.current!.IsPointerOverGameObject());
+    }
+
     private sealed class ClickOnly : MonoBehaviour, IPointerClickHandler
     {
         public int Clicks { get; private set; }
 
         public void OnPointerClick(PointerEventData e) => Clicks++;
+    }
+
+    [Fact]
+    public void Whether_the_pointer_is_over_the_UI_is_asked_where_it_is_now_even_before_the_event_system_has_seen_it_move()
+    {
+        var probe = new GameObject("probe").AddComponent<OverUiProbe>(); // enrolled first, updated first
+        var ui = new UiScene();
+        ui.Add<Image>("button", 0f, 0f, 100f, 100f);
+        ui.Add<Image>("decoration", 200f, 0f, 100f, 100f).raycastTarget = false;
+
+        foreach (float x in new[] { 50f, 150f, 250f, 50f })
+        {
+            InputFeed.MouseMoved(new Vector2(x, 50f));
+            Step();
+        }
+
+        Assert.Equal([true, false, false, true], probe.Answers);
+        Assert.True(ui.Events.IsPointerOverGameObject(0)); // the first finger is the mouse
+        Assert.False(ui.Events.IsPointerOverGameObject(3));
     }
 
     [Fact]

@@ -42,6 +42,22 @@ public class TextDrawingTests : EngineTest
     private static string ManyGlyphs => "ABCDEFGHIJKLMNOPQRSTUVWXYZ";
 
     [Fact]
+    public void A_texts_preferred_size_is_in_its_own_units_whatever_the_canvas_scale()
+    {
+        var ui = new UiScene();
+        Text text = AddText(ui, "name", Font.GetDefault(), "JoAnn Lee Longername");
+        var plain = (text.preferredWidth, text.preferredHeight);
+
+        foreach (float scale in new[] { 0.5f, 1.5f, 2f })
+        {
+            ui.Canvas.scaleFactor = scale;
+            // glyph sizes are whole pixels at each scale: the sizes agree to a few per cent
+            Assert.InRange(text.preferredWidth, plain.preferredWidth * 0.97f, plain.preferredWidth * 1.03f);
+            Assert.InRange(text.preferredHeight, plain.preferredHeight * 0.9f, plain.preferredHeight * 1.1f);
+        }
+    }
+
+    [Fact]
     public void A_grown_texture_rebuilds_every_enabled_text_of_that_font_and_no_other()
     {
         var ui = new UiScene();

@@ -6,6 +6,14 @@ namespace Host.Tests;
 public class GamePackerTests
 {
     [Theory]
+    [InlineData]
+    [InlineData("game")]
+    [InlineData("game", "in", "out", "--fast")]
+    [InlineData("unpack", "in", "out")]
+    public void A_command_line_the_packer_does_not_take_ends_with_exit_code_2(params string[] args) =>
+        Assert.Equal(2, Pack.Program.Main(args));
+
+    [Theory]
     [InlineData(true)]
     [InlineData(false)]
     public void Package_holds_mapped_copies_and_an_lzma_file_list(bool scramble)

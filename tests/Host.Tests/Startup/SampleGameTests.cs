@@ -126,15 +126,53 @@ public sealed class SampleGameTests : IDisposable
         InputFeed.Key(KeyCode.V, false);
         for (int frame = 0; frame < 4; frame++) EngineLoop.Step(0.5f);
 
-        var pointer = Camera.main!.WorldToScreenPoint(GameObject.Find("AdButton(Clone)")!.transform.position);
-        InputFeed.MouseMoved(new Vector2(pointer.x, pointer.y));
-        InputFeed.MouseButton(0, true);
-        EngineLoop.Step(0.02f);
-        InputFeed.MouseButton(0, false);
+        Click(ScreenRect(GameObject.Find("Video")!).center);
         for (int frame = 0; frame < 4; frame++) EngineLoop.Step(0.5f);
 
         Assert.Equal(["Reward for coins_1: +50 coins, 50 in all", "Reward for coins_2: +50 coins, 100 in all"], _lines.Where(l => l.StartsWith("Reward", StringComparison.Ordinal)));
         Assert.Contains(">100 <icon name=coin", Arena("Score").GetComponent<Text>()!.text, StringComparison.Ordinal);
+        Assert.Empty(_complaints);
+    }
+
+    [Fact]
+    public void Keys_typed_into_the_name_field_and_presses_on_the_interface_stay_out_of_the_world()
+    {
+        Transform star = Start();
+        Arena("Grid(Clone)");
+        Transform hero = GameObject.Find("Hero(Clone)")!.transform;
+        Vector3 heroAt = hero.position, starAt = star.position;
+        var field = GameObject.Find("Name")!.GetComponentInChildren<InputField>()!;
+
+        Click(ScreenRect(field.gameObject).center);
+        Assert.True(field.isFocused);
+        KeyCode[] keys = [KeyCode.V, KeyCode.F, KeyCode.LeftArrow];
+        foreach (KeyCode key in keys) InputFeed.Key(key, true);
+        InputFeed.Typed("vf");
+        for (int frame = 0; frame < 30; frame++) EngineLoop.Step(1f / 60f);
+        foreach (KeyCode key in keys) InputFeed.Key(key, false);
+        for (int frame = 0; frame < 90; frame++) EngineLoop.Step(1f / 60f); // a reward would come a second after the show
+        Assert.Equal("vf", field.text);
+        Assert.True(Vector3.Distance(heroAt, hero.position) < 0.05f, $"the hero walked from {heroAt} to {hero.position}");
+        Assert.Null(Engine.Object.FindObjectOfType<Laser>()); // the beam shows only while a shot travels
+        Assert.DoesNotContain(_lines, l => l.StartsWith("Reward", StringComparison.Ordinal));
+
+        // A press on the video button, held and dragged over the world, is the button's: the star stays.
+        Rect video = ScreenRect(GameObject.Find("Video")!);
+        InputFeed.MouseMoved(video.center);
+        InputFeed.MouseButton(0, true);
+        EngineLoop.Step(0.02f);
+        InputFeed.MouseMoved(video.center + new Vector2(0f, 300f));
+        EngineLoop.Step(0.02f);
+        InputFeed.MouseButton(0, false);
+        EngineLoop.Step(0.02f);
+        Assert.Equal(starAt, star.position);
+        Assert.False(field.isFocused); // the press elsewhere ended the edit
+
+        // With the field left, the same keys drive the world again.
+        InputFeed.Key(KeyCode.LeftArrow, true);
+        for (int frame = 0; frame < 30; frame++) EngineLoop.Step(1f / 60f);
+        InputFeed.Key(KeyCode.LeftArrow, false);
+        Assert.True(hero.position.x < heroAt.x - 0.5f, $"the hero stayed at {hero.position}");
         Assert.Empty(_complaints);
     }
 
@@ -262,6 +300,7 @@ public sealed class SampleGameTests : IDisposable
     [InlineData(360, 640)]
     [InlineData(720, 1280)]
     [InlineData(1080, 1920)]
+    [InlineData(1280, 720)]
     public void The_score_line_and_the_name_field_keep_their_proportion_and_stay_clear_of_the_home_button_at_every_size(int width, int height)
     {
         Screen.SetResolution(width, height, false);
@@ -271,11 +310,84 @@ public sealed class SampleGameTests : IDisposable
         Rect score = ScreenRect(scoreLine), name = ScreenRect(GameObject.Find("Name")!), home = ScreenRect(GameObject.Find("Home")!);
 
         float s = height / 1280f;
-        AssertNear(new Rect(20f * s, height - 90f * s, 440f * s, 70f * s), score);
+        AssertNear(new Rect(20f * s, height - 95f * s, 460f * s, 80f * s), score);
         AssertNear(new Rect(120f * s, height - 142f * s, 340f * s, 44f * s), name);
         AssertNear(new Rect(width - 220f * s, height - 150f * s, 200f * s, 120f * s), home);
         Assert.True(score.xMax < home.xMin && name.xMax < home.xMin, $"the score line {score} or the name field {name} runs into the HOME button {home}");
+        Assert.True(score.yMin > name.yMax, $"the score line {score} runs into the name field {name}");
         Assert.Empty(_complaints);
+    }
+
+    // The widest names the field takes: twenty characters, words or one wide letter over and over.
+    [Theory]
+    [InlineData(360, 640, "JoAnn Lee Longername")]
+    [InlineData(720, 1280, "JoAnn Lee Longername")]
+    [InlineData(1080, 1920, "JoAnn Lee Longername")]
+    [InlineData(1280, 720, "JoAnn Lee Longername")]
+    [InlineData(360, 640, "WWWWWWWWWWWWWWWWWWWW")]
+    [InlineData(720, 1280, "WWWWWWWWWWWWWWWWWWWWW")] // the 21st is refused
+    [InlineData(1080, 1920, "MMMMMMMMMM MMMMMMMMM")]
+    public void A_name_of_twenty_characters_stays_on_one_line_in_the_field_showing_its_end_and_leaves_the_score_and_coin_in_sight(int width, int height, string typed)
+    {
+        Screen.SetResolution(width, height, false);
+        Start();
+        var score = (UnderLineText)Arena("Score").GetComponent<Text>()!;
+        var field = GameObject.Find("Name")!.GetComponentInChildren<InputField>()!;
+        Engine.Object.FindObjectOfType<LuaManager>()!.state!.DoString("require('hud').addScore(1250)");
+        Click(ScreenRect(field.gameObject).center);
+        InputFeed.Typed(typed);
+        EngineLoop.Step(0.02f);
+        string name = typed[..20];
+        Assert.Equal(name, field.text);
+
+        // While typing: one line, its last letter inside the field's box, where the field does not clip it.
+        Text label = field.textComponent!;
+        Rect box = ScreenRect(GameObject.Find("Name")!);
+        Assert.Equal(1, label.cachedTextGenerator.lineCount);
+        Rect last = GlyphRect(label, name.Length - 1);
+        Assert.True(Inside(last, box), $"the last letter {last} lies outside the field {box}");
+
+        InputFeed.Typed("\n");
+        EngineLoop.Step(0.02f);
+        EngineLoop.Step(0.02f); // the icons come the frame after the glyphs
+        Assert.StartsWith(name + ": <material=underline", score.text, StringComparison.Ordinal);
+        // The underline runs under the score's digits and the coin: with the coin it lies inside the score
+        // line's box, which keeps clear of the field and of HOME.
+        Rect line = ScreenRect(score.gameObject), home = ScreenRect(GameObject.Find("Home")!);
+        Image[] shown = score.GetComponentsInChildren<Image>();
+        Assert.Single(shown, i => i.sprite?.name == "coin");
+        Assert.Contains(shown, i => i.sprite is null);
+        foreach (Image image in shown)
+        {
+            Rect r = ScreenRect(image.gameObject);
+            Assert.True(Inside(r, line), $"{image.sprite?.name ?? "the underline"} at {r} lies outside the score line {line}");
+        }
+        Assert.True(line.xMax < home.xMin && line.yMin > box.yMax, $"the score line {line} runs into HOME {home} or the field {box}");
+        Assert.Empty(_complaints);
+    }
+
+    private static bool Inside(Rect inner, Rect outer) =>
+        inner.xMin >= outer.xMin - 0.5f && inner.xMax <= outer.xMax + 0.5f && inner.yMin >= outer.yMin - 0.5f && inner.yMax <= outer.yMax + 0.5f;
+
+    // The screen box of a laid-out code unit: from its pen to its advance, as high as its line.
+    private static Rect GlyphRect(Text text, int index)
+    {
+        TextGenerator layout = text.cachedTextGenerator;
+        UICharInfo c = layout.characters[index];
+        UILineInfo line = layout.lines.Last(l => l.startCharIdx <= index);
+        float unit = 1f / text.pixelsPerUnit;
+        Vector3 min = text.transform.TransformPoint(new Vector3(c.cursorPos.x * unit, (c.cursorPos.y - line.height) * unit, 0f));
+        Vector3 max = text.transform.TransformPoint(new Vector3((c.cursorPos.x + c.charWidth) * unit, c.cursorPos.y * unit, 0f));
+        return Rect.MinMaxRect(min.x, min.y, max.x, max.y);
+    }
+
+    private static void Click(Vector2 at)
+    {
+        InputFeed.MouseMoved(at);
+        InputFeed.MouseButton(0, true);
+        EngineLoop.Step(0.02f);
+        InputFeed.MouseButton(0, false);
+        EngineLoop.Step(0.02f);
     }
 
     private static Rect ScreenRect(GameObject shown)

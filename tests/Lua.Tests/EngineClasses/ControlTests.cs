@@ -50,6 +50,20 @@ public class ControlTests : IDisposable
         Assert.Equal(expected, _lua.Eval("table.concat(heard, ',')"));
     }
 
+    [Fact]
+    public void Scripts_ask_the_event_system_what_it_has_selected_and_whether_the_pointer_is_over_the_UI()
+    {
+        Assert.Equal(true, _lua.Eval("Engine.EventSystem.current == nil"));
+        var events = new GameObject("events").AddComponent<EventSystem>();
+        events.SetSelectedGameObject(GameObject.Find("button"));
+        InputFeed.MouseMoved(new Engine.Vector2(-10f, -10f));
+        EngineLoop.Step(0.02f);
+
+        _lua.State.DoString("local e = Engine.EventSystem.current; hear(e.currentSelectedGameObject.name); hear(e:IsPointerOverGameObject()); hear(e:IsPointerOverGameObject(0))");
+        Assert.Equal("button,false,false", _lua.Eval("table.concat(heard, ',')"));
+        Assert.Equal("no overload for method takes '3' arguments", _lua.Error("Engine.EventSystem.current:IsPointerOverGameObject(0, 1)"));
+    }
+
     [Theory]
     [InlineData("button.onClick:AddListener(3)", "bad argument #1 to 'AddListener' (function expected, got number)")]
     [InlineData("toggle.onValueChanged:Invoke()", "no overload for method takes '1' arguments")]

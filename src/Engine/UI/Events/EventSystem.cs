@@ -65,8 +65,18 @@ public class EventSystem : MonoBehaviour
     /// <summary>Whether the mouse pointer is over a UI object.</summary>
     public bool IsPointerOverGameObject() => IsPointerOverGameObject(MousePointerId);
 
-    public bool IsPointerOverGameObject(int pointerId) =>
-        (pointerId == MousePointerId || pointerId == 0) && _pointer?.pointerEnter is { } go && go.Exists();
+    /// <summary>
+    /// Whether the pointer (the mouse, or the first finger as id 0) is over a UI object where it is
+    /// now. It casts afresh rather than reading the latest pointer events, so a script asks rightly
+    /// whether its update runs before this system's or after it, in the frame the pointer moved.
+    /// </summary>
+    public bool IsPointerOverGameObject(int pointerId)
+    {
+        if (pointerId is not (MousePointerId or 0)) return false;
+        var results = new List<RaycastResult>();
+        RaycastAll(new PointerEventData(this) { pointerId = pointerId, position = Input.mousePosition }, results);
+        return results.Exists(r => r.isValid);
+    }
 
     /// <summary>Every UI object under the pointer, front-most first.</summary>
     public void RaycastAll(PointerEventData eventData, List<RaycastResult> raycastResults)
