@@ -102,7 +102,7 @@ public static unsafe partial class LuaNative
     [LibraryImport(BridgeLibrary)] public static partial BridgeStatus bridge_setfallback(IntPtr l, int write, delegate* unmanaged<IntPtr, int> fn);
     [LibraryImport(BridgeLibrary)] public static partial int bridge_initvalues(IntPtr l);
     [LibraryImport(BridgeLibrary)] public static partial BridgeStatus bridge_setvaluemetatable(IntPtr l, int keys, int kind, int metatable);
-    [LibraryImport(BridgeLibrary)] public static partial void bridge_setplacements(void* blocks, int blockSize, int count);
+    [LibraryImport(BridgeLibrary)] internal static partial int bridge_setplacements(void* blocks, int blockSize, int count, int* layout);
     [LibraryImport(BridgeLibrary)] internal static partial BridgeStatus bridge_servecopied(delegate* unmanaged<IntPtr, int> getter, CopiedValue value, ValueKind kind);
     [LibraryImport(BridgeLibrary), SuppressGCTransition] public static partial int bridge_valuekind(IntPtr l, int idx, int keys);
     [LibraryImport(BridgeLibrary), SuppressGCTransition] public static partial int bridge_slot(IntPtr l, int idx, int magic);

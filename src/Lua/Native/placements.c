@@ -1,5 +1,6 @@
 /* Transforms' value getters served from the engine's placement copies. */
 #include <stddef.h>
+#include <string.h>
 #include "bridge.h"
 
 /*
@@ -23,12 +24,33 @@ enum { P_LIVE = 1, P_ROOT = 2, P_WORLD = 4 };
 static struct placement *const *placement_blocks;
 static unsigned placement_blocksize, placement_count;
 
-/* The engine's table of copy blocks: blocks of blocksize copies, count copies in all. */
-void bridge_setplacements(struct placement *const *blocks, int blocksize, int count)
+/* The layout of a copy as figures in bytes: its size, then each field's offset (PlacementLayout on the managed side). */
+enum { L_SIZE, L_GENERATION, L_FLAGS, L_LOCALPOSITION, L_LOCALROTATION, L_LOCALSCALE, L_POSITION, L_ROTATION, L_COUNT };
+static const int placement_layout[L_COUNT] = {
+    sizeof(struct placement), offsetof(struct placement, generation), offsetof(struct placement, flags),
+    offsetof(struct placement, localposition), offsetof(struct placement, localrotation),
+    offsetof(struct placement, localscale), offsetof(struct placement, position), offsetof(struct placement, rotation),
+};
+
+/*
+ * The engine's table of copy blocks (blocks of blocksize copies, count copies in all), taken only
+ * when layout, the engine's figures of a copy as L_*, is the bridge's own: else nothing is taken,
+ * layout is overwritten with the bridge's figures and the number of the first that differs is
+ * given. -1 when taken.
+ */
+int bridge_setplacements(struct placement *const *blocks, int blocksize, int count, int *layout)
 {
+    int i;
+    for (i = 0; i < L_COUNT; i++) {
+        if (layout[i] != placement_layout[i]) {
+            memcpy(layout, placement_layout, sizeof placement_layout);
+            return i;
+        }
+    }
     placement_blocksize = (unsigned)blocksize;
     placement_count = (unsigned)count;
     placement_blocks = blocks;
+    return -1;
 }
 
 /* The values a getter may be served from; the host names them by these numbers. */
