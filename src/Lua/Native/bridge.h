@@ -79,18 +79,43 @@ struct handle {  /* UserObjectHandle on the managed side */
 /* The magic of handles, given by the host with its first method. */
 BRIDGE_INTERNAL extern int handle_magic;
 
+/*
+ * Whether the object check reads a full userdata's metatable straight from Lua 5.4's userdata
+ * header (see userdata.c), which the start-up's probe of the Lua build in use decides; else it
+ * asks the public API.
+ */
+BRIDGE_INTERNAL extern int header_read;
+
+/*
+ * The metatable that Lua 5.4 keeps in the header of a full userdata with no user values, the
+ * pointer just before its block. For a block of ours' size with user values the word read is
+ * one of those instead, which lies in the same allocation and compares unequal.
+ */
+static inline const void *headermetatable(const void *block) { return ((const void *const *)block)[-1]; }
+
 /* The handle of one of our user objects at idx, or NULL for any other value. */
 static inline struct handle *handleat(lua_State *L, int idx, int magic)
 {
     /* No type test: lua_touserdata gives NULL for any value but userdata, and a light
-       userdata's raw length is 0. */
+       userdata's raw length is 0, so no header is read before this is known to be a full userdata. */
     struct handle *handle = (struct handle *)lua_touserdata(L, idx);
+#ifdef BRIDGE_NO_OBJECT_CHECK
+    /* The benchmarks' side build, which measures what the check costs. */
+    (void)magic;
+    return handle;
+#else
+    const void *metatable;
     int ours;
-    if (handle == NULL || lua_rawlen(L, idx) != sizeof(struct handle)) return NULL;
-    if (handle->magic != magic || !lua_getmetatable(L, idx)) return NULL;
+    if (handle == NULL || lua_rawlen(L, idx) != sizeof(struct handle) || handle->magic != magic) return NULL;
+    if (header_read) {
+        metatable = headermetatable(handle);
+        return metatable != NULL && metatable == handle->metatable ? handle : NULL;
+    }
+    if (!lua_getmetatable(L, idx)) return NULL;
     ours = lua_topointer(L, -1) == handle->metatable;
     lua_pop(L, 1);
     return ours ? handle : NULL;
+#endif
 }
 
 /* The slot of one of our user objects at idx, or -1 for any other value. */
