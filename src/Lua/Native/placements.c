@@ -103,23 +103,21 @@ int pushcopied(lua_State *L, int top, int host)
 {
     const struct copiedvalue *v = &host_copied[host];
     const struct handle *handle;
-    const struct valuerefs *refs;
     const float *values;
-    int keys;
+    const int keys = lua_upvalueindex(U_KEYS);
     if ((handle = handleat(L, 1, handle_magic)) == NULL || copiedfloats(handle, v) == NULL) return 0;
     lua_createtable(L, 0, v->n);
     /* Making the table may run finalizers, scripts that can move or destroy the transform and hand
        its copy to another, or replace the upvalues: all is read again after it. The handle stays
-       where it was, held at 1. The keys and the metatable are read through the registry as the
-       host's push reads them, so a script that replaced either gets the host's error, not a table
-       built from the old ones. */
-    if ((values = copiedfloats(handle, v)) == NULL || (refs = valuerefsat(L, lua_upvalueindex(U_VALUEREFS))) == NULL
-        || !(keys = pushvaluekeys(L, refs->keys)) || !setfloats(L, top + 1, keys, K_XYZW, v->n, values)) {
+       where it was, held at 1. Anything but the key array, its keys and the kind's metatable there
+       goes to the host's getter. */
+    if ((values = copiedfloats(handle, v)) == NULL || lua_type(L, keys) != LUA_TTABLE
+        || !setfloats(L, top + 1, keys, K_XYZW, v->n, values)) {
         lua_settop(L, top);
         return 0;
     }
     lua_settop(L, top + 1);
-    if (lua_rawgeti(L, LUA_REGISTRYINDEX, refs->metatables[v->kind]) != LUA_TTABLE) {
+    if (lua_rawgeti(L, keys, K_META + v->kind) != LUA_TTABLE) {
         lua_settop(L, top);
         return 0;
     }

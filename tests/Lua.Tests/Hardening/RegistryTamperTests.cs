@@ -57,10 +57,12 @@ public sealed class RegistryTamperTests : IDisposable
     public void Replaced_value_keys_or_metatables_give_the_host_error(string by)
     {
         const string Camera = "local c = Engine.GameObject.New('c'):AddComponent(typeof(Engine.Camera)); ";
-        const string Moved = "local t = Engine.GameObject.New('t').transform; t.position = Vector3.New(1, 2, 3); ";
+        const string Moved = "t = Engine.GameObject.New('t').transform; t.position = Vector3.New(1, 2, 3); ";
         Assert.EndsWith("the metatable of Ray is broken", _lua.Error(Replace + Camera + $"replace(Ray, {by}); c:ScreenPointToRay(Vector3.New(1, 2, 0))"));
-        Assert.EndsWith("replaced by a script", _lua.Error(Replace + Moved + $"replace(Vector3, {by}); local _ = t.position"));
-        Assert.EndsWith("replaced by a script", _lua.Error(Replace + Moved + $"replace(keys, {by}); local _ = t.position"));
+        Assert.EndsWith("replaced by a script", _lua.Error(Replace + Moved + $"replace(Vector3, {by}); local _ = t.eulerAngles"));
+        Assert.EndsWith("replaced by a script", _lua.Error(Replace + Moved + $"replace(keys, {by}); local _ = t.eulerAngles"));
+        // The getters served from placement copies keep the key array and metatables their classes were made with.
+        Assert.Equal(3.0, _lua.Eval("t.position.z"));
     }
 
     [Theory]
