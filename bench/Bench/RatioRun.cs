@@ -6,7 +6,8 @@ namespace Bench;
 
 /// <summary>
 /// The binding's speed targets measured side by side in one process, on demand:
-/// <c>ratios [--rounds N] [--row I]</c> (only the row of that number, from 1, for a profiler). Each round times both sides of every row once, in alternating
+/// <c>ratios [--rounds N] [--row I [--side ours|against]]</c> (for a profiler: only the row of that
+/// number, from 1, and only one side of it). Each round times both sides of every row once, in alternating
 /// order; a row's figure is the median of its per-round ratios, so a machine busy with other work
 /// slows both sides of a round alike.
 /// </summary>
@@ -19,10 +20,12 @@ internal static class RatioRun
     public static int Run(string[] args)
     {
         int rounds = 200, only = 0;
+        string? side = null;
         for (int i = 0; i < args.Length; i++)
         {
             if (args[i] == "--rounds" && i + 1 < args.Length) rounds = int.Parse(args[++i], CultureInfo.InvariantCulture);
             else if (args[i] == "--row" && i + 1 < args.Length) only = int.Parse(args[++i], CultureInfo.InvariantCulture);
+            else if (args[i] == "--side" && i + 1 < args.Length && args[i + 1] is "ours" or "against") side = args[++i];
             else
             {
                 Console.Error.WriteLine($"unknown option {args[i]}");
@@ -44,6 +47,7 @@ internal static class RatioRun
             new("frame of 1,000 movers, ours / plain Lua tables", () => Repeat(frames.Ours, Frames), () => Repeat(frames.Floor, Frames), Frames, null),
         ];
         if (only != 0) rows = [rows[only - 1]];
+        if (side is not null) rows = [.. rows.Select(row => side == "ours" ? row with { Against = () => { } } : row with { Ours = () => { } })];
         var ratios = rows.Select(_ => new List<double>()).ToArray();
         var ours = rows.Select(_ => new List<double>()).ToArray();
         var against = rows.Select(_ => new List<double>()).ToArray();
