@@ -88,8 +88,8 @@ BRIDGE_INTERNAL extern int header_read;
 
 /*
  * The metatable that Lua 5.4 keeps in the header of a full userdata with no user values, the
- * pointer just before its block. For a block of ours' size with user values the word read is
- * one of those instead, which lies in the same allocation and compares unequal.
+ * pointer just before its block. For a block of our size that has user values, the word read is
+ * part of those instead, which lies in the same allocation and compares unequal.
  */
 static inline const void *headermetatable(const void *block) { return ((const void *const *)block)[-1]; }
 

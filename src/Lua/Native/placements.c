@@ -109,8 +109,8 @@ int pushcopied(lua_State *L, int top, int host)
     lua_createtable(L, 0, v->n);
     /* Making the table may run finalizers, scripts that can move or destroy the transform and hand
        its copy to another, or replace the upvalues: all is read again after it. The handle stays
-       where it was, held at 1. Anything but the key array, its keys and the kind's metatable there
-       goes to the host's getter. */
+       where it was, held at 1. An upvalue that is no table, a key that is no string or a metatable
+       that is no table there sends the read to the host's getter. */
     if ((values = copiedfloats(handle, v)) == NULL || lua_type(L, keys) != LUA_TTABLE
         || !setfloats(L, top + 1, keys, K_XYZW, v->n, values)) {
         lua_settop(L, top);

@@ -1,5 +1,4 @@
 /* The value kinds' tables (vectors, colours and the like), read and made without the host. */
-#include <string.h>
 #include "bridge.h"
 
 static const char *const valuekeys[] = { "x", "y", "z", "w", "r", "g", "b", "a", "__kind" };
