@@ -10,24 +10,14 @@ namespace Bench.LuaBinding;
 /// the same host function as <c>Add</c> reached through that build, so the two calls differ only
 /// in the check.
 /// </summary>
-internal static unsafe partial class UncheckedBridge
+internal static unsafe class UncheckedBridge
 {
-    private const int RtldNow = 2;
-
-    [LibraryImport("libc.so.6", StringMarshalling = StringMarshalling.Utf8)]
-    private static partial IntPtr dlopen(string file, int mode);
-
-    [LibraryImport("libc.so.6", StringMarshalling = StringMarshalling.Utf8)]
-    private static partial IntPtr dlsym(IntPtr handle, string name);
-
     /// <summary>Sets <c>AddUnchecked</c> in the class table of the global <c>target</c> (a bench target).</summary>
     public static void AddTo(LuaState state)
     {
-        string path = Path.Combine(AppContext.BaseDirectory, "libluabridge-unchecked.so");
-        IntPtr library = dlopen(path, RtldNow);
-        if (library == IntPtr.Zero) throw new DllNotFoundException($"cannot load {path}");
-        var pushMethod = (delegate* unmanaged<IntPtr, delegate* unmanaged<IntPtr, int>, int, int, int>)dlsym(library, "bridge_pushmethod");
-        if (pushMethod == null) throw new EntryPointNotFoundException($"{path} has no bridge_pushmethod");
+        // The runtime opens a library by path with local symbols, so this build's bridge_* stay its own.
+        IntPtr library = NativeLibrary.Load(Path.Combine(AppContext.BaseDirectory, "libluabridge-unchecked.so"));
+        var pushMethod = (delegate* unmanaged<IntPtr, delegate* unmanaged<IntPtr, int>, int, int, int>)NativeLibrary.GetExport(library, "bridge_pushmethod");
         IntPtr l = state.L;
         int top = lua_gettop(l);
         lua_rawgeti(l, RegistryIndex, RidxGlobals);
