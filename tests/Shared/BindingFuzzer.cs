@@ -15,7 +15,9 @@ namespace TestSupport;
 /// between and inside them. Tampering, the calls run in rounds, and before each round the debug
 /// library swaps upvalues of host functions and of the classes' index functions, getter and setter
 /// entries and record slots between classes, and metatables between values (or puts foreign values
-/// there: a file, a registry key, a number); each round's changes are undone after it.
+/// there: a file, a registry key, a number), and replaces the binding's tables in the registry (class
+/// tables, the object cache, the value keys and metatables) by strings, numbers, userdata and other
+/// values; each round's changes are undone after it.
 /// </summary>
 internal static class BindingFuzzer
 {
@@ -166,6 +168,15 @@ internal static class BindingFuzzer
         end
         local foreign = { io.stdout, 0, 'x', {}, function() end, coroutine.create(function() end), go, Engine.GameObject }
         for k in pairs(debug.getregistry()) do if type(k) == 'userdata' then foreign[#foreign + 1] = k end end
+        -- The binding's tables in the registry under integer references (class tables, the object cache,
+        -- the value keys and metatables, tables the host holds), Lua's own first two entries aside, and
+        -- what can stand there instead: strings, numbers, booleans, userdata, functions, threads.
+        local registry = debug.getregistry()
+        local entries = {}
+        for k, v in pairs(registry) do if math.type(k) == 'integer' and k > 2 and type(v) == 'table' then entries[#entries + 1] = k end end
+        table.sort(entries)
+        local nontables = { 'x', '', 'Main', 0, 7, -1.5, 0/0, true, false, io.stdout, go, go.transform, int64.new(1),
+                            Engine.KeyCode.A, function() end, coroutine.create(function() end) }
         local function pick(list) return list[math.random(#list)] end
         local function upvalueof(f)
           local _, v = debug.getupvalue(f, math.random(debug.getinfo(f, 'u').nups))
@@ -200,6 +211,10 @@ internal static class BindingFuzzer
             if type(v) ~= 'table' and type(v) ~= 'userdata' then return end
             local donor = math.random(3) == 1 and pick(classes).class or debug.getmetatable(any())
             change(setmeta, v, nil, debug.getmetatable(v), donor)
+          end,
+          function() -- a registry entry of the binding: a value of any other kind, a foreign value, or another entry's table
+            local k, by = pick(entries), math.random(6)
+            change(rawset, registry, k, rawget(registry, k), by == 1 and rawget(registry, pick(entries)) or by == 2 and pick(foreign) or pick(nontables))
           end,
         }
         local function restore()

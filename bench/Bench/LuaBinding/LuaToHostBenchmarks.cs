@@ -26,8 +26,10 @@ public class LuaToHostBenchmarks
         """;
 
     // Our own state only: the native floor, the vector on a plain table with the same vector class,
-    // and both lines through the minimal native binding.
+    // both lines through the minimal native binding, and the method through the bridge built without
+    // the object check.
     private const string Floors = """
+        function methodunchecked(n) local o, x = target, 0 for i = 1, n do x = o:AddUnchecked(1) end return x end
         function floor(n) local m, x = math, 0 for i = 1, n do x = m.abs(-1) end return x end
         function vectorfloor(n) local o, v = { position = Vector3(0, 0, 0) }, Vector3(1, 0, 0) for i = 1, n do o.position = o.position + v end return 0 end
         function methodminimal(n) local o, x = MinimalCounter(), 0 for i = 1, n do x = o:Add(1) end return x end
@@ -41,7 +43,7 @@ public class LuaToHostBenchmarks
 
     private LuaState _ours = null!;
     private LuaFunction _oursMethod = null!, _oursProperty = null!, _oursVector = null!, _floor = null!, _vectorFloor = null!;
-    private LuaFunction _methodMinimal = null!, _vectorMinimal = null!;
+    private LuaFunction _methodMinimal = null!, _vectorMinimal = null!, _methodUnchecked = null!;
     private NLua.Lua _nlua = null!;
     private NLua.LuaFunction _nluaMethod = null!, _nluaProperty = null!, _nluaVector = null!;
     private Script _moon = null!;
@@ -56,6 +58,7 @@ public class LuaToHostBenchmarks
         LuaFunction set = (LuaFunction)_ours.DoString("return function(t, m) target, mover = t, m end")[0]!;
         set.Call(new BenchTarget(), new GameObject("mover").transform);
         MinimalBinding.Load(_ours);
+        UncheckedBridge.AddTo(_ours);
         _ours.DoString(string.Join("\n", Loops, Floors, LuaHeap.MeasureFunction));
         _oursMethod = Global("method");
         _oursProperty = Global("property");
@@ -63,6 +66,7 @@ public class LuaToHostBenchmarks
         _floor = Global("floor");
         _vectorFloor = Global("vectorfloor");
         _methodMinimal = Global("methodminimal");
+        _methodUnchecked = Global("methodunchecked");
         _vectorMinimal = Global("vectorminimal");
 
         _nlua = new NLua.Lua();
@@ -94,7 +98,7 @@ public class LuaToHostBenchmarks
         {
             (nameof(NativeFloor), "floor"), (nameof(MethodOurs), "method"), (nameof(PropertyOurs), "property"),
             (nameof(VectorOurs), "vector"), (nameof(VectorFloor), "vectorfloor"),
-            (nameof(MethodMinimalNative), "methodminimal"), (nameof(VectorMinimalNative), "vectorminimal"),
+            (nameof(MethodMinimalNative), "methodminimal"), (nameof(MethodOursUnchecked), "methodunchecked"), (nameof(VectorMinimalNative), "vectorminimal"),
         })
         {
             LuaHeap.Record(LuaHeap.Key(nameof(LuaToHostBenchmarks), row, ""),
@@ -119,6 +123,10 @@ public class LuaToHostBenchmarks
 
     [Benchmark(OperationsPerInvoke = Calls)]
     public double MethodOurs() => _oursMethod.InvokeNumber(Calls);
+
+    /// <summary>The same call through the bridge built with the object check left out.</summary>
+    [Benchmark(OperationsPerInvoke = Calls)]
+    public double MethodOursUnchecked() => _methodUnchecked.InvokeNumber(Calls);
 
     [Benchmark(OperationsPerInvoke = Calls)]
     public object MethodNLua() => _nluaMethod.Call(Calls)[0];

@@ -36,7 +36,7 @@ public sealed unsafe class LuaRegistrar
     public void BeginModule(string? name)
     {
         if (_open.Count > 0 && _open.Peek() != Kind.Module) throw new InvalidOperationException("a class is still open");
-        if (_open.Count == 0) lua_rawgeti(_l, RegistryIndex, RidxGlobals);
+        if (_open.Count == 0) LuaState.PushRegistryTable(_l, RidxGlobals, "global table");
         else lua_pushvalue(_l, -1);
         if (name is not null)
         {
@@ -55,9 +55,11 @@ public sealed unsafe class LuaRegistrar
     {
         RequireModule();
         luaName ??= ShortName(type);
-        lua_rawgeti(_l, RegistryIndex, _state.ClassRef(type, _l));
+        // Classes registered on first use are registered while scripts run, which may have replaced the class table.
+        LuaState.PushRegistryTable(_l, _state.ClassRef(type, _l), "class of " + TypeNames.Of(type));
         if (type != typeof(object))
         {
+            // The base is checked by the bridge, which reads its record.
             lua_rawgeti(_l, RegistryIndex, _state.ClassRef(baseType ?? typeof(object), _l));
             CheckBridge(bridge_setbase(_l));
         }

@@ -18,7 +18,7 @@ internal static unsafe partial class TransformWrap
     // unless a copy cannot serve (a stale world placement, a destroyed transform).
     static TransformWrap()
     {
-        bridge_setplacements(PlacementCopies.Blocks, PlacementCopies.BlockSize, PlacementCopies.BlockSize * PlacementCopies.MaxBlocks);
+        PlacementLayout.Hand(PlacementCopies.Blocks, PlacementCopies.BlockSize, PlacementCopies.BlockSize * PlacementCopies.MaxBlocks, PlacementLayout.OfEngine());
         CheckBridge(bridge_servecopied(&Thunks.get_position, CopiedValue.Position, ValueKind.Vector3));
         CheckBridge(bridge_servecopied(&Thunks.get_localPosition, CopiedValue.LocalPosition, ValueKind.Vector3));
         CheckBridge(bridge_servecopied(&Thunks.get_rotation, CopiedValue.Rotation, ValueKind.Quaternion));

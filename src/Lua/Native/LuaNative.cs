@@ -26,7 +26,11 @@ public static unsafe partial class LuaNative
     {
         NativeLoader.Load();
         RegistryIndex = bridge_registryindex();
+        UserdataHeaderRead = bridge_probeheader() != 0;
     }
+
+    /// <summary>Whether the object check reads user objects' metatables from Lua's userdata header: the start-up's probe of the Lua build in use found it sound.</summary>
+    public static bool UserdataHeaderRead { get; }
 
     /// <summary>Loads the Lua core (globally) and the bridge; safe to call more than once.</summary>
     public static void EnsureLoaded() { }
@@ -93,6 +97,9 @@ public static unsafe partial class LuaNative
 
     // Bridge
     [LibraryImport(BridgeLibrary), SuppressGCTransition] private static partial int bridge_registryindex();
+    [LibraryImport(BridgeLibrary)] private static partial int bridge_probeheader();
+    /// <summary>Reads headers (as far as the probe allows) or keeps the object check to the API path; gives whether headers are read.</summary>
+    [LibraryImport(BridgeLibrary)] internal static partial int bridge_useheader(int use);
     [LibraryImport(BridgeLibrary)] public static partial BridgeStatus bridge_pushfunction(IntPtr l, delegate* unmanaged<IntPtr, int> fn);
     [LibraryImport(BridgeLibrary)] public static partial BridgeStatus bridge_pushmethod(IntPtr l, delegate* unmanaged<IntPtr, int> fn, int count, int magic);
     [LibraryImport(BridgeLibrary)] public static partial BridgeStatus bridge_pushboundfunction(IntPtr l, delegate* unmanaged<IntPtr, int> fn);
@@ -105,7 +112,7 @@ public static unsafe partial class LuaNative
     [LibraryImport(BridgeLibrary)] public static partial BridgeStatus bridge_setfallback(IntPtr l, int write, delegate* unmanaged<IntPtr, int> fn);
     [LibraryImport(BridgeLibrary)] public static partial int bridge_initvalues(IntPtr l);
     [LibraryImport(BridgeLibrary)] public static partial BridgeStatus bridge_setvaluemetatable(IntPtr l, int keys, int kind, int metatable);
-    [LibraryImport(BridgeLibrary)] public static partial void bridge_setplacements(void* blocks, int blockSize, int count);
+    [LibraryImport(BridgeLibrary)] internal static partial int bridge_setplacements(void* blocks, int blockSize, int count, int* layout);
     [LibraryImport(BridgeLibrary)] internal static partial BridgeStatus bridge_servecopied(delegate* unmanaged<IntPtr, int> getter, CopiedValue value, ValueKind kind);
     [LibraryImport(BridgeLibrary), SuppressGCTransition] public static partial int bridge_valuekind(IntPtr l, int idx, int keys);
     [LibraryImport(BridgeLibrary), SuppressGCTransition] public static partial int bridge_slot(IntPtr l, int idx, int magic);

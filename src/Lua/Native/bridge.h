@@ -79,18 +79,43 @@ struct handle {  /* UserObjectHandle on the managed side */
 /* The magic of handles, given by the host with its first method. */
 BRIDGE_INTERNAL extern int handle_magic;
 
+/*
+ * Whether the object check reads a full userdata's metatable straight from Lua 5.4's userdata
+ * header (see userdata.c), which the start-up's probe of the Lua build in use decides; else it
+ * asks the public API.
+ */
+BRIDGE_INTERNAL extern int header_read;
+
+/*
+ * The metatable that Lua 5.4 keeps in the header of a full userdata with no user values, the
+ * pointer just before its block. For a block of our size that has user values, the word read is
+ * part of those instead, which lies in the same allocation and compares unequal.
+ */
+static inline const void *headermetatable(const void *block) { return ((const void *const *)block)[-1]; }
+
 /* The handle of one of our user objects at idx, or NULL for any other value. */
 static inline struct handle *handleat(lua_State *L, int idx, int magic)
 {
     /* No type test: lua_touserdata gives NULL for any value but userdata, and a light
-       userdata's raw length is 0. */
+       userdata's raw length is 0, so no header is read before this is known to be a full userdata. */
     struct handle *handle = (struct handle *)lua_touserdata(L, idx);
+#ifdef BRIDGE_NO_OBJECT_CHECK
+    /* The benchmarks' side build, which measures what the check costs. */
+    (void)magic;
+    return handle;
+#else
+    const void *metatable;
     int ours;
-    if (handle == NULL || lua_rawlen(L, idx) != sizeof(struct handle)) return NULL;
-    if (handle->magic != magic || !lua_getmetatable(L, idx)) return NULL;
+    if (handle == NULL || lua_rawlen(L, idx) != sizeof(struct handle) || handle->magic != magic) return NULL;
+    if (header_read) {
+        metatable = headermetatable(handle);
+        return metatable != NULL && metatable == handle->metatable ? handle : NULL;
+    }
+    if (!lua_getmetatable(L, idx)) return NULL;
     ours = lua_topointer(L, -1) == handle->metatable;
     lua_pop(L, 1);
     return ours ? handle : NULL;
+#endif
 }
 
 /* The slot of one of our user objects at idx, or -1 for any other value. */
@@ -144,32 +169,22 @@ static inline int accessorslot(lua_State *L, int i)
  */
 enum { R_MEMBERS = 1, R_GET, R_SET, R_BASE, R_INDEX, R_NEWINDEX };
 
-/* The instance index functions keep their class table, its accessor table, its record and the state's value references. */
-enum { U_CLASS = 1, U_ACCESSORS, U_RECORD, U_VALUEREFS };
+/* The instance index functions keep their class table, its accessor table, its record and the state's value key array. */
+enum { U_CLASS = 1, U_ACCESSORS, U_RECORD, U_KEYS };
 
 /*
  * The value kinds' tables (vectors, colours and the like) are read and made here with the keys
  * interned once per state: an array of the field names, "x" "y" "z" "w" at 1-4, "r" "g" "b" "a"
  * at 5-8 and "__kind" at 9, so no call pushes or hashes a string. The array lives in the
  * registry under an integer reference, which the host passes in: an integer slot of the registry
- * is its array part, read without the hashing that a pointer key costs on every value.
+ * is its array part, read without the hashing that a pointer key costs on every value. From
+ * K_META on it keeps each kind's metatable, at K_META + kind, and the instance index functions
+ * hold it as an upvalue: the getters served from placement copies read the keys and the
+ * metatable there with no registry read.
  */
-enum { K_XYZW = 1, K_RGBA = 5, K_KIND = 9, K_REFS };
-/*
- * At K_REFS the array keeps the state's value references, a full userdata that the instance
- * index functions hold as an upvalue: the C getters below find the key array's and each kind's
- * metatable's registry reference there without a lookup for each.
- */
+enum { K_XYZW = 1, K_RGBA = 5, K_KIND = 9, K_META };
 #define MAX_KINDS 16
-struct valuerefs {
-    int keys;
-    int metatables[MAX_KINDS];
-};
 
-/* Pushes the value references kept in the key array of reference keyref, or nil when a script replaced either. */
-BRIDGE_INTERNAL void pushvaluerefs(lua_State *L, int keyref);
-/* The value references at idx, NULL for any other value (the debug library can replace upvalues). */
-BRIDGE_INTERNAL struct valuerefs *valuerefsat(lua_State *L, int idx);
 /* Pushes the key array of reference ref and gives its index; 0, with nothing pushed, when a script replaced it. */
 BRIDGE_INTERNAL int pushvaluekeys(lua_State *L, int ref);
 /* Sets n float fields of the table at table, keyed from slot `first` of the key array at keys; 0 when a script replaced a key. */

@@ -248,15 +248,15 @@ static void pushclassmap(lua_State *L)
     lua_rawsetp(L, LUA_REGISTRYINDEX, &classmap_key);
 }
 
-/* The __index or __newindex of a class's instances: upvalues class (at -2), its accessors of that kind, record (at -1), value references. */
+/* The __index or __newindex of a class's instances: upvalues class (at -2), its accessors of that kind, record (at -1), value key array (nil when a script replaced it). */
 static void setinstanceindexer(lua_State *L, const char *name, lua_CFunction f, int accessors, int keyref)
 {
     lua_pushstring(L, name);
     lua_pushvalue(L, -3);
     lua_rawgeti(L, -3, accessors);
     lua_pushvalue(L, -4);
-    pushvaluerefs(L, keyref);
-    lua_pushcclosure(L, f, U_VALUEREFS);
+    if (!pushvaluekeys(L, keyref)) lua_pushnil(L);
+    lua_pushcclosure(L, f, U_KEYS);
     lua_rawset(L, -4);
 }
 

@@ -2,9 +2,9 @@
  * Native half of the binding library: the host calls. Lua reaches every host function through
  * bridge_call, so a failing host function only returns a negative count and the Lua error is
  * raised here, from C: a long jump never crosses a managed frame. The member lookup of user
- * objects lives in classes.c, the value kinds' tables in values.c and the transforms' placement
- * copies in placements.c, all in C because they run on every call and are cheapest without a
- * managed transition.
+ * objects lives in classes.c, the value kinds' tables in values.c, the transforms' placement
+ * copies in placements.c and the object check's header read in userdata.c, all in C because they
+ * run on every call and are cheapest without a managed transition.
  *
  * The Lua 5.4 declarations it needs are our own, in lua54.h; the library is
  * linked at load time against the Lua core that the host has loaded globally.

@@ -35,6 +35,8 @@ typedef int (*lua_KFunction)(lua_State *L, int status, lua_KContext ctx);
 #define LUA_TFUNCTION 6
 #define LUA_TUSERDATA 7
 
+extern lua_State *luaL_newstate(void);
+extern void lua_close(lua_State *L);
 extern int lua_gettop(lua_State *L);
 extern void lua_settop(lua_State *L, int idx);
 extern void lua_pushvalue(lua_State *L, int idx);

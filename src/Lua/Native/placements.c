@@ -1,5 +1,6 @@
 /* Transforms' value getters served from the engine's placement copies. */
 #include <stddef.h>
+#include <string.h>
 #include "bridge.h"
 
 /*
@@ -23,12 +24,33 @@ enum { P_LIVE = 1, P_ROOT = 2, P_WORLD = 4 };
 static struct placement *const *placement_blocks;
 static unsigned placement_blocksize, placement_count;
 
-/* The engine's table of copy blocks: blocks of blocksize copies, count copies in all. */
-void bridge_setplacements(struct placement *const *blocks, int blocksize, int count)
+/* The layout of a copy as figures in bytes: its size, then each field's offset (PlacementLayout on the managed side). */
+enum { L_SIZE, L_GENERATION, L_FLAGS, L_LOCALPOSITION, L_LOCALROTATION, L_LOCALSCALE, L_POSITION, L_ROTATION, L_COUNT };
+static const int placement_layout[L_COUNT] = {
+    sizeof(struct placement), offsetof(struct placement, generation), offsetof(struct placement, flags),
+    offsetof(struct placement, localposition), offsetof(struct placement, localrotation),
+    offsetof(struct placement, localscale), offsetof(struct placement, position), offsetof(struct placement, rotation),
+};
+
+/*
+ * The engine's table of copy blocks (blocks of blocksize copies, count copies in all), taken only
+ * when layout, the engine's figures of a copy as L_*, is the bridge's own: else nothing is taken,
+ * layout is overwritten with the bridge's figures and the number of the first that differs is
+ * given. -1 when taken.
+ */
+int bridge_setplacements(struct placement *const *blocks, int blocksize, int count, int *layout)
 {
+    int i;
+    for (i = 0; i < L_COUNT; i++) {
+        if (layout[i] != placement_layout[i]) {
+            memcpy(layout, placement_layout, sizeof placement_layout);
+            return i;
+        }
+    }
     placement_blocksize = (unsigned)blocksize;
     placement_count = (unsigned)count;
     placement_blocks = blocks;
+    return -1;
 }
 
 /* The values a getter may be served from; the host names them by these numbers. */
@@ -81,23 +103,21 @@ int pushcopied(lua_State *L, int top, int host)
 {
     const struct copiedvalue *v = &host_copied[host];
     const struct handle *handle;
-    const struct valuerefs *refs;
     const float *values;
-    int keys;
+    const int keys = lua_upvalueindex(U_KEYS);
     if ((handle = handleat(L, 1, handle_magic)) == NULL || copiedfloats(handle, v) == NULL) return 0;
     lua_createtable(L, 0, v->n);
     /* Making the table may run finalizers, scripts that can move or destroy the transform and hand
        its copy to another, or replace the upvalues: all is read again after it. The handle stays
-       where it was, held at 1. The keys and the metatable are read through the registry as the
-       host's push reads them, so a script that replaced either gets the host's error, not a table
-       built from the old ones. */
-    if ((values = copiedfloats(handle, v)) == NULL || (refs = valuerefsat(L, lua_upvalueindex(U_VALUEREFS))) == NULL
-        || !(keys = pushvaluekeys(L, refs->keys)) || !setfloats(L, top + 1, keys, K_XYZW, v->n, values)) {
+       where it was, held at 1. An upvalue that is no table, a key that is no string or a metatable
+       that is no table there sends the read to the host's getter. */
+    if ((values = copiedfloats(handle, v)) == NULL || lua_type(L, keys) != LUA_TTABLE
+        || !setfloats(L, top + 1, keys, K_XYZW, v->n, values)) {
         lua_settop(L, top);
         return 0;
     }
     lua_settop(L, top + 1);
-    if (lua_rawgeti(L, LUA_REGISTRYINDEX, refs->metatables[v->kind]) != LUA_TTABLE) {
+    if (lua_rawgeti(L, keys, K_META + v->kind) != LUA_TTABLE) {
         lua_settop(L, top);
         return 0;
     }

@@ -1,5 +1,4 @@
 /* The value kinds' tables (vectors, colours and the like), read and made without the host. */
-#include <string.h>
 #include "bridge.h"
 
 static const char *const valuekeys[] = { "x", "y", "z", "w", "r", "g", "b", "a", "__kind" };
@@ -8,42 +7,24 @@ static const char *const valuekeys[] = { "x", "y", "z", "w", "r", "g", "b", "a",
 int bridge_initvalues(lua_State *L)
 {
     int i;
-    struct valuerefs *refs;
-    lua_createtable(L, K_REFS, 0);
+    lua_createtable(L, K_META + MAX_KINDS, 0);
     for (i = 0; i < K_KIND; i++) {
         lua_pushstring(L, valuekeys[i]);
         lua_rawseti(L, -2, i + 1);
     }
-    refs = (struct valuerefs *)lua_newuserdatauv(L, sizeof *refs, 0);
-    memset(refs, 0, sizeof *refs);
-    lua_rawseti(L, -2, K_REFS);
-    return refs->keys = luaL_ref(L, LUA_REGISTRYINDEX);
+    return luaL_ref(L, LUA_REGISTRYINDEX);
 }
 
-void pushvaluerefs(lua_State *L, int keyref)
-{
-    if (lua_rawgeti(L, LUA_REGISTRYINDEX, keyref) == LUA_TTABLE) lua_rawgeti(L, -1, K_REFS);
-    else lua_pushnil(L);
-    lua_remove(L, -2);
-}
-
-struct valuerefs *valuerefsat(lua_State *L, int idx)
-{
-    struct valuerefs *refs = (struct valuerefs *)lua_touserdata(L, idx);
-    return refs != NULL && lua_rawlen(L, idx) == sizeof *refs ? refs : NULL;
-}
-
-/* Records metatable, the registry reference of kind's metatable, in the value references of the key array of reference ref. */
+/* Records kind's metatable, of registry reference metatable, in the key array of reference ref. */
 int bridge_setvaluemetatable(lua_State *L, int ref, int kind, int metatable)
 {
-    struct valuerefs *refs;
-    int status = BRIDGE_BROKEN;
-    pushvaluerefs(L, ref);
-    if (kind >= 0 && kind < MAX_KINDS && (refs = valuerefsat(L, -1)) != NULL) {
-        refs->metatables[kind] = metatable;
+    int keys, status = BRIDGE_BROKEN;
+    if (kind < 0 || kind >= MAX_KINDS || !(keys = pushvaluekeys(L, ref))) return status;
+    if (lua_rawgeti(L, LUA_REGISTRYINDEX, metatable) == LUA_TTABLE) {
+        lua_rawseti(L, keys, K_META + kind);
         status = BRIDGE_DONE;
     }
-    lua_pop(L, 1);
+    lua_settop(L, keys - 1);
     return status;
 }
 

@@ -10,6 +10,7 @@ public sealed class LuaTable : LuaRef
     /// <summary>The function stored under <paramref name="key"/>, read without metamethods; null for nil.</summary>
     /// <exception cref="LuaException">the value there is no function: "function expected, got {type}"</exception>
     /// <exception cref="ObjectDisposedException">the reference has been released</exception>
+    /// <exception cref="InvalidOperationException">a script replaced the table in the registry: "the referenced table is broken"</exception>
     public LuaFunction? RawGetFunction(string key)
     {
         ArgumentNullException.ThrowIfNull(key);
@@ -18,7 +19,7 @@ public sealed class LuaTable : LuaRef
         int top = lua_gettop(l);
         try
         {
-            PushValue(l);
+            PushTable(l);
             PushString(l, key);
             lua_rawget(l, -2);
             var stack = new LuaStack(l, State);
@@ -35,12 +36,19 @@ public sealed class LuaTable : LuaRef
         }
     }
 
+    /// <summary>Pushes the table; a script may have replaced it in the registry (debug.getregistry()), and only a table is read as one.</summary>
+    private void PushTable(IntPtr l)
+    {
+        if (!LuaState.TryPushRegistryTable(l, Reference)) throw LuaState.BrokenTable("referenced table");
+    }
+
     /// <summary>
     /// Every key and value of the table, read without metamethods and converted as arguments are
     /// (strings, numbers, references...), in the order Lua's traversal yields them. The walk is
     /// done in one go so that no Lua code can change the table under it.
     /// </summary>
     /// <exception cref="ObjectDisposedException">the reference has been released</exception>
+    /// <exception cref="InvalidOperationException">a script replaced the table in the registry: "the referenced table is broken"</exception>
     public List<KeyValuePair<object?, object?>> ReadPairs()
     {
         ObjectDisposedException.ThrowIf(!IsAlive, this);
@@ -49,7 +57,7 @@ public sealed class LuaTable : LuaRef
         var pairs = new List<KeyValuePair<object?, object?>>();
         try
         {
-            PushValue(l);
+            PushTable(l);
             var stack = new LuaStack(l, State);
             lua_pushnil(l);
             while (lua_next(l, -2) != 0)

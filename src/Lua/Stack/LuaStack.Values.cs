@@ -107,8 +107,7 @@ public readonly unsafe partial struct LuaStack
         PushKey("direction"u8);
         Push(ray.direction);
         lua_rawset(L, -3);
-        lua_rawgeti(L, RegistryIndex, State.ValueMetatable(ValueKind.Ray));
-        lua_setmetatable(L, -2);
+        SetValueMetatable(ValueKind.Ray);
         return 1;
     }
 
@@ -121,8 +120,7 @@ public readonly unsafe partial struct LuaStack
         PushKey("extents"u8);
         Push(bounds.extents);
         lua_rawset(L, -3);
-        lua_rawgeti(L, RegistryIndex, State.ValueMetatable(ValueKind.Bounds));
-        lua_setmetatable(L, -2);
+        SetValueMetatable(ValueKind.Bounds);
         return 1;
     }
 
@@ -132,8 +130,7 @@ public readonly unsafe partial struct LuaStack
         PushKey("value"u8);
         lua_pushinteger(L, mask.value);
         lua_rawset(L, -3);
-        lua_rawgeti(L, RegistryIndex, State.ValueMetatable(ValueKind.LayerMask));
-        lua_setmetatable(L, -2);
+        SetValueMetatable(ValueKind.LayerMask);
         return 1;
     }
 
@@ -171,8 +168,7 @@ public readonly unsafe partial struct LuaStack
         PushKey("normal"u8);
         PushValue(normal);
         lua_rawset(L, -3);
-        lua_rawgeti(L, RegistryIndex, State.ValueMetatable(ValueKind.RaycastHit));
-        lua_setmetatable(L, -2);
+        SetValueMetatable(ValueKind.RaycastHit);
         return 1;
     }
 
@@ -207,8 +203,7 @@ public readonly unsafe partial struct LuaStack
         PushKey("maximumPossiblePressure"u8);
         lua_pushnumber(L, touch.maximumPossiblePressure);
         lua_rawset(L, -3);
-        lua_rawgeti(L, RegistryIndex, State.ValueMetatable(ValueKind.Touch));
-        lua_setmetatable(L, -2);
+        SetValueMetatable(ValueKind.Touch);
         return 1;
     }
 
@@ -259,6 +254,13 @@ public readonly unsafe partial struct LuaStack
         Vector3 v = lua_rawget(L, table) == (int)LuaType.Table ? ReadVector3(-1) : Vector3.zero;
         lua_pop(L, 1);
         return v;
+    }
+
+    /// <summary>Gives the table on top a value kind's metatable, checked as a script may have replaced it in the registry.</summary>
+    private void SetValueMetatable(ValueKind kind)
+    {
+        if (!LuaState.TryPushRegistryTable(L, State.ValueMetatable(kind))) throw LuaState.BrokenTable("metatable of " + kind);
+        lua_setmetatable(L, -2);
     }
 
     private void PushKey(ReadOnlySpan<byte> key)

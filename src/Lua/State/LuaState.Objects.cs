@@ -38,6 +38,9 @@ public sealed unsafe partial class LuaState
         }
         if (Objects.TryGetSlot(obj, out int slot) && PushCached(l, slot)) return;
         int classRef = PushClassRef(obj.GetType(), l);
+        // The class table is checked and held on the stack before the allocation, whose finalisers
+        // may replace the registry's entry but not the value held here.
+        if (!TryPushRegistryTable(l, classRef)) throw BrokenTable("class of " + TypeNames.Of(obj.GetType()));
         _handlesSinceCharge++;
         // The slot is taken before the allocation, which may run finalisers of older user objects.
         slot = Objects.Add(obj);
@@ -48,7 +51,8 @@ public sealed unsafe partial class LuaState
             Objects.Free(slot);
             if (PushCached(l, current))
             {
-                lua_remove(l, -2);
+                lua_rotate(l, -3, 1);
+                lua_pop(l, 2);
                 return;
             }
             slot = Objects.Add(obj);
@@ -58,10 +62,10 @@ public sealed unsafe partial class LuaState
         handle->Placement = 0;
         handle->Generation = 0;
         if (obj is Transform transform) handle->Placement = transform.CopyPlacement(out handle->Generation);
-        lua_rawgeti(l, RegistryIndex, classRef);
-        handle->Metatable = lua_topointer(l, -1);
+        handle->Metatable = lua_topointer(l, -2);
+        lua_rotate(l, -2, 1);
         lua_setmetatable(l, -2);
-        lua_rawgeti(l, RegistryIndex, _cacheRef);
+        PushCache(l);
         lua_pushvalue(l, -2);
         lua_rawseti(l, -2, slot);
         lua_pop(l, 1);
@@ -70,7 +74,7 @@ public sealed unsafe partial class LuaState
     /// <summary>Pushes the user object the cache holds for a slot; false, with the stack as it was, when it holds none.</summary>
     private bool PushCached(IntPtr l, int slot)
     {
-        lua_rawgeti(l, RegistryIndex, _cacheRef);
+        if (!TryPushRegistryTable(l, _cacheRef)) return false;
         if (lua_rawgeti(l, -1, slot) == (int)LuaType.UserData)
         {
             lua_remove(l, -2);
@@ -78,6 +82,27 @@ public sealed unsafe partial class LuaState
         }
         lua_pop(l, 2);
         return false;
+    }
+
+    /// <summary>Pushes the object cache; one that a script replaced is made again, empty (its user objects only lose their identity with later pushes).</summary>
+    private void PushCache(IntPtr l)
+    {
+        if (TryPushRegistryTable(l, _cacheRef)) return;
+        PushNewCache(l);
+        lua_pushvalue(l, -1);
+        lua_rawseti(l, RegistryIndex, _cacheRef);
+    }
+
+    /// <summary>Pushes a new, empty object cache.</summary>
+    private static void PushNewCache(IntPtr l)
+    {
+        // Weak values: the cache must not keep a user object alive, only find it again.
+        lua_createtable(l, 0, 0);
+        lua_createtable(l, 0, 1);
+        PushString(l, "__mode");
+        PushString(l, "v");
+        lua_rawset(l, -3);
+        lua_setmetatable(l, -2);
     }
 
     /// <summary>The slot a user object at idx carries, or -1 when the value is none of ours.</summary>

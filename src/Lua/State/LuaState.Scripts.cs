@@ -88,7 +88,7 @@ public sealed unsafe partial class LuaState
         int top = lua_gettop(L);
         try
         {
-            lua_rawgeti(L, RegistryIndex, RidxGlobals);
+            PushRegistryTable(L, RidxGlobals, "global table");
             int last = name.Length > 1 ? name.LastIndexOf('.') : -1;
             if (last > 0)
             {

@@ -38,7 +38,8 @@ public sealed unsafe partial class LuaState : IDisposable
         *(int*)(L - IntPtr.Size) = _id;
         luaL_openlibs(L);
         ValueKeys = bridge_initvalues(L);
-        CreateObjectCache();
+        PushNewCache(L);
+        _cacheRef = luaL_ref(L, RegistryIndex);
         BaseTypeModules.RegisterModules(this);
         RunStartupScript();
     }
@@ -115,18 +116,6 @@ public sealed unsafe partial class LuaState : IDisposable
             CheckBridge(bridge_setvaluemetatable(L, ValueKeys, (int)kind, _valueMetatables[(int)kind]));
             lua_pop(L, 1);
         }
-    }
-
-    private void CreateObjectCache()
-    {
-        // Weak values: the cache must not keep a user object alive, only find it again.
-        lua_createtable(L, 0, 0);
-        lua_createtable(L, 0, 1);
-        PushString(L, "__mode");
-        PushString(L, "v");
-        lua_rawset(L, -3);
-        lua_setmetatable(L, -2);
-        _cacheRef = luaL_ref(L, RegistryIndex);
     }
 
     private LuaException PopError()

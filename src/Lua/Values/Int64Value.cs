@@ -19,7 +19,11 @@ internal static unsafe partial class Int64Value
         long* box = (long*)lua_newuserdatauv(l, Size, 0);
         box[0] = unsigned ? UnsignedMagic : SignedMagic;
         box[1] = value;
-        lua_rawgeti(l, RegistryIndex, unsigned ? state.UInt64ClassRef : state.Int64ClassRef);
+        if (!LuaState.TryPushRegistryTable(l, unsigned ? state.UInt64ClassRef : state.Int64ClassRef))
+        {
+            lua_pop(l, 1);
+            throw LuaState.BrokenTable(unsigned ? "class of uint64" : "class of int64");
+        }
         lua_setmetatable(l, -2);
     }
 

@@ -107,12 +107,13 @@ public sealed class HostFunctionTests : IDisposable
         Assert.Equal("a class record or the value keys that the binding keeps in the registry were replaced by a script", error.Message);
     }
 
+    // The getters served from placement copies hold the key array itself, so only a change inside it reaches them.
     [Theory]
-    [InlineData("rawset(registry[keys], 1, nil)")]
-    [InlineData("rawset(registry[keys], 2, {})")]
-    [InlineData("registry[keys] = 5")]
-    [InlineData("registry[vectorRef] = 5")]
-    public void Value_tables_cannot_be_made_once_their_keys_or_metatable_were_replaced(string tampering) =>
+    [InlineData("rawset(registry[keys], 1, nil)", "position")]
+    [InlineData("rawset(registry[keys], 2, {})", "position")]
+    [InlineData("registry[keys] = 5", "eulerAngles")]
+    [InlineData("registry[vectorRef] = 5", "eulerAngles")]
+    public void Value_tables_cannot_be_made_once_their_keys_or_metatable_were_replaced(string tampering, string getter) =>
         Assert.EndsWith("a class record or the value keys that the binding keeps in the registry were replaced by a script",
-            _lua.Error(ValueTables + tampering + "; local _ = Engine.GameObject.New('a').transform.position"));
+            _lua.Error(ValueTables + tampering + $"; local _ = Engine.GameObject.New('a').transform.{getter}"));
 }
