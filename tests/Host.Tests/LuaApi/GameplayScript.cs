@@ -38,7 +38,7 @@ public sealed class GameplayScript : IDisposable
             t, goneT = Engine.GameObject.Find('T').transform, Engine.GameObject.Find('GoneT').transform
             hitMat, goneMat = flash.materialHit, goneFlash.materialHit
             """);
-        foreach (Engine.Object gone in new Engine.Object[] { goneT.gameObject, goneFlash.materialHit!, goneFlash, goneFlash2, Component("Ghost").GetComponent<WhiteFlash>()!, Component("GoneHero") })
+        foreach (Engine.Object gone in new Engine.Object[] { goneT.gameObject, goneFlash.materialHit!, goneFlash, goneFlash2, Component("Ghost").GetComponent<WhiteFlash>()!, Component("GoneHero").GetComponent<MainRole>()! })
             Engine.Object.DestroyImmediate(gone);
     }
 

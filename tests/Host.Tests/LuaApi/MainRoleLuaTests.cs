@@ -29,6 +29,7 @@ public sealed class MainRoleLuaTests : IDisposable
     [InlineData("hero.forceValue = 'abc'", "error: number expected, got string")]
     [InlineData("local x = MainRole.maxMoveSpeed", "error: attempt to index maxMoveSpeed on a nil value")]
     [InlineData("MainRole.forceValue = 'abc'", "error: attempt to index forceValue on a nil value")]
+    [InlineData("return tostring(goneHero)", "null")]
     [InlineData("return goneHero.maxMoveSpeed", 1.0)]
     [InlineData("goneHero.forceValue = 3; return goneHero.forceValue", 3.0)]
     [InlineData("return hero.whiteFlash == flash", true)]
