@@ -25,7 +25,7 @@ public class StartupBenchmarks
     [GlobalSetup]
     public void Setup()
     {
-        _host = Path.Combine(RepositoryRoot(), "src", "Desktop", "bin", "Release", "net10.0", "GameHost.dll");
+        _host = Path.Combine(Repository.Root(), "src", "Desktop", "bin", "Release", "net10.0", "GameHost.dll");
         if (!File.Exists(_host)) throw new FileNotFoundException("build the solution in Release first", _host);
         _dataHome = Directory.CreateTempSubdirectory("gamehost-startup-").FullName;
         // An unpacking cut short by the frame count resumes at the next start.
@@ -65,12 +65,5 @@ public class StartupBenchmarks
         process.WaitForExit();
         if (process.ExitCode != 0) throw new InvalidOperationException($"{Path.GetFileName(assembly)} exited with {process.ExitCode}");
         return process.ExitCode;
-    }
-
-    private static string RepositoryRoot()
-    {
-        for (DirectoryInfo? d = new(AppContext.BaseDirectory); d is not null; d = d.Parent)
-            if (File.Exists(Path.Combine(d.FullName, "GameHost.slnx"))) return d.FullName;
-        throw new DirectoryNotFoundException("the repository's root (GameHost.slnx) is not above " + AppContext.BaseDirectory);
     }
 }
