@@ -4,7 +4,7 @@ namespace Bench.SideBySide;
 
 /// <summary>
 /// The rows measured side by side in one process, interleaved rounds and medians of the
-/// per-round ratios: <c>sidebyside [allocation] [hostframe] [--rounds N]</c> (every row when none is named).
+/// per-round ratios: <c>sidebyside [allocation] [hostframe] [physics] [startup] [--rounds N]</c> (every row when none is named).
 /// Each row gives the machine's load as it began.
 /// </summary>
 internal static class SideBySideRun
@@ -15,6 +15,8 @@ internal static class SideBySideRun
     {
         ["allocation"] = (output, _) => FrameAllocationRows.Run(output),
         ["hostframe"] = HostFrameRows.Run,
+        ["physics"] = PhysicsStepRow.Run,
+        ["startup"] = StartupRow.Run,
     };
 
     public static int Run(string[] args)
