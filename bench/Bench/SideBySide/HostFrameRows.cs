@@ -19,8 +19,9 @@ internal static class HostFrameRows
     {
         foreach (int n in s_sizes)
         {
-            // Each round moves about 5,000 movers, whatever the size.
-            int perRound = Math.Max(1, 5_000 / n);
+            // Each round moves about 20,000 movers, and takes at least 8 frames, so that the Lua
+            // collector's steps, which come every few frames, fall evenly on both sides.
+            int perRound = Math.Max(8, 20_000 / n);
             using (LuaState floor = FrameBenchmarks.MoversWithoutHost(n, FrameBenchmarks.FloorMover, load: null))
             {
                 using (HostGame game = HostGame.StartScript(MainOf(n)))
