@@ -6,7 +6,8 @@ public class GraphicRaycaster : MonoBehaviour
     private static readonly List<GraphicRaycaster> s_raycasters = [];
 
     private readonly List<Graphic> _graphics = [];
-    private readonly RaycastFilterCheck _filters = new(Vector2.zero, null);
+    // Its own for each caster: a copy gets a fresh one.
+    private RaycastFilterCheck _filters = new(Vector2.zero, null);
 
     public GraphicRaycaster() => s_raycasters.Add(this);
 
@@ -14,6 +15,7 @@ public class GraphicRaycaster : MonoBehaviour
     internal override void ResetCopiedState()
     {
         base.ResetCopiedState();
+        _filters = new RaycastFilterCheck(Vector2.zero, null);
         s_raycasters.Add(this);
     }
 
