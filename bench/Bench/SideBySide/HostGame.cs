@@ -26,7 +26,7 @@ internal sealed class HostGame : IDisposable
         string app = Directory.CreateDirectory(Path.Combine(_folders.FullName, "app")).FullName;
         new GamePacker(scramble: true).Pack(gameFolder, Path.Combine(app, AppConst.AssetDir));
         EngineLoop.Reset();
-        Screen.SetResolution(720, 1280, false);
+        Screen.SetResolution(720, 1280, false); // the desktop's default window
         Application.platform = RuntimePlatform.LinuxPlayer;
         Application.dataPath = app;
         Application.persistentDataPath = Directory.CreateDirectory(Path.Combine(_folders.FullName, "persistent")).FullName;
