@@ -1,76 +1,26 @@
-using System.Diagnostics;
-using System.Globalization;
 using Bench.Measure;
 using BenchmarkDotNet.Attributes;
 
 namespace Bench;
 
 /// <summary>
-/// The host's start: a process running the packaged game headless to its first frame (the frame
-/// in which "Main" has run) and out again, against the start and end of a hello-world dotnet
-/// program (this assembly, asked to say hello). The game's files are unpacked once in the set-up:
-/// a first start copies them over many frames (the splash picture and every copy wait on a
-/// request), and only a later start reaches "Main" in its first frame.
+/// The host's start: a process running the packaged game headless to its first frame and out
+/// again, against the start and end of a hello-world dotnet program (<see cref="HostStarts"/>).
 /// </summary>
 [Config(typeof(SteadyConfig))]
 public class StartupBenchmarks
 {
-    private const string LuaStarted = "[Info] LuaState start";
-    private const int UnpackFrames = 3000, UnpackAttempts = 5;
-
-    private static readonly string[] s_firstFrameArguments = ["--headless", "--frames", "1", "--fixed-dt", "0.016666668"];
-
-    private string _host = null!, _dataHome = null!;
+    private HostStarts _starts = null!;
 
     [GlobalSetup]
-    public void Setup()
-    {
-        _host = Path.Combine(RepositoryRoot(), "src", "Desktop", "bin", "Release", "net10.0", "GameHost.dll");
-        if (!File.Exists(_host)) throw new FileNotFoundException("build the solution in Release first", _host);
-        _dataHome = Directory.CreateTempSubdirectory("gamehost-startup-").FullName;
-        // An unpacking cut short by the frame count resumes at the next start.
-        for (int attempt = 0; attempt < UnpackAttempts; attempt++)
-        {
-            Run(_host, null, "--headless", "--frames", UnpackFrames.ToString(CultureInfo.InvariantCulture), "--fixed-dt", "0.016666668");
-            var firstFrame = new List<string>();
-            Run(_host, firstFrame.Add, s_firstFrameArguments);
-            if (firstFrame.Contains(LuaStarted)) return;
-        }
-        throw new InvalidOperationException($"the host's first frame did not start the Lua machine after {UnpackAttempts} unpacking runs of {UnpackFrames} frames");
-    }
+    public void Setup() => _starts = new HostStarts();
 
     [GlobalCleanup]
-    public void Cleanup() => Directory.Delete(_dataHome, recursive: true);
+    public void Cleanup() => _starts.Dispose();
 
     [Benchmark(Baseline = true)]
-    public int HelloWorld() => Run(typeof(StartupBenchmarks).Assembly.Location, null, Program.HelloArgument);
+    public void HelloWorld() => _starts.HelloWorld();
 
     [Benchmark]
-    public int FirstFrame() => Run(_host, null, s_firstFrameArguments);
-
-    private int Run(string assembly, Action<string>? onLine, params string[] args)
-    {
-        var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
-        start.ArgumentList.Add(assembly);
-        foreach (string arg in args) start.ArgumentList.Add(arg);
-        start.Environment["XDG_DATA_HOME"] = _dataHome;
-        using Process process = Process.Start(start)!;
-        process.OutputDataReceived += (_, e) =>
-        {
-            if (e.Data is { } line) onLine?.Invoke(line);
-        };
-        process.ErrorDataReceived += (_, _) => { };
-        process.BeginOutputReadLine();
-        process.BeginErrorReadLine();
-        process.WaitForExit();
-        if (process.ExitCode != 0) throw new InvalidOperationException($"{Path.GetFileName(assembly)} exited with {process.ExitCode}");
-        return process.ExitCode;
-    }
-
-    private static string RepositoryRoot()
-    {
-        for (DirectoryInfo? d = new(AppContext.BaseDirectory); d is not null; d = d.Parent)
-            if (File.Exists(Path.Combine(d.FullName, "GameHost.slnx"))) return d.FullName;
-        throw new DirectoryNotFoundException("the repository's root (GameHost.slnx) is not above " + AppContext.BaseDirectory);
-    }
+    public void FirstFrame() => _starts.FirstFrame();
 }

@@ -24,6 +24,7 @@ function critter.OnStart(task)
     local plan = planOf(task)
     plan.target = Vector3(Random.Range(-3.0, 3.0), Random.Range(-5.0, 1.5), 0)
     plan.rest = Random.Range(0.5, 1.5)
+    plan.resting = false
     plan.renderer.sprite = plan.looks:Get("walk")
 end
 
@@ -36,7 +37,11 @@ function critter.OnUpdate(task)
         return TaskStatus.Running
     end
     transform.position = plan.target
-    plan.renderer.sprite = plan.looks:Get("rest")
+    -- The resting look is set once, as the critter arrives.
+    if not plan.resting then
+        plan.resting = true
+        plan.renderer.sprite = plan.looks:Get("rest")
+    end
     plan.rest = plan.rest - Time.deltaTime
     return plan.rest > 0 and TaskStatus.Running or TaskStatus.Success
 end

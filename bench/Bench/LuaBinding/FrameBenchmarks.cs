@@ -19,7 +19,7 @@ public class FrameBenchmarks
 {
     private const float FrameTime = 1f / 60f;
 
-    private const string Movers = """
+    internal const string Movers = """
         local Mover = {}
         Mover.__index = Mover
         function Mover:Move(deltaTime) local t = self.transform t.position = t.position + self.step end
@@ -51,7 +51,7 @@ public class FrameBenchmarks
         function step() return { x = 0.001, y = 0, z = 0 } end
         """ + "\n" + Spawning;
 
-    private const string Frame = "function frame(n) for i = 1, n do Update(1 / 60, 1 / 60) end end";
+    internal const string Frame = "function frame(n) for i = 1, n do Update(1 / 60, 1 / 60) end end";
 
     [Params(100, 1_000, 10_000)]
     public int N { get; set; }
@@ -67,16 +67,9 @@ public class FrameBenchmarks
     {
         string events = System.Text.Encoding.UTF8.GetString(LuaState.StartupScript);
 
-        _ours = new LuaState();
-        EngineApiModules.RegisterModules(_ours);
-        _ours.Start();
-        _ours.DoString(string.Join("\n", Movers, Frame, LuaHeap.MeasureFunction));
-        LuaFunction spawn = _ours.GetFunction("spawn")!;
-        for (int i = 0; i < N; i++) spawn.Call(new GameObject("mover").transform);
-        _ours.DoString("spawnall()");
-
-        _floor = MoversWithoutHost("{ position = Vector3(0, 0, 0) }", load: null);
-        _minimal = MoversWithoutHost("MinimalMover()", MinimalBinding.Load);
+        _ours = OursMovers(N);
+        _floor = MoversWithoutHost(N, FloorMover, load: null);
+        _minimal = MoversWithoutHost(N, "MinimalMover()", MinimalBinding.Load);
 
         _nlua = new NLua.Lua();
         _nlua.LoadCLRPackage();
@@ -108,14 +101,30 @@ public class FrameBenchmarks
         return (script, script.Globals.Get("Update"));
     }
 
-    // A state of our own without the engine's classes, whose N movers are the value of a Lua expression.
-    private LuaState MoversWithoutHost(string mover, Action<LuaState>? load)
+    /// <summary>A state with the engine's classes whose movers are new objects' transforms.</summary>
+    internal static LuaState OursMovers(int n)
+    {
+        var state = new LuaState();
+        EngineApiModules.RegisterModules(state);
+        state.Start();
+        state.DoString(string.Join("\n", Movers, Frame, LuaHeap.MeasureFunction));
+        LuaFunction spawn = state.GetFunction("spawn")!;
+        for (int i = 0; i < n; i++) spawn.Call(new GameObject("mover").transform);
+        state.DoString("spawnall()");
+        return state;
+    }
+
+    /// <summary>The floor's mover: a plain Lua table with our vector class.</summary>
+    internal const string FloorMover = "{ position = Vector3(0, 0, 0) }";
+
+    /// <summary>A state of our own without the engine's classes, whose movers are the value of a Lua expression.</summary>
+    internal static LuaState MoversWithoutHost(int n, string mover, Action<LuaState>? load)
     {
         var state = new LuaState();
         state.Start();
         state.DoString(string.Join("\n", Movers, Frame, LuaHeap.MeasureFunction));
         load?.Invoke(state);
-        state.DoString($"for i = 1, {N} do spawn({mover}) end spawnall()");
+        state.DoString($"for i = 1, {n} do spawn({mover}) end spawnall()");
         return state;
     }
 

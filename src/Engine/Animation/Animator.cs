@@ -13,6 +13,8 @@ namespace Engine;
 public class Animator : Behaviour
 {
     private static readonly List<Animator> s_animators = [];
+    // The animators as a step began (one made by an event waits for the next frame): filled and emptied by each step.
+    private static readonly List<Animator> s_stepping = [];
 
     private Dictionary<int, ParameterValue> _values = [];
     private AnimatorController? _controller;
@@ -149,21 +151,23 @@ public class Animator : Behaviour
 
     private bool Check(int id, string? name, AnimatorControllerParameterType type, AnimatorControllerParameterType? alsoAccepted)
     {
-        string label = name ?? id.ToString(System.Globalization.CultureInfo.InvariantCulture);
         if (!_controller.Exists() || !_values.TryGetValue(id, out ParameterValue value))
         {
             Debug.LogWarning(_controller.Exists()
-                ? $"Parameter '{label}' does not exist on the animator of '{this.name}'."
-                : $"The animator of '{this.name}' has no controller; parameter '{label}' is not there.");
+                ? $"Parameter '{Label(id, name)}' does not exist on the animator of '{this.name}'."
+                : $"The animator of '{this.name}' has no controller; parameter '{Label(id, name)}' is not there.");
             return false;
         }
         if (value.type != type && value.type != alsoAccepted)
         {
-            Debug.LogWarning($"Parameter '{label}' of the animator of '{this.name}' is a {value.type}, not a {type}.");
+            Debug.LogWarning($"Parameter '{Label(id, name)}' of the animator of '{this.name}' is a {value.type}, not a {type}.");
             return false;
         }
         return true;
     }
+
+    // Made only for a warning: a parameter set by its id every frame costs no text.
+    private static string Label(int id, string? name) => name ?? id.ToString(System.Globalization.CultureInfo.InvariantCulture);
 
     private void Advance(float deltaTime)
     {
@@ -304,17 +308,26 @@ public class Animator : Behaviour
     {
         s_animators.RemoveAll(a => a.IsDestroyed);
         float deltaTime = Time.deltaTime;
-        foreach (Animator animator in s_animators.ToArray())
+        List<Animator> stepping = s_stepping;
+        stepping.AddRange(s_animators);
+        try
         {
-            if (!animator.isActiveAndEnabled) continue;
-            try
+            foreach (Animator animator in stepping)
             {
-                animator.Advance(deltaTime);
+                if (!animator.isActiveAndEnabled) continue;
+                try
+                {
+                    animator.Advance(deltaTime);
+                }
+                catch (Exception e)
+                {
+                    Debug.LogException(e);
+                }
             }
-            catch (Exception e)
-            {
-                Debug.LogException(e);
-            }
+        }
+        finally
+        {
+            stepping.Clear();
         }
     }
 

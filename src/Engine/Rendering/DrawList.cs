@@ -69,6 +69,9 @@ public sealed class DrawList
         WriteQuad(Append(texture, QuadVertices, flash), bottomLeft, topLeft, topRight, bottomRight);
     }
 
+    /// <summary>Room for triangles' vertices (three each) at the end of the list, to be written in place.</summary>
+    internal Span<ScreenVertex> AppendTriangles(Texture2D? texture, int vertexCount) => Append(texture, vertexCount, 0f);
+
     /// <summary>Room for a quad's vertices at the end of the list, to be written by a <c>WriteQuad</c>.</summary>
     internal Span<ScreenVertex> AppendQuad(Texture2D? texture, float flash) => Append(texture, QuadVertices, flash);
 

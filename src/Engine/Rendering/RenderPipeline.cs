@@ -19,6 +19,7 @@ public static class RenderPipeline
     private static readonly List<Canvas> s_layoutRoots = [];
     // Each camera in drawing order keeps its own queues, so that each sort starts from that camera's last order.
     private static readonly List<(RendererQueue Sprites, RendererQueue Lines)> s_queues = [];
+    private static readonly CanvasDrawing s_canvasDrawing = new();
     private static readonly HeadlessRenderBackend s_headless = new();
     private static IRenderBackend s_backend = s_headless;
 
@@ -69,7 +70,7 @@ public static class RenderPipeline
         // The queues of cameras gone would keep what they staged.
         if (s_queues.Count > s_cameras.Count) s_queues.RemoveRange(s_cameras.Count, s_queues.Count - s_cameras.Count);
         Canvas.GroupsInDrawingOrder(s_canvases);
-        foreach (Canvas canvas in s_canvases) CanvasDrawing.Draw(canvas, list);
+        foreach (Canvas canvas in s_canvases) s_canvasDrawing.Draw(canvas, list);
     }
 
     /// <summary>The frame's layout step.</summary>

@@ -9,6 +9,8 @@ namespace Engine;
 public class VirtualCamera : Behaviour
 {
     private static readonly List<VirtualCamera> s_rigs = [];
+    // The winning rig of each camera: filled and emptied again by each DriveAll.
+    private static readonly Dictionary<Camera, VirtualCamera> s_winners = [];
 
     private LensSettings _lens = new(60f, 5f);
 
@@ -47,17 +49,24 @@ public class VirtualCamera : Behaviour
     internal static void DriveAll()
     {
         s_rigs.RemoveAll(r => r.IsDestroyed);
-        var winners = new Dictionary<Camera, VirtualCamera>();
-        foreach (VirtualCamera rig in s_rigs)
+        Dictionary<Camera, VirtualCamera> winners = s_winners;
+        try
         {
-            if (!rig.isActiveAndEnabled || rig.BoundCamera() is not { } camera) continue;
-            if (!winners.TryGetValue(camera, out VirtualCamera? best) || rig.priority >= best.priority) winners[camera] = rig;
+            foreach (VirtualCamera rig in s_rigs)
+            {
+                if (!rig.isActiveAndEnabled || rig.BoundCamera() is not { } camera) continue;
+                if (!winners.TryGetValue(camera, out VirtualCamera? best) || rig.priority >= best.priority) winners[camera] = rig;
+            }
+            foreach (var (camera, rig) in winners)
+            {
+                if (camera.transform != rig.transform) camera.transform.SetPositionAndRotation(rig.transform.position, rig.transform.rotation);
+                camera.fieldOfView = rig._lens.fieldOfView;
+                camera.orthographicSize = rig._lens.orthographicSize;
+            }
         }
-        foreach (var (camera, rig) in winners)
+        finally
         {
-            if (camera.transform != rig.transform) camera.transform.SetPositionAndRotation(rig.transform.position, rig.transform.rotation);
-            camera.fieldOfView = rig._lens.fieldOfView;
-            camera.orthographicSize = rig._lens.orthographicSize;
+            winners.Clear();
         }
     }
 

@@ -41,7 +41,8 @@ public static class Tweens
             }
         }
         s_active.RemoveAll(static t => !t.IsActive);
-        s_active.AddRange(s_new.Where(static t => t.IsActive));
+        foreach (Tween tween in s_new)
+            if (tween.IsActive) s_active.Add(tween);
         s_new.Clear();
     }
 

@@ -1,46 +1,70 @@
 namespace Engine;
 
-/// <summary>Adds the graphics of one canvas drawing group to the frame, in hierarchy order, each clipped by the masks above it.</summary>
-internal static class CanvasDrawing
+/// <summary>
+/// Adds the graphics of one canvas drawing group to the frame, in hierarchy order, each clipped by
+/// the masks above it. The graphics' vertices go straight into the draw list; the list of graphics
+/// and the masks' clips are this drawer's own, refilled by each call, so a frame allocates nothing
+/// once they have grown to the canvas.
+/// </summary>
+internal sealed class CanvasDrawing
 {
-    public static void Draw(Canvas canvas, DrawList list)
+    private readonly List<Graphic> _graphics = [];
+    private readonly MaskClip _clips = new();
+
+    public void Draw(Canvas canvas, DrawList list)
     {
-        var graphics = CanvasWalk.GraphicsOf(canvas, includeNestedCanvases: true);
-        var triangles = new List<ScreenVertex>();
-        var clips = new MaskClip();
-        for (int depth = 0; depth < graphics.Count; depth++)
+        CanvasWalk.GraphicsOf(canvas, includeNestedCanvases: true, _graphics);
+        _clips.Clear();
+        try
         {
-            Graphic g = graphics[depth];
-            g.depth = depth;
-            VertexHelper mesh = g.Mesh;
-            if (mesh.currentVertCount == 0 || MaskClip.IsHiddenMaskGraphic(g)) continue;
-            list.clip = clips.For(g);
-            if (list.clip is { width: <= 0f } or { height: <= 0f }) continue;
-            Matrix4x4 toScreen = g.transform.localToWorldMatrix;
-            Color tint = (g.materialForRendering.Exists() ? g.materialForRendering.color : Color.white) * g.RendererColor;
-            triangles.Clear();
-            if (mesh.TryGetQuads(out ReadOnlySpan<TextQuad> quads, out float scale, out Vector2 offset)) AddQuads(triangles, quads, scale, offset, toScreen, tint);
-            else
-            {
-                IReadOnlyList<UIVertex> verts = mesh.Vertices;
-                foreach (int index in mesh.Indices) triangles.Add(ToScreen(verts[index].position, verts[index].color, verts[index].uv0, toScreen, tint));
-            }
-            list.AddTriangles(g.mainTexture, triangles.ToArray());
+            for (int depth = 0; depth < _graphics.Count; depth++) Draw(_graphics[depth], depth, list);
         }
-        list.clip = null;
+        finally
+        {
+            list.clip = null;
+            // Nothing drawn stays reachable from here until the next frame.
+            _graphics.Clear();
+            _clips.Clear();
+        }
+    }
+
+    private void Draw(Graphic g, int depth, DrawList list)
+    {
+        g.depth = depth;
+        VertexHelper mesh = g.Mesh;
+        if (mesh.currentVertCount == 0 || MaskClip.IsHiddenMaskGraphic(g)) return;
+        list.clip = _clips.For(g);
+        if (list.clip is { width: <= 0f } or { height: <= 0f }) return;
+        Matrix4x4 toScreen = g.transform.localToWorldMatrix;
+        Color tint = (g.materialForRendering.Exists() ? g.materialForRendering.color : Color.white) * g.RendererColor;
+        if (mesh.TryGetQuads(out ReadOnlySpan<TextQuad> quads, out float scale, out Vector2 offset))
+        {
+            WriteQuads(list.AppendTriangles(g.mainTexture, quads.Length * DrawList.QuadVertices), quads, scale, offset, toScreen, tint);
+            return;
+        }
+        ReadOnlySpan<UIVertex> verts = mesh.Vertices;
+        ReadOnlySpan<int> indices = mesh.Indices;
+        if (indices.Length == 0) return;
+        Span<ScreenVertex> into = list.AppendTriangles(g.mainTexture, indices.Length);
+        for (int i = 0; i < indices.Length; i++)
+        {
+            ref readonly UIVertex v = ref verts[indices[i]];
+            into[i] = ToScreen(v.position, v.color, v.uv0, toScreen, tint);
+        }
     }
 
     // A text's quads as the vertices and triangles they would make: corners 0, 1, 2 and 2, 3, 0.
-    private static void AddQuads(List<ScreenVertex> triangles, ReadOnlySpan<TextQuad> quads, float scale, Vector2 offset, Matrix4x4 toScreen, Color tint)
+    private static void WriteQuads(Span<ScreenVertex> into, ReadOnlySpan<TextQuad> quads, float scale, Vector2 offset, Matrix4x4 toScreen, Color tint)
     {
         Span<(float X, float Y, float U, float V)> corners = stackalloc (float, float, float, float)[4];
+        int at = 0;
         foreach (TextQuad quad in quads)
         {
             quad.Corners(corners, scale, offset);
             foreach (int corner in (ReadOnlySpan<int>)[0, 1, 2, 2, 3, 0])
             {
                 var (x, y, u, v) = corners[corner];
-                triangles.Add(ToScreen(new Vector3(x, y, 0f), quad.color, new Vector4(u, v, 0f, 0f), toScreen, tint));
+                into[at++] = ToScreen(new Vector3(x, y, 0f), quad.color, new Vector4(u, v, 0f, 0f), toScreen, tint);
             }
         }
     }

@@ -39,19 +39,27 @@ public class RectTransform : Transform
     public Vector2 anchorMin
     {
         get => _anchorMin;
-        set => KeepingAnchoredPosition(() => { _anchorMin = value; s_sizeChanges++; });
+        set => KeepingAnchoredPosition(value, static (rt, v) =>
+        {
+            rt._anchorMin = v;
+            s_sizeChanges++;
+        });
     }
 
     public Vector2 anchorMax
     {
         get => _anchorMax;
-        set => KeepingAnchoredPosition(() => { _anchorMax = value; s_sizeChanges++; });
+        set => KeepingAnchoredPosition(value, static (rt, v) =>
+        {
+            rt._anchorMax = v;
+            s_sizeChanges++;
+        });
     }
 
     public Vector2 pivot
     {
         get => _pivot;
-        set => KeepingAnchoredPosition(() => _pivot = value);
+        set => KeepingAnchoredPosition(value, static (rt, v) => rt._pivot = v);
     }
 
     public Vector2 sizeDelta
@@ -194,10 +202,11 @@ public class RectTransform : Transform
         _syncedReference = reference;
     }
 
-    private void KeepingAnchoredPosition(Action change)
+    // The change is a static function of its value, so that a setter called every frame allocates nothing.
+    private void KeepingAnchoredPosition(Vector2 value, Action<RectTransform, Vector2> change)
     {
         Sync();
-        change();
+        change(this, value);
         PlaceFromAnchoredPosition();
     }
 

@@ -21,9 +21,9 @@ public sealed class VertexHelper : IDisposable
 
     public int currentIndexCount => _indices.Count + _quads.Count * 6;
 
-    internal IReadOnlyList<UIVertex> Vertices => MadeVertices;
+    internal ReadOnlySpan<UIVertex> Vertices => CollectionsMarshal.AsSpan(MadeVertices);
 
-    internal IReadOnlyList<int> Indices => MadeIndices;
+    internal ReadOnlySpan<int> Indices => CollectionsMarshal.AsSpan(MadeIndices);
 
     private List<UIVertex> MadeVertices
     {

@@ -45,6 +45,8 @@ internal static partial class SharedFunctions
     private static int EnumValue(in LuaStack s)
     {
         Type type = s.State.ClassTypeAt(s.L, 1) ?? s.ReadObject(1)?.GetType() ?? throw new NullReferenceException();
+        // A script reads the same few names every frame: found by their bytes, they make no string.
+        if (s.TypeAt(2) == LuaType.String && EnumBoxes.ByName(type, s.ReadBytes(2)) is { } known) return s.PushObject(known);
         var value = (Enum)Enum.Parse(type, s.ReadString(2)!);
         return s.PushObject(EnumBoxes.Get(value));
     }

@@ -304,10 +304,5 @@ public readonly unsafe partial struct LuaStack
         return CheckObject<TDelegate>(pos);
     }
 
-    private byte[] ToBytes(int pos)
-    {
-        nuint length;
-        byte* p = lua_tolstring(L, pos, &length);
-        return new ReadOnlySpan<byte>(p, (int)length).ToArray();
-    }
+    private byte[] ToBytes(int pos) => ReadBytes(pos).ToArray();
 }

@@ -48,6 +48,18 @@ public readonly unsafe partial struct LuaStack
         return (string?)ReadObject(pos);
     }
 
+    /// <summary>
+    /// The bytes of the string or number at the position (a number becomes a string there, as
+    /// <c>lua_tolstring</c> does), read in place: valid while the value stays on the stack. Empty for
+    /// anything else.
+    /// </summary>
+    internal ReadOnlySpan<byte> ReadBytes(int pos)
+    {
+        nuint length;
+        byte* p = lua_tolstring(L, pos, &length);
+        return p is null ? default : new ReadOnlySpan<byte>(p, (int)length);
+    }
+
     /// <summary>A function's shared reference; null for anything else.</summary>
     public LuaFunction? ReadFunction(int pos) =>
         lua_type(L, pos) == (int)LuaType.Function ? (LuaFunction)State.GetRef(L, pos, LuaType.Function) : null;

@@ -105,7 +105,7 @@ public class ImageTests : EngineTest
         g.RebuildIfDirty();
         var verts = g.Mesh.Vertices;
         var quads = new List<(float, float, float, float, float)>();
-        for (int i = 0; i < verts.Count; i += 4)
+        for (int i = 0; i < verts.Length; i += 4)
             quads.Add((verts[i].position.x, verts[i].position.y, verts[i + 2].position.x, verts[i + 2].position.y, MathF.Round(verts[i + 2].uv0.x * 30f, 3)));
         return quads;
     }

@@ -95,7 +95,7 @@ public class TextDrawingTests : EngineTest
         Assert.Equal(1, Builds(big));
         Assert.Equal(smallBefore + 1, Builds(small));
         // the small text's glyphs were laid out against the grown texture: its quads map inside it
-        Assert.All(small.Mesh.Vertices, v => Assert.InRange(v.uv0.y, 0f, 1f));
+        Assert.All(small.Mesh.Vertices.ToArray(), v => Assert.InRange(v.uv0.y, 0f, 1f));
         Step();
         Assert.Equal((1, smallBefore + 1), (Builds(big), Builds(small)));
     }
@@ -207,7 +207,7 @@ public class TextDrawingTests : EngineTest
         int vertexCount = text.Mesh.currentVertCount;
 
         var fromVertices = new DrawList();
-        Assert.Equal(vertexCount, text.Mesh.Vertices.Count);
+        Assert.Equal(vertexCount, text.Mesh.Vertices.Length);
         RenderPipeline.Build(fromVertices);
 
         Assert.True(vertexCount > 0);

@@ -20,6 +20,9 @@ public class EventSystem : MonoBehaviour
     private PointerEventData? _pointer;
     private bool _pointerSeen;
     private GameObject? _selected;
+    // Refilled by each frame's ray cast and emptied after it.
+    private readonly List<GraphicRaycaster> _raycasters = [];
+    private readonly List<RaycastResult> _results = [];
 
     public static EventSystem? current
     {
@@ -83,14 +86,20 @@ public class EventSystem : MonoBehaviour
     {
         ArgumentNullException.ThrowIfNull(raycastResults);
         raycastResults.Clear();
-        var raycasters = GraphicRaycaster.Live().Where(r => r.isActiveAndEnabled)
-            .OrderByDescending(r => r.sortOrderPriority).ToList();
-        foreach (var raycaster in raycasters) raycaster.Raycast(eventData, raycastResults);
+        List<GraphicRaycaster> raycasters = _raycasters;
+        try
+        {
+            foreach (GraphicRaycaster raycaster in GraphicRaycaster.Live())
+                if (raycaster.isActiveAndEnabled) raycasters.Add(raycaster);
+            StableOrder.ByDescending(raycasters, static r => r.sortOrderPriority);
+            foreach (GraphicRaycaster raycaster in raycasters) raycaster.Raycast(eventData, raycastResults);
+        }
+        finally
+        {
+            raycasters.Clear();
+        }
         // stable: within one raycaster the order it gave stands
-        var ordered = raycastResults.Select((r, i) => (r, i))
-            .OrderByDescending(x => x.r.module!.sortOrderPriority).ThenBy(x => x.i).Select(x => x.r).ToList();
-        raycastResults.Clear();
-        raycastResults.AddRange(ordered);
+        StableOrder.ByDescending(raycastResults, static r => r.module!.sortOrderPriority);
     }
 
     protected override void OnEnable()
@@ -122,9 +131,9 @@ public class EventSystem : MonoBehaviour
         data.scrollDelta = Input.mouseScrollDelta;
         _pointerSeen = true;
 
-        var results = new List<RaycastResult>();
-        RaycastAll(data, results);
-        data.pointerCurrentRaycast = results.FirstOrDefault(r => r.isValid);
+        RaycastAll(data, _results);
+        data.pointerCurrentRaycast = FirstValid(_results);
+        _results.Clear();
         GameObject? over = data.pointerCurrentRaycast.gameObject;
 
         if (Input.GetMouseButtonDown(0)) Press(data, over);
@@ -132,6 +141,13 @@ public class EventSystem : MonoBehaviour
         HandlePointerExitAndEnter(data, over);
         Drag(data);
         if (data.IsScrolling()) ExecuteEvents.ExecuteHierarchy(over, data, ExecuteEvents.scrollHandler);
+    }
+
+    private static RaycastResult FirstValid(List<RaycastResult> results)
+    {
+        foreach (RaycastResult result in results)
+            if (result.isValid) return result;
+        return default;
     }
 
     private void Press(PointerEventData data, GameObject? over)
@@ -200,8 +216,11 @@ public class EventSystem : MonoBehaviour
     {
         if (!newEnter.Exists() || !data.pointerEnter.Exists())
         {
-            foreach (var h in data.hovered.ToList()) ExecuteEvents.Execute(h, data, ExecuteEvents.pointerExitHandler);
-            data.hovered.Clear();
+            if (data.hovered.Count > 0)
+            {
+                foreach (var h in data.hovered.ToList()) ExecuteEvents.Execute(h, data, ExecuteEvents.pointerExitHandler);
+                data.hovered.Clear();
+            }
             if (!newEnter.Exists())
             {
                 data.pointerEnter = null;

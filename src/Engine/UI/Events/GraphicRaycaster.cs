@@ -5,12 +5,17 @@ public class GraphicRaycaster : MonoBehaviour
 {
     private static readonly List<GraphicRaycaster> s_raycasters = [];
 
+    private readonly List<Graphic> _graphics = [];
+    // Its own for each caster: a copy gets a fresh one.
+    private RaycastFilterCheck _filters = new(Vector2.zero, null);
+
     public GraphicRaycaster() => s_raycasters.Add(this);
 
     /// <summary>A copy made by Instantiate skips the constructor, so it joins the ray casters here.</summary>
     internal override void ResetCopiedState()
     {
         base.ResetCopiedState();
+        _filters = new RaycastFilterCheck(Vector2.zero, null);
         s_raycasters.Add(this);
     }
 
@@ -36,18 +41,34 @@ public class GraphicRaycaster : MonoBehaviour
         if (!c.Exists() || !c.isActiveAndEnabled) return;
         Camera? cam = eventCamera;
         Vector2 point = eventData.position;
-        var hits = new List<RaycastResult>();
-        var graphics = CanvasWalk.GraphicsOf(c, includeNestedCanvases: false);
-        var filters = new RaycastFilterCheck(point, cam);
-        for (int i = 0; i < graphics.Count; i++)
+        // This caster's own buffers, refilled by each ray cast and emptied after it.
+        List<Graphic> graphics = _graphics;
+        CanvasWalk.GraphicsOf(c, includeNestedCanvases: false, graphics);
+        _filters.Start(point, cam);
+        try
+        {
+            AddHits(c, cam, point, resultAppendList);
+        }
+        finally
+        {
+            graphics.Clear();
+            _filters.Start(Vector2.zero, null);
+        }
+    }
+
+    // Front-most first: the graphics come in drawing order, so they are visited from the last.
+    private void AddHits(Canvas c, Camera? cam, Vector2 point, List<RaycastResult> resultAppendList)
+    {
+        List<Graphic> graphics = _graphics;
+        for (int i = graphics.Count - 1; i >= 0; i--)
         {
             Graphic g = graphics[i];
             if (!g.raycastTarget || !g.isActiveAndEnabled) continue;
             if (!RectTransformUtility.RectangleContainsScreenPoint(g.rectTransform, point, cam)) continue;
             if (ignoreReversedGraphics && FacesAway(g, cam)) continue;
-            if (!g.Raycast(filters)) continue;
+            if (!g.Raycast(_filters)) continue;
             RectTransformUtility.ScreenPointToWorldPointInRectangle(g.rectTransform, point, cam, out Vector3 world);
-            hits.Add(new RaycastResult
+            resultAppendList.Add(new RaycastResult
             {
                 gameObject = g.gameObject,
                 module = this,
@@ -60,8 +81,6 @@ public class GraphicRaycaster : MonoBehaviour
                 screenPosition = point,
             });
         }
-        hits.Sort((a, b) => b.depth.CompareTo(a.depth));
-        resultAppendList.AddRange(hits);
     }
 
     internal static List<GraphicRaycaster> Live()

@@ -3,12 +3,24 @@ namespace Engine;
 /// <summary>
 /// Whether the ray-cast filters at and above an object let one screen point through, worked out
 /// once per object for one ray cast: the graphics of a deep hierarchy share their parents' answers
-/// instead of each asking every filter above it again.
+/// instead of each asking every filter above it again. <see cref="Start"/> begins another ray cast
+/// with the same check, keeping its room.
 /// </summary>
-internal sealed class RaycastFilterCheck(Vector2 point, Camera? eventCamera)
+internal sealed class RaycastFilterCheck
 {
     private readonly Dictionary<Transform, bool> _passes = new(ReferenceEqualityComparer.Instance);
     private readonly List<Transform> _climbed = [];
+    private Vector2 _point;
+    private Camera? _eventCamera;
+
+    public RaycastFilterCheck(Vector2 point, Camera? eventCamera) => Start(point, eventCamera);
+
+    /// <summary>Forgets the answers of the last ray cast and takes the point and camera of the next.</summary>
+    public void Start(Vector2 point, Camera? eventCamera)
+    {
+        _passes.Clear();
+        (_point, _eventCamera) = (point, eventCamera);
+    }
 
     /// <summary>Every enabled filter from <paramref name="t"/> up to the first canvas that sorts by itself (or the root) must agree.</summary>
     public bool Passes(Transform t)
@@ -32,12 +44,14 @@ internal sealed class RaycastFilterCheck(Vector2 point, Camera? eventCamera)
         return passes;
     }
 
+    // By index, with no copy: a filter that changes the object's components does not break the walk.
     private bool OwnFiltersPass(Transform t)
     {
-        foreach (var filter in t.GetComponents<ICanvasRaycastFilter>())
+        List<Component> components = t.gameObject.ComponentList;
+        for (int i = 0; i < components.Count; i++)
         {
-            if (filter is Behaviour { isActiveAndEnabled: false }) continue;
-            if (!filter.IsRaycastLocationValid(point, eventCamera)) return false;
+            if (components[i] is not ICanvasRaycastFilter filter || filter is Behaviour { isActiveAndEnabled: false }) continue;
+            if (!filter.IsRaycastLocationValid(_point, _eventCamera)) return false;
         }
         return true;
     }

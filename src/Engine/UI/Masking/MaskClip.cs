@@ -2,11 +2,15 @@ namespace Engine;
 
 /// <summary>
 /// Where the masks above each graphic let it show, worked out once per object for one drawing
-/// of the frame.
+/// of the frame; <see cref="Clear"/> starts the next drawing.
 /// </summary>
 internal sealed class MaskClip
 {
     private readonly Dictionary<Transform, Rect?> _below = [];
+    private readonly Stack<Transform> _unknown = new();
+
+    /// <summary>Forgets every clip worked out, keeping the room they took.</summary>
+    public void Clear() => _below.Clear();
 
     /// <summary>Whether the graphic is a mask's own graphic that the mask hides.</summary>
     public static bool IsHiddenMaskGraphic(Graphic graphic) =>
@@ -21,7 +25,7 @@ internal sealed class MaskClip
     private Rect? Below(Transform t)
     {
         if (_below.TryGetValue(t, out Rect? known)) return known;
-        var unknown = new Stack<Transform>();
+        Stack<Transform> unknown = _unknown;
         Rect? clip = null;
         for (Transform? up = t; up is not null; up = up.parent)
         {

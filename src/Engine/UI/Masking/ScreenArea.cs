@@ -16,11 +16,11 @@ internal static class ScreenArea
     /// <summary>The box of what the graphic drew last; an empty mesh covers nothing.</summary>
     public static Rect OfMesh(Graphic graphic)
     {
-        IReadOnlyList<UIVertex> verts = graphic.Mesh.Vertices;
-        if (verts.Count == 0) return Rect.zero;
+        ReadOnlySpan<UIVertex> verts = graphic.Mesh.Vertices;
+        if (verts.Length == 0) return Rect.zero;
         Matrix4x4 toScreen = graphic.transform.localToWorldMatrix;
         var box = new Box();
-        for (int i = 0; i < verts.Count; i++) box.Add(toScreen.MultiplyPoint3x4(verts[i].position));
+        foreach (ref readonly UIVertex v in verts) box.Add(toScreen.MultiplyPoint3x4(v.position));
         return box.rect;
     }
 
