@@ -18,14 +18,16 @@ public sealed class WorldStateTests
 
     private static readonly HashSet<string> s_keptForTheProcess =
     [
-        // What a type is: its lifecycle steps, message receivers, copied fields, data name, boxed enum values, parameter checks, delegate makers.
+        // What a type is: its lifecycle steps, message receivers, copied fields, data name, boxed enum values and their names, parameter checks, delegate makers, Lua name.
         "Engine.LifecycleMethods.s_byType",
         "Engine.MessageDelivery.s_receivers",
         "Engine.ObjectCloner.s_copiedFields",
         "Engine.DataTypes.s_found",
         "Lua.EnumBoxes.s_boxes",
+        "Lua.EnumBoxes.s_byName",
         "Lua.ParameterTraits.s_traits",
         "Lua.DelegateFactory.s_kinds",
+        "Lua.TypeNames.s_names",
         // Built-in assets, made once and shared by every world.
         "Engine.Font.s_default",
         "Engine.Graphic.s_defaultMaterial",
