@@ -6,56 +6,94 @@
 -- and stop with Remove(function, self). A listener added while the event runs is first called
 -- on its next run; one removed while it runs is not called again.
 
-local setmetatable, error, type, tostring = setmetatable, error, type, tostring
+local setmetatable, error, type, tostring, next = setmetatable, error, type, tostring, next
+
+-- The object key of a listener added without one (nil cannot key a table).
+local NoObject = {}
 
 local Event = {}
 Event.__index = Event
 
+-- Listeners sit in the array in the order added; a removed one is only marked, and the array is
+-- rebuilt without the marked ones once they are as many as the live ones, so Add and Remove cost
+-- the same whatever the count. The rebuilt array replaces the old one, never changes it in place,
+-- so a run goes on over the array and length it started with. Remove finds the first listener of
+-- a function and object through `byKey[func][obj]`, a queue of that pair's listeners in order.
 function Event.New(name)
-    -- The listener array is replaced, never changed in place, so a run goes on over the array
-    -- it started with whatever its listeners add or remove.
-    return setmetatable({ name = name, listeners = {} }, Event)
+    return setmetatable({ name = name, listeners = {}, size = 0, removed = 0, byKey = {} }, Event)
 end
 
 function Event:Add(func, obj)
     if type(func) ~= "function" then
         error("bad argument #1 to 'Add' (function expected, got " .. type(func) .. ")", 2)
     end
-    local old, new = self.listeners, {}
-    for i = 1, #old do new[i] = old[i] end
-    new[#old + 1] = { func = func, obj = obj }
-    self.listeners = new
+    local listener = { func = func, obj = obj }
+    local size = self.size + 1
+    self.listeners[size] = listener
+    self.size = size
+    -- An object that is NaN equals nothing, so no Remove can find its listener: it is not kept by key.
+    if obj ~= obj then return end
+    local key = obj == nil and NoObject or obj
+    local byObject = self.byKey[func]
+    if byObject == nil then
+        byObject = {}
+        self.byKey[func] = byObject
+    end
+    local queue = byObject[key]
+    if queue == nil then
+        byObject[key] = { first = 1, last = 1, listener }
+    else
+        queue.last = queue.last + 1
+        queue[queue.last] = listener
+    end
 end
 
 -- Removes the first listener with this function and object; false when there is none.
 function Event:Remove(func, obj)
-    local old = self.listeners
-    for i = 1, #old do
+    local byObject = func ~= nil and self.byKey[func]
+    if not byObject or obj ~= obj then return false end
+    local key = obj == nil and NoObject or obj
+    local queue = byObject[key]
+    if queue == nil then return false end
+    local listener = queue[queue.first]
+    queue[queue.first] = nil
+    queue.first = queue.first + 1
+    if queue.first > queue.last then
+        byObject[key] = nil
+        if next(byObject) == nil then self.byKey[func] = nil end
+    end
+    listener.removed = true
+    self.removed = self.removed + 1
+    if self.removed * 2 >= self.size then self:Compact() end
+    return true
+end
+
+-- A new array of the live listeners, in order.
+function Event:Compact()
+    local old, new, count = self.listeners, {}, 0
+    for i = 1, self.size do
         local listener = old[i]
-        if listener.func == func and listener.obj == obj then
-            listener.removed = true
-            local new = {}
-            for j = 1, i - 1 do new[j] = old[j] end
-            for j = i + 1, #old do new[j - 1] = old[j] end
-            self.listeners = new
-            return true
+        if not listener.removed then
+            count = count + 1
+            new[count] = listener
         end
     end
-    return false
+    self.listeners, self.size, self.removed = new, count, 0
 end
 
 function Event:Count()
-    return #self.listeners
+    return self.size - self.removed
 end
 
 function Event:Clear()
-    for _, listener in ipairs(self.listeners) do listener.removed = true end
-    self.listeners = {}
+    local listeners = self.listeners
+    for i = 1, self.size do listeners[i].removed = true end
+    self.listeners, self.size, self.removed, self.byKey = {}, 0, 0, {}
 end
 
 function Event:Raise(...)
     local listeners = self.listeners
-    for i = 1, #listeners do
+    for i = 1, self.size do
         local listener = listeners[i]
         if not listener.removed then
             local obj = listener.obj
