@@ -96,6 +96,9 @@ public static unsafe partial class LuaNative
     [LibraryImport(BridgeLibrary)] public static partial void bridge_pushtraceback(IntPtr l);
     [LibraryImport(BridgeLibrary), SuppressGCTransition] public static partial void* bridge_tracebackkey();
     [LibraryImport(BridgeLibrary)] public static partial int bridge_gc(IntPtr l, int what, int arg);
+    [LibraryImport(BridgeLibrary)] public static partial BridgeStatus bridge_setmemorylimit(IntPtr l, nuint limit);
+    [LibraryImport(BridgeLibrary)] public static partial void bridge_close(IntPtr l);
+    [LibraryImport(BridgeLibrary)] public static partial int bridge_pcall(IntPtr l, int nargs, int nresults, int msgh);
     [LibraryImport(BridgeLibrary)] public static partial BridgeStatus bridge_newclass(IntPtr l, delegate* unmanaged<IntPtr, int> gc, int keys);
     [LibraryImport(BridgeLibrary)] public static partial BridgeStatus bridge_setbase(IntPtr l);
     [LibraryImport(BridgeLibrary)] public static partial BridgeStatus bridge_setaccessor(IntPtr l, int setter, delegate* unmanaged<IntPtr, int> fn);
