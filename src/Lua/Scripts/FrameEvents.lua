@@ -8,9 +8,6 @@
 
 local setmetatable, error, type, tostring, next = setmetatable, error, type, tostring, next
 
--- The object key of a listener added without one (nil cannot key a table).
-local NoObject = {}
-
 local Event = {}
 Event.__index = Event
 
@@ -18,9 +15,36 @@ Event.__index = Event
 -- rebuilt without the marked ones once they are as many as the live ones, so Add and Remove cost
 -- the same whatever the count. The rebuilt array replaces the old one, never changes it in place,
 -- so a run goes on over the array and length it started with. Remove finds the first listener of
--- a function and object through `byKey[func][obj]`, a queue of that pair's listeners in order.
+-- a function (`plain[func]`) or of a function and object (`bound[func][obj]`): the listener
+-- itself, or a queue of that pair's listeners in order when there are several.
 function Event.New(name)
-    return setmetatable({ name = name, listeners = {}, size = 0, removed = 0, byKey = {} }, Event)
+    return setmetatable({ name = name, listeners = {}, size = 0, removed = 0, plain = {}, bound = {} }, Event)
+end
+
+local function push(map, key, listener)
+    local entry = map[key]
+    if entry == nil then
+        map[key] = listener
+    elseif entry.func ~= nil then
+        map[key] = { first = 1, last = 2, entry, listener }
+    else
+        entry.last = entry.last + 1
+        entry[entry.last] = listener
+    end
+end
+
+-- The first listener kept under the key, taken out; nil when there is none.
+local function pop(map, key)
+    local entry = map[key]
+    if entry == nil or entry.func ~= nil then
+        map[key] = nil
+        return entry
+    end
+    local listener = entry[entry.first]
+    entry[entry.first] = nil
+    entry.first = entry.first + 1
+    if entry.first > entry.last then map[key] = nil end
+    return listener
 end
 
 function Event:Add(func, obj)
@@ -31,37 +55,31 @@ function Event:Add(func, obj)
     local size = self.size + 1
     self.listeners[size] = listener
     self.size = size
-    -- An object that is NaN equals nothing, so no Remove can find its listener: it is not kept by key.
-    if obj ~= obj then return end
-    local key = obj == nil and NoObject or obj
-    local byObject = self.byKey[func]
-    if byObject == nil then
-        byObject = {}
-        self.byKey[func] = byObject
-    end
-    local queue = byObject[key]
-    if queue == nil then
-        byObject[key] = { first = 1, last = 1, listener }
-    else
-        queue.last = queue.last + 1
-        queue[queue.last] = listener
+    if obj == nil then
+        push(self.plain, func, listener)
+    elseif obj == obj then -- an object that is NaN equals nothing: no Remove can find its listener
+        local byObject = self.bound[func]
+        if byObject == nil then
+            byObject = {}
+            self.bound[func] = byObject
+        end
+        push(byObject, obj, listener)
     end
 end
 
 -- Removes the first listener with this function and object; false when there is none.
 function Event:Remove(func, obj)
-    local byObject = func ~= nil and self.byKey[func]
-    if not byObject or obj ~= obj then return false end
-    local key = obj == nil and NoObject or obj
-    local queue = byObject[key]
-    if queue == nil then return false end
-    local listener = queue[queue.first]
-    queue[queue.first] = nil
-    queue.first = queue.first + 1
-    if queue.first > queue.last then
-        byObject[key] = nil
-        if next(byObject) == nil then self.byKey[func] = nil end
+    if func == nil or obj ~= obj then return false end
+    local listener
+    if obj == nil then
+        listener = pop(self.plain, func)
+    else
+        local byObject = self.bound[func]
+        if byObject == nil then return false end
+        listener = pop(byObject, obj)
+        if next(byObject) == nil then self.bound[func] = nil end
     end
+    if listener == nil then return false end
     listener.removed = true
     self.removed = self.removed + 1
     if self.removed * 2 >= self.size then self:Compact() end
@@ -88,7 +106,7 @@ end
 function Event:Clear()
     local listeners = self.listeners
     for i = 1, self.size do listeners[i].removed = true end
-    self.listeners, self.size, self.removed, self.byKey = {}, 0, 0, {}
+    self.listeners, self.size, self.removed, self.plain, self.bound = {}, 0, 0, {}, {}
 end
 
 function Event:Raise(...)
