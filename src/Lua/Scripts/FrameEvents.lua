@@ -6,7 +6,7 @@
 -- and stop with Remove(function, self). A listener added while the event runs is first called
 -- on its next run; one removed while it runs is not called again.
 
-local setmetatable, error, type, tostring, next = setmetatable, error, type, tostring, next
+local setmetatable, error, type, tostring = setmetatable, error, type, tostring
 
 local Event = {}
 Event.__index = Event
@@ -16,9 +16,10 @@ Event.__index = Event
 -- the same whatever the count. The rebuilt array replaces the old one, never changes it in place,
 -- so a run goes on over the array and length it started with. Remove finds the first listener of
 -- a function (`plain[func]`) or of a function and object (`bound[func][obj]`): the listener
--- itself, or a queue of that pair's listeners in order when there are several.
+-- itself, or a queue of that pair's listeners in order when there are several. `boundCount[func]`
+-- counts the listeners under `bound[func]`, whose emptiness `next` would find only by a scan.
 function Event.New(name)
-    return setmetatable({ name = name, listeners = {}, size = 0, removed = 0, plain = {}, bound = {} }, Event)
+    return setmetatable({ name = name, listeners = {}, size = 0, removed = 0, plain = {}, bound = {}, boundCount = {} }, Event)
 end
 
 local function push(map, key, listener)
@@ -64,6 +65,7 @@ function Event:Add(func, obj)
             self.bound[func] = byObject
         end
         push(byObject, obj, listener)
+        self.boundCount[func] = (self.boundCount[func] or 0) + 1
     end
 end
 
@@ -77,7 +79,10 @@ function Event:Remove(func, obj)
         local byObject = self.bound[func]
         if byObject == nil then return false end
         listener = pop(byObject, obj)
-        if next(byObject) == nil then self.bound[func] = nil end
+        if listener == nil then return false end
+        local count = self.boundCount[func] - 1
+        self.boundCount[func] = count > 0 and count or nil
+        if count == 0 then self.bound[func] = nil end
     end
     if listener == nil then return false end
     listener.removed = true
@@ -106,7 +111,7 @@ end
 function Event:Clear()
     local listeners = self.listeners
     for i = 1, self.size do listeners[i].removed = true end
-    self.listeners, self.size, self.removed, self.plain, self.bound = {}, 0, 0, {}, {}
+    self.listeners, self.size, self.removed, self.plain, self.bound, self.boundCount = {}, 0, 0, {}, {}, {}
 end
 
 function Event:Raise(...)
