@@ -138,6 +138,24 @@ public class LuaManagerTests : IDisposable
     }
 
     [Fact]
+    public void The_machine_takes_the_memory_limit_of_the_settings()
+    {
+        Assert.Equal(2L << 30, HostSettings.LuaMemoryLimit);
+        HostSettings.LuaMemoryLimit = 16L << 20;
+        try
+        {
+            LuaManager manager = _lua.Create();
+            Assert.Equal(16L << 20, manager.state!.MemoryLimit);
+            Assert.Equal("not enough memory", _lua.Error("local s = ('x'):rep(32 << 20)"));
+            Assert.Equal(3.0, manager.state.DoString("return 1 + 2")[0]);
+        }
+        finally
+        {
+            HostSettings.LuaMemoryLimit = HostSettings.DefaultLuaMemoryLimit;
+        }
+    }
+
+    [Fact]
     public void Lpeg_counts_in_range_and_capture_values_still_work()
     {
         _lua.Create();
