@@ -34,7 +34,7 @@ internal sealed class DesktopHost(HostOptions options, Action buildScene)
                 ScreenCapture.CaptureScreenshot(file);
                 Debug.Log($"Screenshot written to {Path.GetFullPath(file)}");
             }
-            return 0;
+            return Application.ExitCode;
         }
         finally
         {

@@ -64,6 +64,33 @@ public class DesktopHostTests : IDisposable
         Assert.Equal(1, counter!.Quits);
     }
 
+    private sealed class Quitter : MonoBehaviour
+    {
+        public int Frames { get; private set; }
+
+        protected override void Update()
+        {
+            if (++Frames == 2) Application.Quit(7);
+        }
+    }
+
+    [Fact]
+    public void A_quit_with_a_code_stops_the_loop_before_the_next_frame_and_the_run_ends_with_the_code()
+    {
+        Quitter? quitter = null;
+        QuitCounter? counter = null;
+        var host = new DesktopHost(new HostOptions { Headless = true, Frames = 10, Width = 32, Height = 32 }, () =>
+        {
+            var go = new GameObject("q");
+            quitter = go.AddComponent<Quitter>();
+            counter = go.AddComponent<QuitCounter>();
+        });
+
+        Assert.Equal(7, host.Run());
+
+        Assert.Equal((2, 1), (quitter!.Frames, counter!.Quits));
+    }
+
     private sealed class FrameTimeRecorder : MonoBehaviour
     {
         public List<float> Deltas { get; } = [];

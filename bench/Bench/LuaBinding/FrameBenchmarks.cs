@@ -26,15 +26,11 @@ public class FrameBenchmarks
         function step() return Vector3(0.001, 0, 0) end
         """ + "\n" + Spawning;
 
-    // Add copies the listener array, so thousands of single adds would outlast the benchmark: the
-    // set-up gathers the objects and puts the listeners in place in one go, as Add would leave them.
     private const string Spawning = """
         local pending = {}
         function spawn(transform) pending[#pending + 1] = transform end
         function spawnall()
-            local listeners = {}
-            for i = 1, #pending do listeners[i] = { func = Mover.Move, obj = setmetatable({ transform = pending[i], step = step() }, Mover) } end
-            UpdateEvent.listeners = listeners
+            for i = 1, #pending do UpdateEvent:Add(Mover.Move, setmetatable({ transform = pending[i], step = step() }, Mover)) end
             pending = {}
         end
         """;

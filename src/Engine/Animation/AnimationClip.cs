@@ -6,11 +6,11 @@ public class AnimationClip : Object
     private List<AnimationEvent> _events = [];
     private float _length;
 
-    /// <summary>Seconds one play lasts.</summary>
+    /// <summary>Seconds one play lasts; 0 until set, and only a finite number above 0 can be set.</summary>
     public float length
     {
         get => _length;
-        set => _length = value >= 0f && float.IsFinite(value) ? value : throw new ArgumentOutOfRangeException(nameof(value), "A clip's length is a finite number of seconds, 0 or more.");
+        set => _length = FiniteValue.CheckAboveZero(value, "AnimationClip.length");
     }
 
     /// <summary>Whether playback starts over at the end; otherwise it holds the end.</summary>

@@ -12,6 +12,12 @@ namespace Engine;
 /// </summary>
 public class Animator : Behaviour
 {
+    /// <summary>
+    /// The loops of a looping clip whose events one frame fires at most, the latest ones: a fast
+    /// state over a short clip crosses more loops in a frame than any frame could call events for.
+    /// </summary>
+    public const int MaxEventLoopsPerFrame = 100;
+
     private static readonly List<Animator> s_animators = [];
     // The animators as a step began (one made by an event waits for the next frame): filled and emptied by each step.
     private static readonly List<Animator> s_stepping = [];
@@ -23,6 +29,7 @@ public class Animator : Behaviour
     // Double precision: a state that loops for hours would drift and at last stall as a float sum of frame times.
     private double _time;
     private bool _justEntered;
+    private float _speed = 1f;
 
     public Animator() => s_animators.Add(this);
 
@@ -44,7 +51,11 @@ public class Animator : Behaviour
     }
 
     /// <summary>Multiplies the playback speed of every state.</summary>
-    public float speed { get; set; } = 1f;
+    public float speed
+    {
+        get => _speed;
+        set => _speed = FiniteValue.Check(value, "Animator.speed");
+    }
 
     public AnimatorControllerParameter[] parameters => _controller.Exists() ? _controller.parameters : [];
 
@@ -269,20 +280,25 @@ public class Animator : Behaviour
         return new AnimatorStateInfo(state.nameHash, normalized, length, state.speed, clip?.isLooping ?? false);
     }
 
-    // Events between the two play times, each loop of a looping clip counting again; one at the
-    // very time a state was entered fires too.
+    // Events between the two play times, each loop of a looping clip counting again, of the last
+    // MaxEventLoopsPerFrame loops at most; one at the very time a state was entered fires too.
+    // Loops are counted in double precision: at extreme speeds their number outgrows any integer.
     private void FireEvents(AnimationClip clip, double from, double to, bool includeStart)
     {
         List<AnimationEvent> events = clip.EventList;
         if (events.Count == 0 || to < from) return;
         float length = clip.length;
-        long lastLoop = clip.isLooping && length > 0f ? (long)Math.Floor(to / length) : 0;
-        long firstLoop = clip.isLooping && length > 0f ? Math.Max(0, (long)Math.Floor(from / length) - 1) : 0;
-        for (long loop = firstLoop; loop <= lastLoop; loop++)
+        bool loops = clip.isLooping && length > 0f;
+        double lastLoop = loops ? Math.Floor(to / length) : 0d;
+        double firstLoop = loops ? Math.Max(0d, Math.Floor(from / length) - 1d) : 0d;
+        firstLoop = Math.Max(firstLoop, lastLoop - (MaxEventLoopsPerFrame - 1));
+        int count = (int)(lastLoop - firstLoop) + 1;
+        for (int i = 0; i < count; i++)
         {
+            double loop = firstLoop + i;
             foreach (AnimationEvent e in events.ToArray())
             {
-                double at = Math.Clamp(e.time, 0f, length) + loop * (double)length;
+                double at = Math.Clamp(e.time, 0f, length) + loop * length;
                 if ((at > from || (includeStart && at == from)) && at <= to && _state is not null) Fire(e);
             }
         }

@@ -5,6 +5,7 @@ public sealed class AnimatorState
 {
     private readonly List<AnimatorStateTransition> _transitions = [];
     private readonly List<StateMachineBehaviour> _behaviours = [];
+    private float _speed = 1f;
 
     internal AnimatorState(string name)
     {
@@ -19,7 +20,11 @@ public sealed class AnimatorState
     /// <summary>The clip played in the state; a state without one stays at time 0 in clip terms.</summary>
     public AnimationClip? motion { get; set; }
 
-    public float speed { get; set; } = 1f;
+    public float speed
+    {
+        get => _speed;
+        set => _speed = FiniteValue.Check(value, "AnimatorState.speed");
+    }
 
     public AnimatorStateTransition[] transitions => [.. _transitions];
 

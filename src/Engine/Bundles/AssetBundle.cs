@@ -22,40 +22,74 @@ public sealed class AssetBundle : Object
     public bool isStreamedSceneAssetBundle => _archive.Index.Scenes;
 
     /// <summary>Opens the bundle file at <paramref name="path"/>; none, with an error logged, when it cannot be opened.</summary>
-    public static AssetBundle? LoadFromFile(string path) => OpenOrLog(path, () => OpenFile(path))?.RegisterScenes();
+    public static AssetBundle? LoadFromFile(string path) => OpenOrLog(Quoted(path), () => OpenFile(path, Path.GetFileName(path)))?.RegisterScenes();
 
     /// <summary>Opens a bundle from its bytes; none, with an error logged, when they are no bundle.</summary>
     public static AssetBundle? LoadFromMemory(byte[] binary)
     {
         ArgumentNullException.ThrowIfNull(binary);
-        return OpenOrLog("<memory>", () => OpenMemory(binary))?.RegisterScenes();
+        return OpenOrLog(Quoted("<memory>"), () => OpenMemory(binary, ""))?.RegisterScenes();
+    }
+
+    /// <summary>
+    /// Opens a bundle known by <paramref name="name"/> from the bytes of its stored <paramref name="file"/>:
+    /// the bundle takes the name, and an error names both.
+    /// </summary>
+    public static AssetBundle? LoadFromMemory(byte[] binary, string name, string file)
+    {
+        ArgumentNullException.ThrowIfNull(binary);
+        return OpenOrLog(Stored(name, file), () => OpenMemory(binary, name))?.RegisterScenes();
     }
 
     /// <summary>Opens the bundle file on a worker thread.</summary>
     public static AssetBundleCreateRequest LoadFromFileAsync(string path)
     {
         ArgumentNullException.ThrowIfNull(path);
-        return AssetBundleCreateRequest.Start(path, () => OpenFile(path));
+        return AssetBundleCreateRequest.Start(Quoted(path), () => OpenFile(path, Path.GetFileName(path)));
+    }
+
+    /// <summary>As <see cref="LoadFromFileAsync(string)"/> for a bundle known by <paramref name="name"/>, which it takes; an error names both.</summary>
+    public static AssetBundleCreateRequest LoadFromFileAsync(string path, string name)
+    {
+        ArgumentNullException.ThrowIfNull(path);
+        return AssetBundleCreateRequest.Start(Stored(name, path), () => OpenFile(path, name));
     }
 
     /// <summary>Opens a bundle from its bytes on a worker thread.</summary>
     public static AssetBundleCreateRequest LoadFromMemoryAsync(byte[] binary)
     {
         ArgumentNullException.ThrowIfNull(binary);
-        return AssetBundleCreateRequest.Start("<memory>", () => OpenMemory(binary));
+        return AssetBundleCreateRequest.Start(Quoted("<memory>"), () => OpenMemory(binary, ""));
     }
 
-    internal static AssetBundle OpenFile(string path)
+    /// <summary>As <see cref="LoadFromMemory(byte[], string, string)"/>, on a worker thread.</summary>
+    public static AssetBundleCreateRequest LoadFromMemoryAsync(byte[] binary, string name, string file)
+    {
+        ArgumentNullException.ThrowIfNull(binary);
+        return AssetBundleCreateRequest.Start(Stored(name, file), () => OpenMemory(binary, name));
+    }
+
+    internal static AssetBundle OpenFile(string path, string name)
     {
         var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read);
-        return new AssetBundle(BundleArchive.Open(stream), Path.GetFileName(path));
+        return new AssetBundle(BundleArchive.Open(stream), name);
     }
 
-    internal static AssetBundle OpenMemory(byte[] binary) =>
-        new(BundleArchive.Open(new MemoryStream(binary, writable: false)), "");
+    internal static AssetBundle OpenMemory(byte[] binary, string name) =>
+        new(BundleArchive.Open(new MemoryStream(binary, writable: false)), name);
 
+    /// <summary>The open failure's one line; <paramref name="source"/> names the bundle, quoted.</summary>
     internal static string DescribeOpenFailure(string source, Exception e) =>
-        $"Unable to open the asset bundle '{source}': {e.Message}";
+        $"Unable to open the asset bundle {source}: {e.Message}";
+
+    private static string Quoted(string source) => $"'{source}'";
+
+    private static string Stored(string name, string file)
+    {
+        ArgumentNullException.ThrowIfNull(name);
+        ArgumentNullException.ThrowIfNull(file);
+        return $"'{name}' (stored as '{file}')";
+    }
 
     internal static bool IsOpenFailure(Exception e) =>
         e is IOException or InvalidDataException or UnauthorizedAccessException or ArgumentException;

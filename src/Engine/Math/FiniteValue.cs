@@ -11,6 +11,11 @@ internal static class FiniteValue
     public static float Check(float value, string member) =>
         float.IsFinite(value) ? value : throw Refused(member, value.ToString(CultureInfo.InvariantCulture));
 
+    /// <summary>A finite number above 0: a length or a step that playback divides by.</summary>
+    public static float CheckAboveZero(float value, string member) =>
+        Check(value, member) > 0f ? value : throw new ArgumentOutOfRangeException(paramName: null,
+            $"{member} must be above 0, not {value.ToString(CultureInfo.InvariantCulture)}; the value is left as it was.");
+
     public static Vector2 Check(Vector2 value, string member) =>
         float.IsFinite(value.x) && float.IsFinite(value.y) ? value : throw Refused(member, Text(value.x, value.y));
 

@@ -17,7 +17,7 @@ public static partial class Application
     private static bool s_quitDelivered;
 
     /// <summary>
-    /// Sends OnApplicationQuit on the main thread when <see cref="Quit"/> is called, once per quit:
+    /// Sends OnApplicationQuit on the main thread when <see cref="Quit(int)"/> is called, once per quit:
     /// the desktop loop calls it again on its way out, for a quit asked from another thread.
     /// </summary>
     internal static void DeliverQuit()

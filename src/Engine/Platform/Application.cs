@@ -25,7 +25,7 @@ public static partial class Application
     /// <summary>Heard for every line, on the thread that logged it; listeners must be thread-safe.</summary>
     public static event LogCallback? logMessageReceivedThreaded;
 
-    /// <summary>Raised once, when <see cref="Quit"/> is first called.</summary>
+    /// <summary>Raised once, when <see cref="Quit(int)"/> is first called.</summary>
     public static event Action? quitting;
 
     /// <summary>The game's read-only data folder; by default the folder of the executable.</summary>
@@ -102,16 +102,23 @@ public static partial class Application
 
     public static NetworkReachability internetReachability { get; set; } = NetworkReachability.ReachableViaLocalAreaNetwork;
 
-    /// <summary>True once <see cref="Quit"/> has been called; the desktop loop stops when it sees it.</summary>
+    /// <summary>True once <see cref="Quit(int)"/> has been called; the desktop loop stops when it sees it.</summary>
     public static bool IsQuitRequested => Volatile.Read(ref s_quitRequested) != 0;
+
+    /// <summary>The process's exit code that the first <see cref="Quit(int)"/> asked for; 0 until then.</summary>
+    public static int ExitCode { get; private set; }
 
     /// <summary>
     /// Asks the application to stop: raises <see cref="quitting"/>, stores the settings and sets
     /// <see cref="IsQuitRequested"/>. Later calls do nothing.
     /// </summary>
-    public static void Quit()
+    public static void Quit() => Quit(0);
+
+    /// <summary>As <see cref="Quit()"/>, the process ending with <paramref name="exitCode"/>.</summary>
+    public static void Quit(int exitCode)
     {
         if (Interlocked.Exchange(ref s_quitRequested, 1) != 0) return;
+        ExitCode = exitCode;
         // Each listener separately, so one that throws does not keep the others from hearing it.
         foreach (Delegate listener in quitting?.GetInvocationList() ?? [])
         {
@@ -134,6 +141,7 @@ public static partial class Application
     internal static void ResetQuit()
     {
         Volatile.Write(ref s_quitRequested, 0);
+        ExitCode = 0;
         s_quitDelivered = false;
     }
 

@@ -18,6 +18,12 @@ public static class HostSettings
 
     private static readonly byte[] s_defaultDesIV = [0x12, 0x34, 0x56, 0x78, 0x90, 0xAB, 0xCD, 0xEF];
 
+    /// <summary>The memory limit of the game's Lua machine unless set otherwise: 2 GB.</summary>
+    public const long DefaultLuaMemoryLimit = 2L << 30;
+
+    /// <summary>Bytes the game's Lua machine may hold, given to it when the Lua manager makes it.</summary>
+    public static long LuaMemoryLimit { get; set; } = DefaultLuaMemoryLimit;
+
     /// <summary>The scramble key <c>AppConst.PbxorKey</c> starts with.</summary>
     public static string PbxorKey { get; set; } = PackageFormat.ScrambleKeyFromEnvironment();
 

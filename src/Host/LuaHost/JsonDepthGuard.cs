@@ -18,20 +18,14 @@ internal static class JsonDepthGuard
     public const int MaxDepth = 5000;
 
     // A depth is what cjson would read as one: an integer, or a text that converts to one.
-    private const string Script = """
+    private const string Script = ModuleGuard.Source + """
         local limit = ...
+        local function refused(depth)
+          if type(depth) == 'string' then depth = tonumber(depth) end
+          if math.type(depth) and not (depth >= 1 and depth <= limit) then return 1, 'depth out of range' end
+        end
         local function guard(json)
-          for _, name in ipairs({ 'encode_max_depth', 'decode_max_depth' }) do
-            local set = json[name]
-            json[name] = function(...)
-              local depth = (...)
-              if type(depth) == 'string' then depth = tonumber(depth) end
-              if math.type(depth) and not (depth >= 1 and depth <= limit) then
-                error(string.format("bad argument #1 to '%s' (depth out of range)", name), 2)
-              end
-              return set(...)
-            end
-          end
+          for _, name in ipairs({ 'encode_max_depth', 'decode_max_depth' }) do json[name] = guarded(json[name], refused) end
           local new = json.new
           json.new = function(...) return guard(new(...)) end
           return json

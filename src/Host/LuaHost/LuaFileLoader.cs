@@ -101,9 +101,11 @@ public class LuaFileLoader
     /// The script's bytes: the file found, else the packaged resource "lua/" + name (".lua" added),
     /// unscrambled with the stored name when the name map gave one; null when there is neither.
     /// </summary>
+    /// <exception cref="ArgumentException">a rooted name outside every script folder</exception>
     public virtual byte[]? readFile(string name)
     {
         string? path = findFile(name, out string? key);
+        if (Path.IsPathRooted(name)) RefuseOutsideFolders(name, path!);
         byte[]? bytes;
         if (string.IsNullOrEmpty(path) || !File.Exists(path))
         {
@@ -134,6 +136,17 @@ public class LuaFileLoader
     {
         if (Path.IsPathRooted(name) || name.Replace('\\', '/').Split('/').Contains(".."))
             throw new ArgumentException($"The script name '{name}' leaves the script folder.", nameof(name));
+    }
+
+    // Scripts are read from the script folders, the patterns' parts before their "?"; a rooted
+    // name elsewhere would be read as a script from anywhere on the disk.
+    private void RefuseOutsideFolders(string name, string path)
+    {
+        string full = Path.GetFullPath(path);
+        List<string> folders = [.. searchPaths.Where(p => p.Contains('?')).Select(p => p[..p.IndexOf('?')])];
+        if (folders.Any(f => f.Length > 0 && full.StartsWith(Path.GetFullPath(f), StringComparison.Ordinal))) return;
+        string where = folders.Count == 0 ? "no script folder is set" : "it lies outside the script folder " + string.Join(", ", folders);
+        throw new ArgumentException($"cannot open {name}: {where}");
     }
 
     private sealed class CurrentLoader : ILuaScriptLoader

@@ -23,6 +23,7 @@ public sealed class LuaManager : MonoBehaviour
         Instanse = this;
         fileLoader = new HostLuaFileLoader();
         LuaState lua = state = new LuaState();
+        lua.MemoryLimit = HostSettings.LuaMemoryLimit;
         lua.ScriptLoader = LuaFileLoader.ThroughCurrent;
         NativeLibraryOpener.OpenNative(lua);
         if (Application.platform == RuntimePlatform.Android) OpenJavaBridge(lua);

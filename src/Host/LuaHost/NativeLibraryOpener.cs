@@ -27,21 +27,18 @@ internal static class NativeLibraryOpener
     // Debian's lpeg 1.0.2 casts counts to a C int unchecked and crashes on one it cannot hold
     // (lpeg.P(2147483648)). Every entry point that takes a count, or a pattern (a number is a
     // count pattern), refuses such a number first; methods go through the same table.
-    private const string LpegCountGuard = """
+    private const string LpegCountGuard = ModuleGuard.Source + """
         local lpeg = package.loaded.lpeg
         local limit = 2147483647
         local function guard(owner, name, positions)
           local f = owner[name]
           if f == nil then return end
-          owner[name] = function(...)
+          owner[name] = guarded(f, function(...)
             for _, i in ipairs(positions) do
               local v = (select(i, ...))
-              if math.type(v) and not (v >= -limit and v <= limit) then
-                error(string.format("bad argument #%d to '%s' (count out of range)", i, name), 2)
-              end
+              if math.type(v) and not (v >= -limit and v <= limit) then return i, 'count out of range' end
             end
-            return f(...)
-          end
+          end)
         end
         for _, name in ipairs({ 'P', 'B', 'C', 'Cs', 'Ct', 'Cmt', 'Cf', 'Cg', 'match', 'Carg', 'setmaxstack' }) do guard(lpeg, name, { 1 }) end
         local meta = getmetatable(lpeg.P(true))

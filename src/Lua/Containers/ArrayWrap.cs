@@ -8,17 +8,19 @@ namespace Lua;
 internal static partial class ArrayWrap
 {
     [LuaFunction(Count = 1)]
-    private static int ToTable(in LuaStack s) => ListWrap.ToTable(s);
+    private static int ToTable(in LuaStack s) => ListWrap.CopyToTable(s, Self(s));
 
     [LuaMetamethod]
-    private static int __len(in LuaStack s) => ListWrap.__len(s);
+    private static int __len(in LuaStack s) => s.Push(Self(s).Length);
 
     [LuaGetter]
     private static int get_Length(Array self, in LuaStack s) => s.Push(self.Length);
 
     [LuaElementGetter]
-    private static int GetElement(in LuaStack s) => ListWrap.GetElement(s);
+    private static int GetElement(in LuaStack s) => ListWrap.ReadElement(s, Self(s));
 
     [LuaElementSetter]
-    private static void SetElement(in LuaStack s) => ListWrap.SetElement(s);
+    private static void SetElement(in LuaStack s) => ListWrap.WriteElement(s, Self(s));
+
+    private static Array Self(in LuaStack s) => s.SharedSelf<Array>("System.Array");
 }

@@ -95,7 +95,8 @@ internal static partial class DictionaryWrap
         dictionary[Key(s, 2)] = Value(s, dictionary, 3);
     }
 
-    private static IDictionary Self(in LuaStack s) => s.ReadObject(1) as IDictionary ?? throw new NullReferenceException();
+    // One set of functions serves every dictionary class.
+    private static IDictionary Self(in LuaStack s) => s.SharedSelf<IDictionary>("System.Collections.Generic.Dictionary<System.String,T>");
 
     private static string Key(in LuaStack s, int pos) => s.CheckString(pos) ?? throw new ArgumentNullException("key");
 

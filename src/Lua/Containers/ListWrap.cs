@@ -70,10 +70,11 @@ internal static partial class ListWrap
     }
 
     [LuaFunction(Count = 1)]
-    internal static int ToTable(in LuaStack s)
+    internal static int ToTable(in LuaStack s) => CopyToTable(s, Self(s));
+
+    internal static int CopyToTable(in LuaStack s, IList list)
     {
         // Pushing an element can run script finalizers, which may change the list: the copy is of the list as it was called.
-        IList list = Self(s);
         var elements = new object?[list.Count];
         for (int i = 0; i < elements.Length; i++) elements[i] = list[i];
         lua_createtable(s.L, elements.Length, 0);
@@ -93,24 +94,26 @@ internal static partial class ListWrap
 
     /// <summary>Reads of keys no member has: an index gives its element (out of range fails), any other key nil.</summary>
     [LuaElementGetter]
-    internal static int GetElement(in LuaStack s)
+    internal static int GetElement(in LuaStack s) => ReadElement(s, Self(s));
+
+    internal static int ReadElement(in LuaStack s, IList list)
     {
-        IList list = Self(s);
         int? index = ElementConversion.ReadIndex(s, 2);
         return index is { } i ? s.Push(list[i]) : s.PushNil();
     }
 
     [LuaElementSetter]
-    internal static void SetElement(in LuaStack s)
+    internal static void SetElement(in LuaStack s) => WriteElement(s, Self(s));
+
+    internal static void WriteElement(in LuaStack s, IList list)
     {
-        IList list = Self(s);
         int index = ElementConversion.ReadIndex(s, 2)
             ?? throw new LuaException($"field or property {s.ReadString(2) ?? "?"} does not exist");
         list[index] = Element(s, list, 3);
     }
 
-    private static IList Self(in LuaStack s) =>
-        s.ReadObject(1) as IList ?? throw new NullReferenceException("Object reference not set to an instance of an object.");
+    // One set of functions serves every list class.
+    private static IList Self(in LuaStack s) => s.SharedSelf<IList>("System.Collections.Generic.List<T>");
 
     private static int IndexArgument(in LuaStack s, int pos) =>
         ElementConversion.ReadIndex(s, pos) ?? throw s.TypeError(pos, "integer index");

@@ -71,8 +71,8 @@ internal static partial class PersistentEventWrap
         }
     }
 
-    private static PersistentEventBase Self(in LuaStack s) =>
-        s.ReadObject(1) as PersistentEventBase ?? throw new NullReferenceException("Object reference not set to an instance of an object.");
+    // One set of functions serves every event list class, each a PersistentEventBase.
+    private static PersistentEventBase Self(in LuaStack s) => s.SharedSelf<PersistentEventBase>("Engine.PersistentEventBase");
 
     private static void Remove<TDelegate>(PersistentEventBase self, LuaFunction function, in LuaStack s, Action<TDelegate> remove) where TDelegate : Delegate
     {

@@ -106,6 +106,9 @@ public static unsafe partial class LuaNative
     [LibraryImport(BridgeLibrary)] public static partial void bridge_pushtraceback(IntPtr l);
     [LibraryImport(BridgeLibrary), SuppressGCTransition] public static partial void* bridge_tracebackkey();
     [LibraryImport(BridgeLibrary)] public static partial int bridge_gc(IntPtr l, int what, int arg);
+    [LibraryImport(BridgeLibrary)] public static partial BridgeStatus bridge_setmemorylimit(IntPtr l, nuint limit);
+    [LibraryImport(BridgeLibrary)] public static partial void bridge_close(IntPtr l);
+    [LibraryImport(BridgeLibrary)] public static partial int bridge_pcall(IntPtr l, int nargs, int nresults, int msgh);
     [LibraryImport(BridgeLibrary)] public static partial BridgeStatus bridge_newclass(IntPtr l, delegate* unmanaged<IntPtr, int> gc, int keys);
     [LibraryImport(BridgeLibrary)] public static partial BridgeStatus bridge_setbase(IntPtr l);
     [LibraryImport(BridgeLibrary)] public static partial BridgeStatus bridge_setaccessor(IntPtr l, int setter, delegate* unmanaged<IntPtr, int> fn);
@@ -169,11 +172,19 @@ public static unsafe partial class LuaNative
         fixed (byte* p = bytes) lua_pushlstring(l, p, (nuint)bytes.Length);
     }
 
+    /// <summary>The most characters a .NET string holds.</summary>
+    public const int MaxStringLength = 0x3FFFFFDF;
+
     /// <summary>The string at idx as UTF-8 text, or null when the value is no string or number.</summary>
+    /// <exception cref="LuaException">the text has more characters than a .NET string holds</exception>
     public static string? ToManagedString(IntPtr l, int idx)
     {
         nuint len;
         byte* p = lua_tolstring(l, idx, &len);
-        return p == null ? null : System.Text.Encoding.UTF8.GetString(p, (int)len);
+        if (p == null) return null;
+        // A UTF-8 text has at most as many characters as bytes, so only a longer one is counted.
+        if (len > MaxStringLength && (len > int.MaxValue || System.Text.Encoding.UTF8.GetCharCount(p, (int)len) > MaxStringLength))
+            throw new LuaException($"a text of {len} bytes is too long for the host, whose texts hold at most {MaxStringLength} characters");
+        return System.Text.Encoding.UTF8.GetString(p, (int)len);
     }
 }

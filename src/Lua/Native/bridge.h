@@ -135,15 +135,24 @@ _Static_assert(LUA_EXTRASPACE >= 2 * sizeof(int), "the extra space holds two int
 static inline int *checkedslot(lua_State *L) { return (int *)lua_getextraspace(L) + 1; }
 
 /*
+ * Whether an allocation that passes the state's memory limit may fail (see memory.c): only while
+ * Lua runs under a protected call the host made, never inside a host function, whose pushes
+ * cannot take Lua's long jump across its managed frames.
+ */
+BRIDGE_INTERNAL extern __thread int memory_limited __attribute__((tls_model("initial-exec")));
+
+/*
  * Runs the host function of entry i; a negative count means "raise the value on top". A host
  * function that allocates may run finalizers, whose host calls write their own slot: the caller's
  * is put back when they return, as the caller may read it after (a setter reads its value first).
  */
 static inline int callhost(lua_State *L, int i, int slot)
 {
-    int n, outer = *checkedslot(L);
+    int n, outer = *checkedslot(L), limited = memory_limited;
     *checkedslot(L) = slot;
+    memory_limited = 0;
     n = hosts[i](L);
+    memory_limited = limited;
     *checkedslot(L) = outer;
     if (n < 0) return lua_error(L);
     return n;

@@ -11,51 +11,112 @@ local setmetatable, error, type, tostring = setmetatable, error, type, tostring
 local Event = {}
 Event.__index = Event
 
+-- Listeners sit in the array in the order added; a removed one is only marked, and the array is
+-- rebuilt without the marked ones once they are as many as the live ones, so Add and Remove cost
+-- the same whatever the count. The rebuilt array replaces the old one, never changes it in place,
+-- so a run goes on over the array and length it started with. Remove finds the first listener of
+-- a function (`plain[func]`) or of a function and object (`bound[func][obj]`): the listener
+-- itself, or a queue of that pair's listeners in order when there are several. `boundCount[func]`
+-- counts the listeners under `bound[func]`, whose emptiness `next` would find only by a scan.
 function Event.New(name)
-    -- The listener array is replaced, never changed in place, so a run goes on over the array
-    -- it started with whatever its listeners add or remove.
-    return setmetatable({ name = name, listeners = {} }, Event)
+    return setmetatable({ name = name, listeners = {}, size = 0, removed = 0, plain = {}, bound = {}, boundCount = {} }, Event)
+end
+
+local function push(map, key, listener)
+    local entry = map[key]
+    if entry == nil then
+        map[key] = listener
+    elseif entry.func ~= nil then
+        map[key] = { first = 1, last = 2, entry, listener }
+    else
+        entry.last = entry.last + 1
+        entry[entry.last] = listener
+    end
+end
+
+-- The first listener kept under the key, taken out; nil when there is none.
+local function pop(map, key)
+    local entry = map[key]
+    if entry == nil or entry.func ~= nil then
+        map[key] = nil
+        return entry
+    end
+    local listener = entry[entry.first]
+    entry[entry.first] = nil
+    entry.first = entry.first + 1
+    if entry.first > entry.last then map[key] = nil end
+    return listener
 end
 
 function Event:Add(func, obj)
     if type(func) ~= "function" then
         error("bad argument #1 to 'Add' (function expected, got " .. type(func) .. ")", 2)
     end
-    local old, new = self.listeners, {}
-    for i = 1, #old do new[i] = old[i] end
-    new[#old + 1] = { func = func, obj = obj }
-    self.listeners = new
+    local listener = { func = func, obj = obj }
+    local size = self.size + 1
+    self.listeners[size] = listener
+    self.size = size
+    if obj == nil then
+        push(self.plain, func, listener)
+    elseif obj == obj then -- an object that is NaN equals nothing: no Remove can find its listener
+        local byObject = self.bound[func]
+        if byObject == nil then
+            byObject = {}
+            self.bound[func] = byObject
+        end
+        push(byObject, obj, listener)
+        self.boundCount[func] = (self.boundCount[func] or 0) + 1
+    end
 end
 
 -- Removes the first listener with this function and object; false when there is none.
 function Event:Remove(func, obj)
-    local old = self.listeners
-    for i = 1, #old do
+    if func == nil or obj ~= obj then return false end
+    local listener
+    if obj == nil then
+        listener = pop(self.plain, func)
+    else
+        local byObject = self.bound[func]
+        if byObject == nil then return false end
+        listener = pop(byObject, obj)
+        if listener == nil then return false end
+        local count = self.boundCount[func] - 1
+        self.boundCount[func] = count > 0 and count or nil
+        if count == 0 then self.bound[func] = nil end
+    end
+    if listener == nil then return false end
+    listener.removed = true
+    self.removed = self.removed + 1
+    if self.removed * 2 >= self.size then self:Compact() end
+    return true
+end
+
+-- A new array of the live listeners, in order.
+function Event:Compact()
+    local old, new, count = self.listeners, {}, 0
+    for i = 1, self.size do
         local listener = old[i]
-        if listener.func == func and listener.obj == obj then
-            listener.removed = true
-            local new = {}
-            for j = 1, i - 1 do new[j] = old[j] end
-            for j = i + 1, #old do new[j - 1] = old[j] end
-            self.listeners = new
-            return true
+        if not listener.removed then
+            count = count + 1
+            new[count] = listener
         end
     end
-    return false
+    self.listeners, self.size, self.removed = new, count, 0
 end
 
 function Event:Count()
-    return #self.listeners
+    return self.size - self.removed
 end
 
 function Event:Clear()
-    for _, listener in ipairs(self.listeners) do listener.removed = true end
-    self.listeners = {}
+    local listeners = self.listeners
+    for i = 1, self.size do listeners[i].removed = true end
+    self.listeners, self.size, self.removed, self.plain, self.bound, self.boundCount = {}, 0, 0, {}, {}, {}
 end
 
 function Event:Raise(...)
     local listeners = self.listeners
-    for i = 1, #listeners do
+    for i = 1, self.size do
         local listener = listeners[i]
         if not listener.removed then
             local obj = listener.obj

@@ -44,6 +44,20 @@ public readonly unsafe partial struct LuaStack
         return CheckObject<T>(1);
     }
 
+    /// <summary>
+    /// The object at 1 of a function that one set serves to several classes: nil, or a user object
+    /// whose host object is gone, is the null-reference failure; any other value that is no T is
+    /// the type error naming <paramref name="expected"/>, the classes served.
+    /// </summary>
+    public T SharedSelf<T>(string expected) where T : class
+    {
+        int slot = LuaState.SlotAt(L, 1);
+        object? obj = slot >= 0 ? State.Objects.Get(slot) : null;
+        if (obj is T self) return self;
+        if (obj is null && (slot >= 0 || lua_type(L, 1) == (int)LuaType.Nil)) throw new NullReferenceException();
+        throw TypeError(1, expected);
+    }
+
     // CheckObject's other cases: nil, or the refusal of what is there.
     private T? NotObject<T>(int pos, int slot) where T : class
     {

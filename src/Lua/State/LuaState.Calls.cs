@@ -51,7 +51,7 @@ public sealed unsafe partial class LuaState
         int function = lua_gettop(L) - nargs;
         bridge_pushtraceback(L);
         lua_insert(L, function);
-        int status = lua_pcall(L, nargs, nresults, function);
+        int status = bridge_pcall(L, nargs, nresults, function);
         if (status != 0)
         {
             LuaException error = PopError();
@@ -76,7 +76,7 @@ public sealed unsafe partial class LuaState
     {
         int handler = _callBases.Peek();
         int nargs = lua_gettop(L) - handler - 1;
-        int status = lua_pcall(L, nargs, MultipleReturns, handler);
+        int status = bridge_pcall(L, nargs, MultipleReturns, handler);
         if (status != 0) throw PopError();
     }
 

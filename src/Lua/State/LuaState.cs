@@ -37,6 +37,7 @@ public sealed unsafe partial class LuaState : IDisposable
         // New threads copy the main thread's extra space, so every coroutine finds this state too.
         *(int*)(L - IntPtr.Size) = _id;
         luaL_openlibs(L);
+        ReplaceExit();
         ValueKeys = bridge_initvalues(L);
         PushNewCache(L);
         _cacheRef = luaL_ref(L, RegistryIndex);
@@ -89,7 +90,7 @@ public sealed unsafe partial class LuaState : IDisposable
     {
         if (!IsOpen) return;
         IntPtr l = L;
-        lua_close(l);
+        bridge_close(l);
         L = IntPtr.Zero;
         lock (s_statesLock) s_states[_id] = null;
         _refs.Clear();

@@ -210,6 +210,50 @@ public class AnimatorTests : EngineTest
         Assert.Contains(LoggedOf(LogType.Error), m => m.Contains("'Nobody'"));
     }
 
+    public static TheoryData<string, Action> NumbersPlaybackCannotUse => new()
+    {
+        { "Animator.speed must be finite", () => Make(new AnimatorController()).speed = float.NaN },
+        { "Animator.speed must be finite", () => Make(new AnimatorController()).speed = float.NegativeInfinity },
+        { "AnimatorState.speed must be finite", () => new AnimatorController().AddState("Run").speed = float.PositiveInfinity },
+        { "AnimationClip.length must be finite", () => new AnimationClip().length = float.NaN },
+        { "AnimationClip.length must be finite", () => new AnimationClip().length = float.PositiveInfinity },
+        { "AnimationClip.length must be above 0, not 0", () => new AnimationClip().length = 0f },
+        { "AnimationClip.length must be above 0, not -1", () => new AnimationClip().length = -1f },
+    };
+
+    [Theory]
+    [MemberData(nameof(NumbersPlaybackCannotUse))]
+    public void A_speed_or_clip_length_that_playback_cannot_use_is_refused_by_name(string message, Action apply) =>
+        Assert.StartsWith(message, Assert.Throws<ArgumentOutOfRangeException>(apply).Message);
+
+    [Fact]
+    public void A_clip_without_a_length_in_a_bundle_description_is_refused_by_name()
+    {
+        var description = AnimatorControllerDescription.Parse(Encoding.UTF8.GetBytes("""{ "states": [{ "name": "Spin", "clip": { "loop": true } }] }"""));
+        var error = Assert.Throws<InvalidDataException>(() => description.Create(null!, "spinner"));
+        Assert.StartsWith("The animator controller 'spinner': AnimationClip.length must be above 0", error.Message);
+    }
+
+    [Theory]
+    [InlineData(1000f, 0.001f)]
+    [InlineData(1e30f, 1e-30f)]
+    public void A_frame_fires_the_events_of_a_bounded_number_of_loops(float speed, float length)
+    {
+        var controller = new AnimatorController();
+        var clip = new AnimationClip { length = length, isLooping = true };
+        clip.AddEvent(new AnimationEvent { time = 0f, functionName = "Land" });
+        AnimatorState spin = controller.AddState("Spin");
+        spin.motion = clip;
+        spin.speed = speed;
+        Animator animator = Make(controller);
+        animator.gameObject.AddComponent<Receiver>();
+
+        Step(2, 0.1f);
+
+        Assert.InRange(Journal.Count, 1, 2 * Animator.MaxEventLoopsPerFrame);
+        Assert.All(Journal, line => Assert.StartsWith("Land at ", line));
+    }
+
     [Fact]
     public void A_controller_is_read_from_its_bundle_description()
     {

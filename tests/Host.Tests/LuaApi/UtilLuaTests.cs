@@ -61,7 +61,10 @@ public sealed class UtilLuaTests : IDisposable
 
     [Theory]
     [InlineData("Util.Int('1.5')", "The input string '1.5' was not in a correct format.")]
-    [InlineData("Util.Int({})", "Unable to cast object of type 'Lua.LuaTable' to type 'System.IConvertible'.")]
+    [InlineData("Util.Int({})", "cannot convert table to System.Int32")]
+    [InlineData("Util.Int(Util.New())", "cannot convert AppFramework.Util to System.Int32")]
+    [InlineData("Util.Long(print)", "cannot convert function to System.Int64")]
+    [InlineData("Util.Float(Vector3(1, 2, 3))", "cannot convert table to System.Single")]
     [InlineData("Util.Int(1e10)", "Value was either too large or too small for an Int32.")]
     [InlineData("Util.Int()", "no overload for method takes '0' arguments")]
     [InlineData("Util.Float('x')", "The input string 'x' was not in a correct format.")]

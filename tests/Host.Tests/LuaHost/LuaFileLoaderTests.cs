@@ -1,5 +1,6 @@
 using System.Text;
 using AppFramework;
+using TestSupport;
 
 namespace Host.Tests.LuaHost;
 
@@ -66,6 +67,22 @@ public class LuaFileLoaderTests : IDisposable
         Assert.Equal("/nowhere/script.lua", _loader.findFile("/nowhere/script", out _));
         Assert.Throws<ArgumentException>(() => _loader.findFile("../../etc/passwd", out _));
         Assert.Null(_loader.readFile("missing"));
+    }
+
+    [Fact]
+    public void A_rooted_name_is_read_inside_the_script_folder_and_refused_outside_it()
+    {
+        string folder = Folder("lua");
+        Write(folder + "ui/main.lua", "return 'inside'");
+        Write(_host.DataFolder + "/elsewhere.lua", "return 'outside'");
+        _loader.addSearchPath(folder + "?.lua");
+        using var lua = new Lua.LuaState { ScriptLoader = LuaFileLoader.ThroughCurrent };
+
+        Assert.Equal("inside", lua.DoString($"return dofile('{folder}ui/main')")[0]);
+        string outside = _host.DataFolder + "/elsewhere";
+        Assert.Equal($"cannot open {outside}: it lies outside the script folder {folder}", lua.Error($"loadfile('{outside}')"));
+        Assert.Equal($"cannot open /etc/hostname: it lies outside the script folder {folder}", lua.Error("dofile('/etc/hostname')"));
+        Assert.Equal($"cannot open {folder}../elsewhere: it lies outside the script folder {folder}", lua.Error($"loadfile('{folder}../elsewhere')"));
     }
 
     [Fact]

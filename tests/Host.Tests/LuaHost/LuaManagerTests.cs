@@ -128,13 +128,31 @@ public class LuaManagerTests : IDisposable
     [InlineData("lpeg.P(-2147483648)", "bad argument #1 to 'P' (count out of range)")]
     [InlineData("lpeg.C(2^40)", "bad argument #1 to 'C' (count out of range)")]
     [InlineData("lpeg.match(2147483648, 'x')", "bad argument #1 to 'match' (count out of range)")]
-    [InlineData("local _ = lpeg.P('a') ^ 2147483648", "bad argument #2 to '__pow' (count out of range)")]
-    [InlineData("local _ = lpeg.P('a') * -2147483648", "bad argument #2 to '__mul' (count out of range)")]
-    [InlineData("local _ = 1e300 + lpeg.P('a')", "bad argument #1 to '__add' (count out of range)")]
+    [InlineData("local _ = lpeg.P('a') ^ 2147483648", "bad argument #2 to 'pow' (count out of range)")]
+    [InlineData("local _ = lpeg.P('a') * -2147483648", "bad argument #2 to 'mul' (count out of range)")]
+    [InlineData("local _ = 1e300 + lpeg.P('a')", "bad argument #1 to 'add' (count out of range)")]
     public void Lpeg_refuses_counts_it_cannot_hold(string statements, string message)
     {
         _lua.Create();
         Assert.EndsWith(message, _lua.Error(statements));
+    }
+
+    [Fact]
+    public void The_machine_takes_the_memory_limit_of_the_settings()
+    {
+        Assert.Equal(2L << 30, HostSettings.LuaMemoryLimit);
+        HostSettings.LuaMemoryLimit = 16L << 20;
+        try
+        {
+            LuaManager manager = _lua.Create();
+            Assert.Equal(16L << 20, manager.state!.MemoryLimit);
+            Assert.Equal("not enough memory", _lua.Error("local s = ('x'):rep(32 << 20)"));
+            Assert.Equal(3.0, manager.state.DoString("return 1 + 2")[0]);
+        }
+        finally
+        {
+            HostSettings.LuaMemoryLimit = HostSettings.DefaultLuaMemoryLimit;
+        }
     }
 
     [Fact]
@@ -161,6 +179,41 @@ public class LuaManagerTests : IDisposable
     {
         _lua.Create();
         Assert.EndsWith(message, _lua.Error(statements));
+    }
+
+    // Each case runs twice in one chunk named "case": through the guards, and with the module's
+    // unguarded copy (opened again from its shared object) in the guarded one's place.
+    [Theory]
+    [InlineData("lpeg", "return pcall(M.C, nil)")]
+    [InlineData("lpeg", "return pcall(M.P, {})")]
+    [InlineData("lpeg", "return pcall(function() local r = M.C(nil) return r end)")]
+    [InlineData("lpeg", "return pcall(function() local r = M.P({}) return r end)")]
+    [InlineData("lpeg", "return pcall(function() local r = M.match(M.P('a'), nil) return r end)")]
+    [InlineData("lpeg", "return pcall(function() local r = M.Cs(nil, 1) return r end)")]
+    [InlineData("lpeg", "return pcall(function() local r = M.P('a') ^ {} return r end)")]
+    [InlineData("cjson", "return pcall(M.encode_max_depth, 'wrong')")]
+    [InlineData("cjson", "return pcall(function() local r = M.encode_max_depth('x') return r end)")]
+    [InlineData("cjson", "return pcall(function() local r = M.decode_max_depth(2.5) return r end)")]
+    public void A_guarded_function_fails_with_the_message_of_the_module_without_its_guard(string module, string chunk)
+    {
+        _lua.Create();
+        using var compare = (LuaFunction)_lua.State.DoString("""
+            return function(module, path, chunk)
+              local function run()
+                M = package.loaded[module]
+                return select(2, load(chunk, '=case')())
+              end
+              local guarded = run()
+              package.loaded[module] = package.loadlib(path, 'luaopen_' .. module)()
+              return guarded, run()
+            end
+            """)[0]!;
+        string library = new[] { "/usr/lib/x86_64-linux-gnu/lua/5.4/", "/usr/lib/aarch64-linux-gnu/lua/5.4/", "/usr/lib/lua/5.4/" }
+            .Select(folder => folder + module + ".so").First(File.Exists);
+
+        object?[] messages = compare.Invoke(module, library, chunk);
+
+        Assert.Equal(messages[1], messages[0]);
     }
 
     [Fact]

@@ -199,7 +199,20 @@ public sealed class ResourceManagerTests : IDisposable
 
         Assert.Empty(answer!);
         Assert.Null(Manager.LoadAsset("a/icons", ["star"]));
-        Assert.Single(_errors, e => e.StartsWith("Unable to open the asset bundle"));
+        string stored = BundleGame.Stored("res/a/icons");
+        Assert.StartsWith($"Unable to open the asset bundle '{stored}' (stored as '{BundleGame.DataFolder + stored}'): ", Assert.Single(_errors));
+    }
+
+    [Fact]
+    public void A_damaged_bundle_opened_at_once_is_named_with_its_stored_file_in_one_error_line()
+    {
+        _game.InstallAndSetManifest();
+        string stored = BundleGame.Stored("res/a/icons");
+        File.WriteAllText(BundleGame.DataFolder + stored, "damaged");
+
+        Assert.Null(Manager.LoadAsset("a/icons", ["star"]));
+
+        Assert.StartsWith($"Unable to open the asset bundle '{stored}' (stored as '{BundleGame.DataFolder + stored}'): The data is not an asset bundle", Assert.Single(_errors));
     }
 
     [Fact]

@@ -67,7 +67,7 @@ public class ControlTests : IDisposable
     [Theory]
     [InlineData("button.onClick:AddListener(3)", "bad argument #1 to 'AddListener' (function expected, got number)")]
     [InlineData("toggle.onValueChanged:Invoke()", "no overload for method takes '1' arguments")]
-    [InlineData("button.onClick.Invoke(button)", "Object reference not set to an instance of an object.")]
+    [InlineData("button.onClick.Invoke(button)", "bad argument #1 to 'Invoke' (Engine.PersistentEventBase expected, got Engine.Button)")]
     [InlineData("slider.value = 'high'", "bad argument #2 to 'value' (number expected, got string)")]
     [InlineData("button.onClick = nil", "field or property onClick is read-only")]
     public void Wrong_arguments_fail_clearly(string statements, string message) =>

@@ -17,6 +17,7 @@ public sealed class NonFiniteValueTests : IDisposable
         body.velocity = Vector2(1, 0)
         box = go:AddComponent(E.BoxCollider2D)
         circle = go:AddComponent(E.CircleCollider2D)
+        animator = go:AddComponent(E.Animator)
         material = E.Material.New(E.Shader.Find('Sprites/Outline'))
         material:SetFloat('_OutlineSize', 2)
         """);
@@ -37,6 +38,7 @@ public sealed class NonFiniteValueTests : IDisposable
     [InlineData("box.size = Vector2(inf, 1)", "BoxCollider2D.size", "box.size == Vector2(1, 1)")]
     [InlineData("box.offset = Vector2(0, nan)", "Collider2D.offset", "box.offset == Vector2(0, 0)")]
     [InlineData("circle.radius = nan", "CircleCollider2D.radius", "circle.radius == 0.5")]
+    [InlineData("animator.speed = nan", "Animator.speed", "animator.speed == 1")]
     [InlineData("E.Physics2D.gravity = Vector2(0, -inf)", "Physics2D.gravity", "E.Physics2D.gravity == Vector2(0, 0)")]
     [InlineData("material:SetFloat('_OutlineSize', nan)", "Material.SetFloat(\"_OutlineSize\")", "material:GetFloat('_OutlineSize') == 2")]
     [InlineData("material.color = Color(nan, 1, 1, 1)", "Material.SetColor(\"_Color\")", "material.color == Color(1, 1, 1, 1)")]

@@ -197,13 +197,13 @@ public partial class ResourceManager
             string contentFile = Util.AppContentPath() + stored;
             if (File.Exists(dataFile))
             {
-                var open = AssetBundle.LoadFromFileAsync(dataFile);
+                var open = AssetBundle.LoadFromFileAsync(dataFile, BundleName(stored));
                 yield return open;
                 bundle = open.assetBundle;
             }
             else if (Application.platform != RuntimePlatform.Android && File.Exists(contentFile))
             {
-                var open = AssetBundle.LoadFromFileAsync(contentFile);
+                var open = AssetBundle.LoadFromFileAsync(contentFile, BundleName(stored));
                 yield return open;
                 bundle = open.assetBundle;
             }
@@ -215,7 +215,7 @@ public partial class ResourceManager
                 if (copy is not null) yield return copy;
                 if (copy?.asset is TextAsset text)
                 {
-                    var open = AssetBundle.LoadFromMemoryAsync(text.bytes);
+                    var open = AssetBundle.LoadFromMemoryAsync(text.bytes, BundleName(stored), stored);
                     yield return open;
                     bundle = open.assetBundle;
                 }

@@ -143,12 +143,18 @@ public partial class ResourceManager : MonoBehaviour
         if (record.bundle is null && record.isValid)
         {
             string file = Util.DataPath + stored;
-            if (File.Exists(file)) Open(record, AssetBundle.LoadFromMemory(File.ReadAllBytes(file)));
-            else if (LoadPackagedCopy(stored) is { } copy) Open(record, AssetBundle.LoadFromMemory(copy.bytes));
+            if (File.Exists(file)) Open(record, AssetBundle.LoadFromMemory(File.ReadAllBytes(file), BundleName(stored), file));
+            else if (LoadPackagedCopy(stored) is { } copy) Open(record, AssetBundle.LoadFromMemory(copy.bytes, BundleName(stored), stored));
             else MarkMissing(stored, record);
         }
         return record.bundle;
     }
+
+    /// <summary>
+    /// The name a bundle is opened under, which its errors show beside its stored file: its path
+    /// name, as the caller's bundle name resolved to it (the stored name itself without a name map).
+    /// </summary>
+    private static string BundleName(string stored) => AppConst.md52path_Map?.GetValueOrDefault(stored) ?? stored;
 
     private static TextAsset? LoadPackagedCopy(string stored) =>
         stored.Length > PackagedSuffixLength ? Resources.Load<TextAsset>(stored[..^PackagedSuffixLength]) : null;

@@ -11,13 +11,13 @@ namespace AppFramework;
 public static partial class UtilWrap
 {
     [LuaFunction(Count = 1)]
-    private static int Int(in LuaStack s) => s.Push(Util.Int(s.ReadAny(1)));
+    private static int Int(in LuaStack s) => s.Push(Util.Int(Convertible(s, typeof(int))));
 
     [LuaFunction(Count = 1)]
-    private static int Float(in LuaStack s) => s.Push(Util.Float(s.ReadAny(1)));
+    private static int Float(in LuaStack s) => s.Push(Util.Float(Convertible(s, typeof(float))));
 
     [LuaFunction(Count = 1)]
-    private static int Long(in LuaStack s) => s.Push(Util.Long(s.ReadAny(1)));
+    private static int Long(in LuaStack s) => s.Push(Util.Long(Convertible(s, typeof(long))));
 
     [LuaFunction]
     private static int Random(in LuaStack s)
@@ -165,4 +165,11 @@ public static partial class UtilWrap
 
     [LuaConstructor(Count = 0)]
     private static int New(in LuaStack s) => s.PushObject(new Util());
+
+    // The general conversion takes nil and the values that convert themselves; any other is the
+    // cast failure, which names both types rather than the interface the conversion asks for.
+    private static object? Convertible(in LuaStack s, Type target) =>
+        s.ReadAny(1) is var value and (null or IConvertible)
+            ? value
+            : throw new InvalidCastException($"cannot convert {s.GotName(1)} to {TypeNames.Of(target)}");
 }
