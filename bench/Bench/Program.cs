@@ -25,7 +25,6 @@ public static class Program
         if (args.Length > 0 && args[0] == "fuzz") return FuzzRun.Run(args[1..]);
         if (args.Length > 0 && args[0] == "churn") return ChurnRun.Run(args[1..]);
         if (args.Length > 0 && args[0] == "errors") return ErrorFloodRun.Run(args[1..]);
-        if (args.Length > 0 && args[0] == "ratios") return RatioRun.Run(args[1..]);
         if (args.Length > 0 && args[0] == "sidebyside") return SideBySide.SideBySideRun.Run(args[1..]);
         BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
         return 0;

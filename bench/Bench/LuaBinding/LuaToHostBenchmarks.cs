@@ -17,7 +17,7 @@ namespace Bench.LuaBinding;
 [Config(typeof(SteadyConfig))]
 public class LuaToHostBenchmarks
 {
-    private const int Calls = 10_000;
+    public const int Calls = 10_000;
 
     private const string Loops = """
         function method(n) local o, x = target, 0 for i = 1, n do x = o:Add(1) end return x end

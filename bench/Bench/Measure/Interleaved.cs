@@ -9,10 +9,16 @@ namespace Bench.Measure;
 /// </summary>
 internal static class Interleaved
 {
-    public static Comparison Compare(Action subject, Action baseline, int rounds, int perRound)
+    /// <param name="warmUpRounds">Rounds run first and not counted, for code that the runtime compiles again once it is hot.</param>
+    public static Comparison Compare(Action subject, Action baseline, int rounds, int perRound, int warmUpRounds = 0)
     {
         subject();
         baseline();
+        for (int round = 0; round < warmUpRounds; round++)
+        {
+            Time(subject, perRound);
+            Time(baseline, perRound);
+        }
         var subjectTimes = new double[rounds];
         var baselineTimes = new double[rounds];
         var ratios = new double[rounds];

@@ -4,7 +4,7 @@ namespace Bench.SideBySide;
 
 /// <summary>
 /// The rows measured side by side in one process, interleaved rounds and medians of the
-/// per-round ratios: <c>sidebyside [allocation] [hostframe] [physics] [startup] [--rounds N]</c> (every row when none is named).
+/// per-round ratios: <c>sidebyside [binding] [allocation] [hostframe] [physics] [startup] [--rounds N]</c> (every row when none is named).
 /// Each row gives the machine's load as it began.
 /// </summary>
 internal static class SideBySideRun
@@ -13,6 +13,7 @@ internal static class SideBySideRun
 
     private static readonly Dictionary<string, Action<TextWriter, int>> s_rows = new(StringComparer.Ordinal)
     {
+        ["binding"] = BindingRows.Run,
         ["allocation"] = (output, _) => FrameAllocationRows.Run(output),
         ["hostframe"] = HostFrameRows.Run,
         ["physics"] = PhysicsStepRow.Run,
