@@ -77,8 +77,9 @@ int bridge_stacktext(lua_State *L, char *buffer, int size)
     struct text text = { buffer, 0, size };
     lua_Debug ar;
     int last, level = 0, skip;
-    last = lastlevel(L);
-    skip = last + 1 > FIRST_LEVELS + LAST_LEVELS ? FIRST_LEVELS : -1;
+    /* Only a stack that is to be cut needs its depth, which takes a walk of its own. */
+    last = lua_getstack(L, FIRST_LEVELS + LAST_LEVELS, &ar) ? lastlevel(L) : -1;
+    skip = last >= 0 ? FIRST_LEVELS : -1;
     add(&text, "stack traceback:");
     while (lua_getstack(L, level++, &ar)) {
         if (skip-- == 0) {

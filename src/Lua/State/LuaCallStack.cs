@@ -35,11 +35,21 @@ internal static unsafe class LuaCallStack
         s_thread = outer.Thread;
     }
 
+    // The text last made on this thread, and its bytes: errors logged again and again from one place
+    // (a flood) share one string instead of making it anew each time.
+    [ThreadStatic] private static string? s_lastText;
+    [ThreadStatic] private static byte[]? s_lastBytes;
+
     private static string? Read()
     {
         if (s_state is not { IsOpen: true }) return null;
-        byte* text = stackalloc byte[TextSize];
-        int length = bridge_stacktext(s_thread, text, TextSize);
-        return Encoding.UTF8.GetString(text, length);
+        byte* buffer = stackalloc byte[TextSize];
+        var text = new ReadOnlySpan<byte>(buffer, bridge_stacktext(s_thread, buffer, TextSize));
+        if (s_lastText is null || !text.SequenceEqual(s_lastBytes))
+        {
+            s_lastText = Encoding.UTF8.GetString(text);
+            s_lastBytes = text.ToArray();
+        }
+        return s_lastText;
     }
 }
