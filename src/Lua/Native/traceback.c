@@ -7,6 +7,7 @@
  * names it ("local 'log'", "field 'LogError'"): the search of the loaded modules for a global
  * name that Lua's own traceback makes would allocate and could run metamethods.
  */
+#include <string.h>
 #include "bridge.h"
 
 /* As Lua's traceback: a stack deeper than both counts shows its first and last levels only. */
@@ -20,7 +21,10 @@ struct text {
 
 static void add(struct text *text, const char *part)
 {
-    while (*part != '\0' && text->used < text->room) text->at[text->used++] = *part++;
+    size_t n = strlen(part), room = (size_t)(text->room - text->used);
+    if (n > room) n = room;
+    memcpy(text->at + text->used, part, n);
+    text->used += (int)n;
 }
 
 static void addnumber(struct text *text, int n)

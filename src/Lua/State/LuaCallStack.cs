@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Text;
 using Engine;
 using static Lua.Native.LuaNative;
@@ -12,8 +13,8 @@ namespace Lua;
 /// </summary>
 internal static unsafe class LuaCallStack
 {
-    // Room for a deep stack's shown levels with long source names; a longer text is cut.
-    private const int TextSize = 8192;
+    // Room for the 21 levels that a deep stack shows, each with the longest source name and a tail-call line; a longer text is cut.
+    private const int TextSize = 4096;
 
     [ThreadStatic] private static LuaState? s_state;
     [ThreadStatic] private static IntPtr s_thread;
@@ -40,6 +41,8 @@ internal static unsafe class LuaCallStack
     [ThreadStatic] private static string? s_lastText;
     [ThreadStatic] private static byte[]? s_lastBytes;
 
+    // The buffer is written before it is read: clearing its 4 KB first would cost more than the text itself.
+    [SkipLocalsInit]
     private static string? Read()
     {
         if (s_state is not { IsOpen: true }) return null;
