@@ -4,8 +4,9 @@
  * and "source:line: in what" per level, the middle of a deep stack skipped). It is written into
  * the caller's buffer with lua_getstack and lua_getinfo only, so it allocates nothing and cannot
  * raise, and may be read from inside a host function. A function is named as the calling code
- * names it ("local 'log'", "field 'LogError'"): the search of the loaded modules for a global
- * name that Lua's own traceback makes would allocate and could run metamethods.
+ * names it ("local 'log'", "field 'LogError'", a global as "function 'name'"): the search of the
+ * loaded modules for a module's function ("function 'string.format'") that Lua's own traceback
+ * makes would allocate and could run metamethods.
  */
 #include <string.h>
 #include "bridge.h"
@@ -58,7 +59,8 @@ static int lastlevel(lua_State *L)
 static void addname(struct text *text, const lua_Debug *ar)
 {
     if (*ar->namewhat != '\0') {
-        add(text, ar->namewhat);
+        /* A global is named as Lua's own traceback names it, having found it among the globals. */
+        add(text, strcmp(ar->namewhat, "global") == 0 ? "function" : ar->namewhat);
         add(text, " '");
         add(text, ar->name);
         add(text, "'");

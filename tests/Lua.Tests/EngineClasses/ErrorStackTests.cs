@@ -33,12 +33,14 @@ public sealed class ErrorStackTests : IDisposable
         local function report(what)
           Engine.Debug.LogError(what)
         end
-        report("bad")
+        function check() report("bad") end
+        check()
         """, """
         stack traceback:
         	[C]: in field 'LogError'
-        	[string "game/Main.lua"]:2: in local 'report'
-        	[string "game/Main.lua"]:4: in main chunk
+        	[string "game/Main.lua"]:2: in upvalue 'report'
+        	[string "game/Main.lua"]:4: in function 'check'
+        	[string "game/Main.lua"]:5: in main chunk
         """)]
     // Host code that Lua called logs it: the stack starts at the host function.
     [InlineData("""
