@@ -19,6 +19,11 @@ internal static unsafe class LuaCallStack
     [ThreadStatic] private static LuaState? s_state;
     [ThreadStatic] private static IntPtr s_thread;
 
+    // The text last made on this thread, and its bytes: errors logged again and again from one place
+    // (a flood) share one string instead of making it anew each time.
+    [ThreadStatic] private static string? s_lastText;
+    [ThreadStatic] private static byte[]? s_lastBytes;
+
     public static void Install() => ScriptCallStack.Reader = Read;
 
     /// <summary>Makes thread (of state) the running one; gives the one before, for <see cref="Leave"/>.</summary>
@@ -35,11 +40,6 @@ internal static unsafe class LuaCallStack
         s_state = outer.State;
         s_thread = outer.Thread;
     }
-
-    // The text last made on this thread, and its bytes: errors logged again and again from one place
-    // (a flood) share one string instead of making it anew each time.
-    [ThreadStatic] private static string? s_lastText;
-    [ThreadStatic] private static byte[]? s_lastBytes;
 
     // The buffer is written before it is read: clearing its 4 KB first would cost more than the text itself.
     [SkipLocalsInit]
