@@ -8,8 +8,8 @@ namespace Bench;
 /// <summary>
 /// What a flood of errors costs against the same flood of plain lines, on demand:
 /// <c>errors [--count N]</c> (100,000 calls of each from Lua, with the SDK's simulated plugin attached,
-/// so every error is also reported to it). Prints each run's time and managed allocation, and the
-/// managed memory held after each.
+/// so every error is also reported to it). Prints each flood's fastest time of five rounds with that
+/// round's managed allocation and the managed memory held after it.
 /// </summary>
 internal static class ErrorFloodRun
 {
@@ -31,15 +31,28 @@ internal static class ErrorFloodRun
         using var log = (LuaFunction)state.DoString("return Engine.Debug.Log")[0]!;
         using var logError = (LuaFunction)state.DoString("return Engine.Debug.LogError")[0]!;
 
-        flood.Call(log, 1000); // warm-up
-        flood.Call(logError, 1000);
-        (double logSeconds, long logBytes, long logHeld) = Measure(flood, log, count);
-        (double errorSeconds, long errorBytes, long errorHeld) = Measure(flood, logError, count);
-        Console.WriteLine($"{count:N0} Log:      {logSeconds:F2} s, {logBytes >> 20} MB allocated, {logHeld >> 20} MB held after");
-        Console.WriteLine($"{count:N0} LogError: {errorSeconds:F2} s, {errorBytes >> 20} MB allocated, {errorHeld >> 20} MB held after ({errorSeconds / logSeconds:F1} × the time of Log)");
+        // The two floods take turns, and each one's fastest of the rounds is shown: one run of plain
+        // lines is over in a tenth of a second, less than the time that tiered compilation and a
+        // collection of the older generations take to come and go.
+        (double Seconds, long Allocated, long Held) plain = (double.MaxValue, 0, 0), errors = plain;
+        for (int round = 0; round < Rounds; round++)
+        {
+            plain = Fastest(plain, Measure(flood, log, count));
+            errors = Fastest(errors, Measure(flood, logError, count));
+        }
+        (double logSeconds, long logBytes, long logHeld) = plain;
+        (double errorSeconds, long errorBytes, long errorHeld) = errors;
+        Console.WriteLine($"{count:N0} Log:      {logSeconds:F3} s, {logBytes >> 20} MB allocated, {logHeld >> 20} MB held after");
+        Console.WriteLine($"{count:N0} LogError: {errorSeconds:F3} s, {errorBytes >> 20} MB allocated, {errorHeld >> 20} MB held after ({errorSeconds / logSeconds:F1} × the time of Log)");
         HostWorld.Reset();
         return 0;
     }
+
+    private const int Rounds = 5;
+
+    private static (double Seconds, long Allocated, long Held) Fastest(
+        (double Seconds, long Allocated, long Held) best, (double Seconds, long Allocated, long Held) run) =>
+        run.Seconds < best.Seconds ? run : best;
 
     private static (double Seconds, long Allocated, long Held) Measure(LuaFunction flood, LuaFunction log, int count)
     {

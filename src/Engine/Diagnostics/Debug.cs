@@ -5,7 +5,8 @@ namespace Engine;
 
 /// <summary>
 /// The engine log: every line goes to the listeners on <see cref="Application"/>. Errors and exceptions carry the call stack; plain lines and warnings do not,
-/// since capturing it on every line would make logging costly.
+/// since capturing it on every line would make logging costly. An error logged while a script runs carries the script's stack
+/// (<see cref="ScriptCallStack"/>), any other the host's.
 /// </summary>
 public static class Debug
 {
@@ -43,8 +44,10 @@ public static class Debug
         return string.Format(CultureInfo.InvariantCulture, format, args);
     }
 
+    private static string CallStack() => ScriptCallStack.Read() ?? HostCallStack();
+
     // The trace starts at the caller: this class's own frames are left out, however the JIT inlined them.
-    private static string CallStack()
+    private static string HostCallStack()
     {
         StackFrame[] frames = new StackTrace(true).GetFrames();
         int first = 0;

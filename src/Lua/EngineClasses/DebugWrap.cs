@@ -13,8 +13,21 @@ internal static partial class DebugWrap
     [LuaFunction(Count = 1)]
     private static void LogWarning(in LuaStack s) => Debug.LogWarning(Text(s));
 
+    /// <summary>The error carries the stack of the Lua thread that logs it, a coroutine's too.</summary>
     [LuaFunction(Count = 1)]
-    private static void LogError(in LuaStack s) => Debug.LogError(Text(s));
+    private static void LogError(in LuaStack s)
+    {
+        string text = Text(s);
+        var outer = LuaCallStack.Enter(s.State, s.L);
+        try
+        {
+            Debug.LogError(text);
+        }
+        finally
+        {
+            LuaCallStack.Leave(outer);
+        }
+    }
 
     /// <summary>The one argument in the text form Lua's tostring gives it (metamethods aside).</summary>
     private static string Text(in LuaStack s)

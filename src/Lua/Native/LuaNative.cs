@@ -105,6 +105,8 @@ public static unsafe partial class LuaNative
     [LibraryImport(BridgeLibrary)] public static partial BridgeStatus bridge_pushboundfunction(IntPtr l, delegate* unmanaged<IntPtr, int> fn);
     [LibraryImport(BridgeLibrary)] public static partial void bridge_pushtraceback(IntPtr l);
     [LibraryImport(BridgeLibrary), SuppressGCTransition] public static partial void* bridge_tracebackkey();
+    /// <summary>Writes the thread's stack as a traceback text into the buffer; gives its length in bytes.</summary>
+    [LibraryImport(BridgeLibrary), SuppressGCTransition] public static partial int bridge_stacktext(IntPtr l, byte* buffer, int size);
     [LibraryImport(BridgeLibrary)] public static partial int bridge_gc(IntPtr l, int what, int arg);
     [LibraryImport(BridgeLibrary)] public static partial BridgeStatus bridge_setmemorylimit(IntPtr l, nuint limit);
     [LibraryImport(BridgeLibrary)] public static partial void bridge_close(IntPtr l);

@@ -82,6 +82,22 @@ extern int luaL_error(lua_State *L, const char *fmt, ...);
 extern int luaL_ref(lua_State *L, int t);
 extern int luaL_typeerror(lua_State *L, int arg, const char *tname);
 
+/* A call stack level as lua_getinfo fills it (the core's layout; the private part is the core's own). */
+#define LUA_IDSIZE 60
+typedef struct lua_Debug {
+    int event;
+    const char *name, *namewhat, *what, *source;
+    size_t srclen;
+    int currentline, linedefined, lastlinedefined;
+    unsigned char nups, nparams;
+    char isvararg, istailcall;
+    unsigned short ftransfer, ntransfer;
+    char short_src[LUA_IDSIZE];
+    struct CallInfo *i_ci;
+} lua_Debug;
+extern int lua_getstack(lua_State *L, int level, lua_Debug *ar);
+extern int lua_getinfo(lua_State *L, const char *what, lua_Debug *ar);
+
 #define lua_pop(L, n) lua_settop(L, -(n)-1)
 #define lua_remove(L, idx) (lua_rotate(L, (idx), -1), lua_pop(L, 1))
 #define lua_insert(L, idx) lua_rotate(L, (idx), 1)

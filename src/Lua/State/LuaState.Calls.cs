@@ -51,7 +51,9 @@ public sealed unsafe partial class LuaState
         int function = lua_gettop(L) - nargs;
         bridge_pushtraceback(L);
         lua_insert(L, function);
+        var outer = LuaCallStack.Enter(this, L);
         int status = bridge_pcall(L, nargs, nresults, function);
+        LuaCallStack.Leave(outer);
         if (status != 0)
         {
             LuaException error = PopError();
@@ -76,7 +78,9 @@ public sealed unsafe partial class LuaState
     {
         int handler = _callBases.Peek();
         int nargs = lua_gettop(L) - handler - 1;
+        var outer = LuaCallStack.Enter(this, L);
         int status = bridge_pcall(L, nargs, MultipleReturns, handler);
+        LuaCallStack.Leave(outer);
         if (status != 0) throw PopError();
     }
 

@@ -21,6 +21,7 @@ public sealed unsafe partial class LuaState : IDisposable
     public LuaState()
     {
         EnsureLoaded();
+        LuaCallStack.Install();
         L = luaL_newstate();
         if (L == IntPtr.Zero) throw new OutOfMemoryException("cannot create a Lua state");
         lock (s_statesLock)

@@ -19,7 +19,7 @@ public sealed class BrevintaJavaBridge
 
     public static BrevintaJavaBridge getInstance() => s_instance;
 
-    public void init(string version) => WithClass((vm, javaClass) =>
+    public void init(string version) => WithClass(version, static (vm, javaClass, version) =>
     {
         Debug.Log("[BrevintaAndroid ] _init -2");
         vm.CallStatic(javaClass, "init", [version]);
@@ -160,28 +160,30 @@ public sealed class BrevintaJavaBridge
 
     public void openWebPage(string url) => Call("openWebPage", [url]);
 
-    private void Call(string method, object?[] args) => WithClass((vm, javaClass) =>
+    private void Call(string method, object?[] args) => WithClass((method, args), static (vm, javaClass, call) =>
     {
-        vm.CallStatic(javaClass, method, args);
+        vm.CallStatic(javaClass, call.method, call.args);
         return true;
     });
 
     /// <summary>For the operations whose JSON is written once the class is open: a failure there still releases it.</summary>
-    private void Call(string method, Func<object?[]> args) => WithClass((vm, javaClass) =>
+    private void Call(string method, Func<object?[]> args) => WithClass((method, args), static (vm, javaClass, call) =>
     {
-        vm.CallStatic(javaClass, method, args());
+        vm.CallStatic(javaClass, call.method, call.args());
         return true;
     });
 
-    private T Call<T>(string method, object?[] args) => WithClass((vm, javaClass) => vm.CallStatic<T>(javaClass, method, args));
+    private T Call<T>(string method, object?[] args) =>
+        WithClass((method, args), static (vm, javaClass, call) => vm.CallStatic<T>(javaClass, call.method, call.args));
 
-    private TResult WithClass<TResult>(Func<IJavaVM, JavaObject, TResult> call)
+    // The call's values travel as a state beside a static function, so a call (every logged error is one) makes no closure.
+    private TResult WithClass<TState, TResult>(TState state, Func<IJavaVM, JavaObject, TState, TResult> call)
     {
         IJavaVM vm = JavaVM.Attached;
         JavaObject javaClass = vm.FindClass(_javaClassName);
         try
         {
-            return call(vm, javaClass);
+            return call(vm, javaClass, state);
         }
         finally
         {

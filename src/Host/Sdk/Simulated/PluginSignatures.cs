@@ -5,7 +5,7 @@ internal static class PluginSignatures
 {
     private const string S = "String", I = "int", B = "boolean", F = "float", V = JavaKinds.Void;
 
-    private static readonly Dictionary<string, string> s_results = Build(
+    private static readonly Dictionary<string, (string[] Arguments, string Result)[]> s_results = Build(
         ("init", [S], V),
         ("showBannerAd", [I], V),
         ("dismissBannerAd", [], V),
@@ -64,12 +64,24 @@ internal static class PluginSignatures
         ("checkAppInstalled", [S], B),
         ("openWebPage", [S], V));
 
-    /// <summary>The result kind of the method taking these argument kinds; none when the class has no such method.</summary>
-    public static string? ResultOf(string method, string argumentKinds) =>
-        s_results.TryGetValue(Key(method, argumentKinds), out string? result) ? result : null;
+    /// <summary>
+    /// The result kind of the method taking arguments of these kinds; none when the class has no such
+    /// method. Made of no new text, as every call of the plugin (every logged error too) asks.
+    /// </summary>
+    public static string? ResultOf(string method, IReadOnlyList<object?> arguments)
+    {
+        if (!s_results.TryGetValue(method, out var overloads)) return null;
+        foreach ((string[] kinds, string result) in overloads)
+        {
+            if (kinds.Length != arguments.Count) continue;
+            int i = 0;
+            while (i < kinds.Length && JavaKinds.Of(arguments[i]) == kinds[i]) i++;
+            if (i == kinds.Length) return result;
+        }
+        return null;
+    }
 
-    private static string Key(string method, string argumentKinds) => method + "(" + argumentKinds + ")";
-
-    private static Dictionary<string, string> Build(params (string Method, string[] Arguments, string Result)[] methods) =>
-        methods.ToDictionary(m => Key(m.Method, string.Join(",", m.Arguments)), m => m.Result, StringComparer.Ordinal);
+    private static Dictionary<string, (string[] Arguments, string Result)[]> Build(params (string Method, string[] Arguments, string Result)[] methods) =>
+        methods.GroupBy(m => m.Method, StringComparer.Ordinal)
+            .ToDictionary(g => g.Key, g => g.Select(m => (m.Arguments, m.Result)).ToArray(), StringComparer.Ordinal);
 }

@@ -207,13 +207,15 @@ public sealed class SimulatedBrevintaPlugin : IJavaVM
         {
             Record(new JavaCall(javaClass.ClassName, method, values, resultKind));
             Lookup(javaClass);
-            string kinds = string.Join(",", values.Select(JavaKinds.Of));
-            if (PluginSignatures.ResultOf(method, kinds) != resultKind)
+            if (PluginSignatures.ResultOf(method, values) != resultKind)
+            {
+                string kinds = string.Join(",", values.Select(JavaKinds.Of));
                 throw new JavaException(JavaFailure.MethodNotFound, $"java.lang.NoSuchMethodError: {method}({kinds}) returning {resultKind}");
-            if (_failures.TryGetValue(method, out var failure)) throw new JavaException(failure.Failure, failure.Message);
-            _answers.TryGetValue(method, out answer);
+            }
+            if (_failures.Count > 0 && _failures.TryGetValue(method, out var failure)) throw new JavaException(failure.Failure, failure.Message);
+            answer = resultKind == JavaKinds.Void ? null : _answers.GetValueOrDefault(method);
         }
-        object? result = resultKind == JavaKinds.Void ? null : answer?.Invoke(values);
+        object? result = answer?.Invoke(values);
         if (SendsCallbacks) React(method, values);
         return result;
     }
