@@ -4,6 +4,13 @@
 set -euo pipefail
 cd "$(dirname "$0")"
 
+# Debian has no .NET 10 SDK package, so it is not installed here; without it nothing below can build.
+if ! command -v dotnet >/dev/null; then
+  echo "setup.sh: the .NET 10 SDK is needed and 'dotnet' is not on the PATH: install it" \
+    "(https://learn.microsoft.com/dotnet/core/install/linux-debian), then run this again." >&2
+  exit 1
+fi
+
 packages=(
   xvfb xauth xdotool
   fonts-dejavu-core

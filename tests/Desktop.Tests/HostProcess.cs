@@ -38,6 +38,19 @@ internal static class HostProcess
         return Collect(start);
     }
 
+    /// <summary>Runs the host outside any virtual screen, with DISPLAY set to <paramref name="display"/> (none: unset) and no Wayland display.</summary>
+    public static (int ExitCode, string Output) RunWithDisplay(string dataHome, string? display, params string[] hostArgs)
+    {
+        var start = new ProcessStartInfo("dotnet");
+        start.ArgumentList.Add(HostDll);
+        foreach (string a in hostArgs) start.ArgumentList.Add(a);
+        start.Environment["XDG_DATA_HOME"] = dataHome;
+        start.Environment.Remove("WAYLAND_DISPLAY");
+        if (display is null) start.Environment.Remove("DISPLAY");
+        else start.Environment["DISPLAY"] = display;
+        return Collect(start);
+    }
+
     /// <summary>
     /// Runs a bash script on a virtual screen, with $HOST the host's executable and the user's data
     /// home in <paramref name="dataHome"/>, so the game unpacks there.

@@ -209,6 +209,18 @@ public sealed class HostSmokeTests : IDisposable
         Assert.StartsWith(line, Assert.Single(output.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries)), StringComparison.Ordinal);
     }
 
+    // A display that no server answers on would crash the window library part-way through opening.
+    [Theory]
+    [InlineData(null, "No display to open the window on (DISPLAY is not set): run under xvfb-run, or use --headless.")]
+    [InlineData(":64999", "No display answers at DISPLAY ':64999': run under xvfb-run, or use --headless.")]
+    public void A_window_without_a_display_to_open_on_ends_with_exit_code_1_and_the_reason(string? display, string reason)
+    {
+        var (code, output) = HostProcess.RunWithDisplay(Directory.CreateDirectory(Path.Combine(_dir, "home")).FullName, display, "--frames", "3");
+
+        Assert.True(code == 1, output);
+        Assert.Contains(reason, output);
+    }
+
     [Theory]
     [InlineData("unknown option '--fast'", "--fast")]
     [InlineData("unknown scene 'level9'", "--headless", "--scene", "level9")]

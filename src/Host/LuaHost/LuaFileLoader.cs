@@ -83,8 +83,11 @@ public class LuaFileLoader
         string relative = AppConst.LuaPath + "/" + name + ".lua.bytes";
         return map.TryGetValue(relative, out string? stored)
             ? stored
-            : throw new KeyNotFoundException($"cannot open {name}: the script is not among the packaged files (the name map has no entry '{relative}'; looked for through it in{string.Concat(searchPaths.Select(p => " '" + p + "'"))})");
+            : throw new KeyNotFoundException($"cannot open {name}: the packaged files hold no script '{AppConst.LuaPath}/{name}.lua' (their name map has no entry '{relative}'; their scripts are read from{string.Concat(searchPaths.Select(p => " '" + FolderOf(p) + "'"))})");
     }
+
+    // The folder part of a search pattern: what comes before its "?".
+    private static string FolderOf(string pattern) => pattern.IndexOf('?') is int at and >= 0 ? pattern[..at] : pattern;
 
     /// <summary>Every place tried for a name, "\n\tno file '…'" each; a rooted name is given back as it is.</summary>
     public virtual string notFoundReport(string name)

@@ -98,7 +98,7 @@ public class LuaFileLoaderTests : IDisposable
         Assert.Equal(stored, key);
         Assert.Equal("return 'ui'", Encoding.UTF8.GetString(_loader.readFile("ui/main.lua")!));
         var unmapped = Assert.Throws<KeyNotFoundException>(() => _loader.readFile("unmapped"));
-        Assert.Equal($"cannot open unmapped: the script is not among the packaged files (the name map has no entry 'lua/unmapped.lua.bytes'; looked for through it in '{folder}?')", unmapped.Message);
+        Assert.Equal($"cannot open unmapped: the packaged files hold no script 'lua/unmapped.lua' (their name map has no entry 'lua/unmapped.lua.bytes'; their scripts are read from '{folder}')", unmapped.Message);
 
         // Only in the packaged resource folder: still unscrambled with the map's value.
         Directory.CreateDirectory(Path.Combine(_host.DataFolder, "Resources/lua"));

@@ -13,7 +13,7 @@ public sealed class FailedStartTests : IDisposable
     public static TheoryData<string?, string> FailingMains => new()
     {
         { "Title = ", "Start-up failed: Main.lua:1: unexpected symbol near <eof>" },
-        { null, "Start-up failed: cannot open Main: the script is not among the packaged files (the name map has no entry 'lua/Main.lua.bytes'; looked for through it in '" },
+        { null, "Start-up failed: cannot open Main: the packaged files hold no script 'lua/Main.lua' (their name map has no entry 'lua/Main.lua.bytes'; their scripts are read from '" },
     };
 
     [Theory]
