@@ -10,7 +10,7 @@ public sealed record HostOptions
 
     public const string Usage =
         "Usage: GameHost [--headless] [--frames N] [--app-data DIR] [--size WxH] [--screenshot FILE] [--scene NAME]\n" +
-        "               [--debug] [--open-update] [--conf FILE] [--location LAT,LON[,ACCURACY]|fail] [--location-delay SECONDS]\n" +
+        "               [--debug] [--open-update] [--conf NAME] [--location LAT,LON[,ACCURACY]|fail] [--location-delay SECONDS]\n" +
         "               [--fixed-dt SECONDS] [--tilt X,Y,Z]\n" +
         "  --headless         run without a window\n" +
         "  --frames N         quit after N frames\n" +
@@ -21,7 +21,7 @@ public sealed record HostOptions
         "                     or sdk-demo (the SDK's test screen over the simulated plugin)\n" +
         "  --debug            debug mode: run the scripts from <app data>/GameRes/lua/, unpack nothing\n" +
         "  --open-update      switch the update flag on for the scripts\n" +
-        "  --conf FILE        the configuration text's name in the packaged content (default config.json)\n" +
+        "  --conf NAME        the configuration text's name in the packaged content (default config.json)\n" +
         "  --location L       switch the location service on: LAT,LON[,ACCURACY] (degrees, metres; default 10) or fail\n" +
         "  --location-delay S seconds the location service initialises before it answers (default 1)\n" +
         "  --fixed-dt S       step every frame by S seconds, as fast as the machine runs (no pacing)\n" +

@@ -148,7 +148,11 @@ public sealed class HostSmokeTests : IDisposable
         var (code, output) = HostProcess.RunWithDataHome(dataHome, ["--headless", .. frames, "--debug", "--app-data", app]);
 
         Assert.True(code == exitCode, output);
-        Assert.Contains(line, output.Split('\n', StringSplitOptions.TrimEntries));
+        string[] lines = output.Split('\n', StringSplitOptions.TrimEntries);
+        Assert.Contains(line, lines);
+        // A failed start logs its one line once, with no stack of the host's own.
+        Assert.Equal(exitCode == 0 ? 0 : 1, lines.Count(l => l.StartsWith("[Error]", StringComparison.Ordinal)));
+        Assert.DoesNotContain(lines, l => l.StartsWith("at ", StringComparison.Ordinal));
         Assert.Empty(Directory.EnumerateFileSystemEntries(dataHome));
     }
 

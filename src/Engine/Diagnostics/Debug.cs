@@ -31,6 +31,13 @@ public static class Debug
     public static void LogErrorFormat(string format, params object?[] args) =>
         Write(LogType.Error, Format(format, args), CallStack());
 
+    /// <summary>A line of any level; errors and exceptions carry the call stack unless <paramref name="logOptions"/> leaves it out.</summary>
+    public static void LogFormat(LogType logType, LogOption logOptions, string format, params object?[] args)
+    {
+        bool withStack = logType is LogType.Error or LogType.Exception or LogType.Assert && !logOptions.HasFlag(LogOption.NoStacktrace);
+        Write(logType, Format(format, args), withStack ? CallStack() : "");
+    }
+
     private static string Text(object? message) => message switch
     {
         null => "Null",

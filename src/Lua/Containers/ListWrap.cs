@@ -25,7 +25,7 @@ internal static partial class ListWrap
     private static void Insert(in LuaStack s)
     {
         IList list = Self(s);
-        int index = IndexArgument(s, 2);
+        int index = InRange(list, IndexArgument(s, 2), list.Count + 1);
         list.Insert(index, Element(s, list, 3));
     }
 
@@ -39,7 +39,11 @@ internal static partial class ListWrap
     }
 
     [LuaFunction(Count = 2)]
-    private static void RemoveAt(in LuaStack s) => Self(s).RemoveAt(IndexArgument(s, 2));
+    private static void RemoveAt(in LuaStack s)
+    {
+        IList list = Self(s);
+        list.RemoveAt(ElementIndex(list, IndexArgument(s, 2)));
+    }
 
     [LuaFunction(Count = 1)]
     private static void Clear(in LuaStack s) => Self(s).Clear();
@@ -59,13 +63,17 @@ internal static partial class ListWrap
     }
 
     [LuaFunction(Count = 2)]
-    private static int get_Item(in LuaStack s) => s.Push(Self(s)[IndexArgument(s, 2)]);
+    private static int get_Item(in LuaStack s)
+    {
+        IList list = Self(s);
+        return s.Push(list[ElementIndex(list, IndexArgument(s, 2))]);
+    }
 
     [LuaFunction(Count = 3)]
     private static void set_Item(in LuaStack s)
     {
         IList list = Self(s);
-        int index = IndexArgument(s, 2);
+        int index = ElementIndex(list, IndexArgument(s, 2));
         list[index] = Element(s, list, 3);
     }
 
@@ -92,14 +100,14 @@ internal static partial class ListWrap
     [LuaGetter]
     private static int get_Count(IList self, in LuaStack s) => s.Push(self.Count);
 
-    /// <summary>Reads of keys no member has: an index gives its element (out of range fails), any other key nil.</summary>
+    /// <summary>Reads of keys no member has: an index gives its element (one out of range fails with the index and the count), any other key nil.</summary>
     [LuaElementGetter]
     internal static int GetElement(in LuaStack s) => ReadElement(s, Self(s));
 
     internal static int ReadElement(in LuaStack s, IList list)
     {
         int? index = ElementConversion.ReadIndex(s, 2);
-        return index is { } i ? s.Push(list[i]) : s.PushNil();
+        return index is { } i ? s.Push(list[ElementIndex(list, i)]) : s.PushNil();
     }
 
     [LuaElementSetter]
@@ -109,7 +117,7 @@ internal static partial class ListWrap
     {
         int index = ElementConversion.ReadIndex(s, 2)
             ?? throw new LuaException($"field or property {s.ReadString(2) ?? "?"} does not exist");
-        list[index] = Element(s, list, 3);
+        list[ElementIndex(list, index)] = Element(s, list, 3);
     }
 
     // One set of functions serves every list class.
@@ -117,6 +125,13 @@ internal static partial class ListWrap
 
     private static int IndexArgument(in LuaStack s, int pos) =>
         ElementConversion.ReadIndex(s, pos) ?? throw s.TypeError(pos, "integer index");
+
+    /// <summary>The index of one of the elements; any other fails with the index and the count, never the runtime's own text.</summary>
+    private static int ElementIndex(IList list, int index) => InRange(list, index, list.Count);
+
+    /// <summary>The index when it is at least 0 and below <paramref name="end"/>.</summary>
+    private static int InRange(IList list, int index, int end) =>
+        (uint)index < (uint)end ? index : throw LuaStack.IndexError(index, list.Count, list is Array ? "array" : "list");
 
     private static object? Element(in LuaStack s, IList list, int pos) => ElementConversion.Read(s, pos, ElementConversion.Of(list.GetType()));
 }

@@ -71,6 +71,10 @@ public readonly unsafe partial struct LuaStack
     /// </summary>
     public T VariableOwner<T>(string variable) => ReadObject(1) is { } obj ? (T)obj : throw new LuaException(NilObjectMessage(variable));
 
+    /// <summary>An index outside a container's elements: "index {index} is out of range: the {container} holds {count} elements".</summary>
+    public static LuaException IndexError(int index, int count, string container) =>
+        new($"index {index} is out of range: the {container} holds {count} element{(count == 1 ? "" : "s")}");
+
     public static LuaException CtorError(Type type) => new($"invalid arguments to ctor method: {TypeNames.Of(type)}.New");
 
     /// <summary>The refused-argument error: "{expected} expected, got {what is there}".</summary>

@@ -71,6 +71,18 @@ public sealed class LogListenerTests : IDisposable
     }
 
     [Fact]
+    public void A_line_of_any_level_carries_the_callers_stack_as_its_level_does_unless_it_is_left_out()
+    {
+        Debug.LogFormat(LogType.Error, LogOption.None, "e{0}", 1);
+        Debug.LogFormat(LogType.Error, LogOption.NoStacktrace, "e{0}", 2);
+        Debug.LogFormat(LogType.Warning, LogOption.None, "w{0}", 3);
+
+        Assert.Equal([("e1", LogType.Error), ("e2", LogType.Error), ("w3", LogType.Warning)], _main.Select(e => (e.Condition, e.Type)));
+        Assert.Contains(nameof(A_line_of_any_level_carries_the_callers_stack_as_its_level_does_unless_it_is_left_out), _main[0].Stack);
+        Assert.Equal(["", ""], _main.Skip(1).Select(e => e.Stack));
+    }
+
+    [Fact]
     public void Lines_from_another_thread_are_heard_only_by_the_threaded_listener_on_that_thread()
     {
         int workerId = 0;

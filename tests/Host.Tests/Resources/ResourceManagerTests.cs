@@ -310,8 +310,8 @@ public sealed class ResourceManagerTests : IDisposable
         Assert.Equal(["Title"], Texts(Manager.LoadAsset("ui", ["title"])));
     }
 
-    [Fact]
-    public void Stored_names_go_through_the_name_maps()
+    /// <summary>Installs the bundles under digest names, as an unpacked game stores them, with the name maps and the manifest.</summary>
+    private Dictionary<string, string> InstallUnderDigests()
     {
         var forward = new Dictionary<string, string>();
         foreach (var file in Directory.EnumerateFiles(_game.Packed, "*", SearchOption.AllDirectories))
@@ -324,11 +324,43 @@ public sealed class ResourceManagerTests : IDisposable
         AppConst.path2md5_Map = forward;
         AppConst.md52path_Map = forward.ToDictionary(p => p.Value, p => p.Key);
         Manager.assetBundleManifest = (AssetBundleManifest)Manager.LoadAsset(AppConst.Dependence_file, [AssetBundleManifest.AssetName])![0]!;
+        return forward;
+    }
+
+    [Fact]
+    public void Stored_names_go_through_the_name_maps()
+    {
+        var forward = InstallUnderDigests();
 
         Assert.Equal(["Title"], Texts(Manager.LoadAsset("ui", ["title"])));
         Assert.Equal(1, Manager.RefCountOf(forward[BundleGame.Stored("res/common")]));
         Assert.Equal([BundleGame.Stored("res/ui"), BundleGame.Stored("res/common")], Manager.UnloadAssetBundleByName("ui"));
         Assert.Throws<KeyNotFoundException>(() => Manager.LoadAsset("unknown", ["x"]));
+    }
+
+    [Theory]
+    [InlineData("res/ui", false)]
+    [InlineData("res/ui", true)]
+    [InlineData("res/common", false)]
+    [InlineData("res/common", true)]
+    public void A_damaged_bundle_under_a_digest_name_is_named_by_its_path_beside_its_stored_file(string damaged, bool asynchronous)
+    {
+        var forward = InstallUnderDigests();
+        string path = BundleGame.Stored(damaged), file = BundleGame.DataFolder + forward[path];
+        File.WriteAllText(file, "damaged");
+
+        if (asynchronous)
+        {
+            Object?[]? answer = null;
+            Manager.LoadAsset("ui", ["title"], (Action<Object?[]>)(r => answer = r));
+            Frames.StepUntil(() => answer is not null);
+        }
+        else
+        {
+            ResourceManager.StaticLoadAsset("ui", "title");
+        }
+
+        Assert.StartsWith($"Unable to open the asset bundle '{path}' (stored as '{file}'): The data is not an asset bundle", Assert.Single(_errors));
     }
 
     [Fact]

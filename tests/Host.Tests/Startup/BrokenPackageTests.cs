@@ -35,6 +35,7 @@ public sealed class BrokenPackageTests : IDisposable
         Assert.StartsWith("Broken package: ", message, StringComparison.Ordinal);
         foreach (string part in messageParts) Assert.Contains(part, message, StringComparison.Ordinal);
         Assert.Equal([message], _world.Errors);
+        Assert.Equal([""], _world.ErrorStacks);
         Assert.Equal(message, main.unzip_text!.text);
         Assert.True(main.unzip_text.isActiveAndEnabled);
         Assert.False(GameManager.Instanse.Exists());

@@ -30,7 +30,8 @@ public sealed class FailedStartTests : IDisposable
 
         string message = Assert.IsType<string>(main.FailureMessage);
         Assert.StartsWith(expected, message, StringComparison.Ordinal);
-        Assert.Single(_world.Errors, e => e.StartsWith(message, StringComparison.Ordinal));
+        Assert.Equal([message], _world.Errors);
+        Assert.Equal([""], _world.ErrorStacks);
         Assert.Equal([message], _world.Failures);
         Assert.True(main.Exists());
         Assert.Equal(message, main.unzip_text!.text);

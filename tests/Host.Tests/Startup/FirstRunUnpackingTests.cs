@@ -244,6 +244,7 @@ public sealed class FirstRunUnpackingTests : IDisposable
         string message = $"Start-up failed: A folder lies where the start keeps its lock file, '{lockPath}'; remove that folder and start the game again.";
         Assert.Equal(message, main.FailureMessage);
         Assert.Equal([message], _world.Errors);
+        Assert.Equal([""], _world.ErrorStacks);
         Assert.False(GameManager.Instanse.Exists());
     }
 
@@ -261,6 +262,7 @@ public sealed class FirstRunUnpackingTests : IDisposable
         string message = Assert.IsType<string>(main.FailureMessage);
         Assert.StartsWith($"Start-up failed: the unpacking could not write 'art.bundle.bytes' into '{Util.DataPath}': ", message, StringComparison.Ordinal);
         Assert.Equal([message], _world.Errors);
+        Assert.Equal([""], _world.ErrorStacks);
         Assert.Equal([message], _world.Failures);
         Assert.False(GameManager.Instanse.Exists());
         Assert.False(PlayerPrefs.HasKey(Main.VersionKey));

@@ -32,6 +32,9 @@ public sealed class StartupWorld : IDisposable
 
     public List<string> Errors { get; } = [];
 
+    /// <summary>The call stacks the <see cref="Errors"/> were logged with, in the same order.</summary>
+    public List<string> ErrorStacks { get; } = [];
+
     public List<string> Logs { get; } = [];
 
     /// <summary>What the first scene's listener of a failed start heard.</summary>
@@ -65,6 +68,7 @@ public sealed class StartupWorld : IDisposable
             global::Main.path2md5_Map = null;
         }
         Errors.Clear();
+        ErrorStacks.Clear();
         Logs.Clear();
         Failures.Clear();
 
@@ -91,7 +95,14 @@ public sealed class StartupWorld : IDisposable
 
     private void OnLog(string condition, string stackTrace, LogType type)
     {
-        if (type is LogType.Error or LogType.Exception) Errors.Add(condition);
-        else Logs.Add(condition);
+        if (type is LogType.Error or LogType.Exception)
+        {
+            Errors.Add(condition);
+            ErrorStacks.Add(stackTrace);
+        }
+        else
+        {
+            Logs.Add(condition);
+        }
     }
 }

@@ -11,6 +11,8 @@ public class ContainerTests : IDisposable
         _lua.Set("ints", new[] { 10, 20, 30 });
         _lua.Set("names", new[] { "a", "b" });
         _lua.Set("list", new List<int> { 1, 2 });
+        _lua.Set("empty", Array.Empty<int>());
+        _lua.Set("one", new List<string> { "a" });
         _lua.Set("dict", new Dictionary<string, object> { ["score"] = 5.0, ["name"] = "cat" });
         _lua.Set("texts", new Dictionary<string, string> { ["k"] = "v" });
     }
@@ -48,11 +50,22 @@ public class ContainerTests : IDisposable
         Assert.Equal(expected, _lua.Eval(expression));
 
     [Theory]
-    [InlineData("local _ = ints[3]", "Index was outside the bounds of the array.")]
+    [InlineData("local _ = ints[3]", "index 3 is out of range: the array holds 3 elements")]
+    [InlineData("local _ = ints[-1]", "index -1 is out of range: the array holds 3 elements")]
+    [InlineData("local _ = empty[0]", "index 0 is out of range: the array holds 0 elements")]
+    [InlineData("empty[0] = 1", "index 0 is out of range: the array holds 0 elements")]
+    [InlineData("ints[-2147483648] = 1", "index -2147483648 is out of range: the array holds 3 elements")]
+    [InlineData("local _ = list[2]", "index 2 is out of range: the list holds 2 elements")]
+    [InlineData("list[-1] = 5", "index -1 is out of range: the list holds 2 elements")]
+    [InlineData("list:get_Item(-1)", "index -1 is out of range: the list holds 2 elements")]
+    [InlineData("list:set_Item(2, 5)", "index 2 is out of range: the list holds 2 elements")]
+    [InlineData("list:Insert(3, 5)", "index 3 is out of range: the list holds 2 elements")]
+    [InlineData("list:RemoveAt(5)", "index 5 is out of range: the list holds 2 elements")]
+    [InlineData("list:RemoveAt(-1)", "index -1 is out of range: the list holds 2 elements")]
+    [InlineData("one:RemoveAt(1)", "index 1 is out of range: the list holds 1 element")]
     [InlineData("ints[0] = 'x'", "bad argument #3 to '?' (System.Int32 expected, got string)")]
     [InlineData("ints.Length = 1", "field or property Length is read-only")]
     [InlineData("list:Add(nil)", "bad argument #1 to 'Add' (System.Int32 expected, got nil)")]
-    [InlineData("list:RemoveAt(5)", "Index was out of range. Must be non-negative and less than the size of the collection. (Parameter 'index')")]
     [InlineData("list:Add(1, 2)", "no overload for method takes '3' arguments")]
     [InlineData("dict:Add('score', 1)", "An item with the same key has already been added. Key: score")]
     [InlineData("dict:get_Item('nope')", "The given key 'nope' was not present in the dictionary.")]

@@ -25,7 +25,9 @@ public partial class Main
         SaveProgressAfterFailure();
         bool explained = e is PackageFormatException or StartupException or Lua.LuaException;
         FailureMessage = (e is PackageFormatException ? "Broken package: " : "Start-up failed: ") + e.Message;
-        Debug.LogError(explained ? FailureMessage : FailureMessage + "\n" + e);
+        // The line says all of an explained failure; any other is a fault of the host, shown with its own stack.
+        // Neither needs the stack of this handler.
+        Debug.LogFormat(LogType.Error, LogOption.NoStacktrace, "{0}", explained ? FailureMessage : FailureMessage + "\n" + e);
         ShowFailure(FailureMessage);
         Failed?.Invoke(FailureMessage);
     }

@@ -224,8 +224,22 @@ public partial class Main : MonoBehaviour
         if (loadingbar_image.Exists()) loadingbar_image!.gameObject.SetActive(false);
         if (unzip_text.Exists()) unzip_text!.text = "";
         GameBegin.Init();
-        GameManager.Instanse!.OnResourceInited();
+        RunMain();
         Destroy(gameObject);
+    }
+
+    // The script loader refuses a script the packaged files lack with a message that names it and
+    // where it was looked for: for "Main" that is the whole reason the start stops.
+    private static void RunMain()
+    {
+        try
+        {
+            GameManager.Instanse!.OnResourceInited();
+        }
+        catch (KeyNotFoundException e)
+        {
+            throw new StartupException(e.Message, e);
+        }
     }
 
     // ---- helpers -----------------------------------------------------------------------------
