@@ -29,9 +29,9 @@ internal static class HostFrameRows
                     Comparison host = Interleaved.Compare(() => game.Step(1), () => Frame(floor), rounds, perRound);
                     output.WriteLine($"host frame, {n} movers, against the floor: {host}, {AllocatedPerFrame(game):0.#} B per frame");
                     // The engine's own walks over the movers: the same frame with the listeners set aside.
-                    game.Lua.DoString("setaside, UpdateEvent.listeners = UpdateEvent.listeners, {}");
+                    game.Lua.DoString("setaside = { UpdateEvent.listeners, UpdateEvent.size }; UpdateEvent.listeners, UpdateEvent.size = {}, 0");
                     output.WriteLine($"    the engine's part (no listeners): {Comparison.Format(Interleaved.Time(() => game.Step(1), perRound * rounds))} per frame");
-                    game.Lua.DoString("UpdateEvent.listeners, setaside = setaside, nil");
+                    game.Lua.DoString("UpdateEvent.listeners, UpdateEvent.size, setaside = setaside[1], setaside[2], nil");
                 }
                 using LuaState ours = FrameBenchmarks.OursMovers(n);
                 output.WriteLine($"binding frame, {n} movers, against the floor: {Interleaved.Compare(() => Frame(ours), () => Frame(floor), rounds, perRound)}");
