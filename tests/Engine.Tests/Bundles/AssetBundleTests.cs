@@ -187,15 +187,15 @@ public sealed class AssetBundleTests : EngineTest
     public void A_bundle_opened_by_name_from_bytes_names_itself_in_its_errors()
     {
         byte[] jpg = new Texture2D(16, 8, TextureFormat.RGB24, false).EncodeToJPG();
-        var bundle = AssetBundle.LoadFromMemory(new AssetBundleBuilder().AddTexture("photo.jpg", jpg[..12]).ToArray(), "res/photos.unity3d", "5f2c0a9e")!;
+        var bundle = AssetBundle.LoadFromMemory(new AssetBundleBuilder().AddTexture("photo.jpg", jpg[..12]).ToArray(), "res/photos.bundle.bytes", "5f2c0a9e")!;
 
-        Assert.Equal("res/photos.unity3d", bundle.name);
-        Assert.Equal("The texture 'photo' of the bundle 'res/photos.unity3d' is no PNG or JPEG image.",
+        Assert.Equal("res/photos.bundle.bytes", bundle.name);
+        Assert.Equal("The texture 'photo' of the bundle 'res/photos.bundle.bytes' is no PNG or JPEG image.",
             Assert.Throws<InvalidDataException>(() => bundle.LoadAsset("photo")).Message);
         bundle.Unload(true);
 
-        Assert.Null(AssetBundle.LoadFromMemory([1, 2, 3], "res/photos.unity3d", "5f2c0a9e"));
-        Assert.StartsWith("Unable to open the asset bundle 'res/photos.unity3d' (stored as '5f2c0a9e'): ", Assert.Single(LoggedOf(LogType.Error)));
+        Assert.Null(AssetBundle.LoadFromMemory([1, 2, 3], "res/photos.bundle.bytes", "5f2c0a9e"));
+        Assert.StartsWith("Unable to open the asset bundle 'res/photos.bundle.bytes' (stored as '5f2c0a9e'): ", Assert.Single(LoggedOf(LogType.Error)));
     }
 
     [Theory]
