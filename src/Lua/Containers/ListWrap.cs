@@ -78,7 +78,7 @@ internal static partial class ListWrap
     }
 
     [LuaFunction(Count = 1)]
-    internal static int ToTable(in LuaStack s) => CopyToTable(s, Self(s));
+    private static int ToTable(in LuaStack s) => CopyToTable(s, Self(s));
 
     internal static int CopyToTable(in LuaStack s, IList list)
     {
@@ -95,14 +95,14 @@ internal static partial class ListWrap
     }
 
     [LuaMetamethod]
-    internal static int __len(in LuaStack s) => s.Push(Self(s).Count);
+    private static int __len(in LuaStack s) => s.Push(Self(s).Count);
 
     [LuaGetter]
     private static int get_Count(IList self, in LuaStack s) => s.Push(self.Count);
 
     /// <summary>Reads of keys no member has: an index gives its element (one out of range fails with the index and the count), any other key nil.</summary>
     [LuaElementGetter]
-    internal static int GetElement(in LuaStack s) => ReadElement(s, Self(s));
+    private static int GetElement(in LuaStack s) => ReadElement(s, Self(s));
 
     internal static int ReadElement(in LuaStack s, IList list)
     {
@@ -111,7 +111,7 @@ internal static partial class ListWrap
     }
 
     [LuaElementSetter]
-    internal static void SetElement(in LuaStack s) => WriteElement(s, Self(s));
+    private static void SetElement(in LuaStack s) => WriteElement(s, Self(s));
 
     internal static void WriteElement(in LuaStack s, IList list)
     {

@@ -15,8 +15,9 @@ internal static partial class PrintFunction
     private const string ToStringEvent = "__tostring";
 
     /// <summary>
-    /// A <c>__tostring</c> runs in protected mode; when it fails, its error value is raised from print
-    /// unchanged, as Lua's own print lets it through, and nothing is written.
+    /// A <c>__tostring</c> runs in protected mode, under the machine's memory limit as any script;
+    /// when it fails, its error value is raised from print unchanged, as Lua's own print lets it
+    /// through, and nothing is written.
     /// </summary>
     [LuaEntry]
     private static int print(in LuaStack s)
@@ -29,7 +30,7 @@ internal static partial class PrintFunction
             bridge_pushtraceback(s.L);
             if (!PushMetamethod(s.L, i)) lua_pushvalue(s.L, UpvalueIndex(2));
             lua_pushvalue(s.L, i);
-            if (lua_pcall(s.L, 1, 1, count + 1) != 0) return -1;
+            if (bridge_pcall(s.L, 1, 1, count + 1) != 0) return -1;
             LuaType text = s.TypeAt(-1);
             if (text is not LuaType.String and not LuaType.Number) throw new LuaException(Where(s.L) + "'__tostring' must return a string");
             if (i > 1) line.Append('\t');

@@ -37,10 +37,7 @@ public sealed class LuaTable : LuaRef
     }
 
     /// <summary>Pushes the table; a script may have replaced it in the registry (debug.getregistry()), and only a table is read as one.</summary>
-    private void PushTable(IntPtr l)
-    {
-        if (!LuaState.TryPushRegistryTable(l, Reference)) throw LuaState.BrokenTable("referenced table");
-    }
+    private void PushTable(IntPtr l) => LuaState.PushRegistryTable(l, Reference, "referenced table");
 
     /// <summary>
     /// Every key and value of the table, read without metamethods and converted as arguments are

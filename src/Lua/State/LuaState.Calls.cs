@@ -51,9 +51,7 @@ public sealed unsafe partial class LuaState
         int function = lua_gettop(L) - nargs;
         bridge_pushtraceback(L);
         lua_insert(L, function);
-        var outer = LuaCallStack.Enter(this, L);
-        int status = bridge_pcall(L, nargs, nresults, function);
-        LuaCallStack.Leave(outer);
+        int status = ProtectedCall(nargs, nresults, function);
         if (status != 0)
         {
             LuaException error = PopError();
@@ -78,10 +76,17 @@ public sealed unsafe partial class LuaState
     {
         int handler = _callBases.Peek();
         int nargs = lua_gettop(L) - handler - 1;
-        var outer = LuaCallStack.Enter(this, L);
-        int status = bridge_pcall(L, nargs, MultipleReturns, handler);
-        LuaCallStack.Leave(outer);
+        int status = ProtectedCall(nargs, MultipleReturns, handler);
         if (status != 0) throw PopError();
+    }
+
+    /// <summary>The protected call of host code into Lua: an error logged while it runs carries the main thread's stack.</summary>
+    private int ProtectedCall(int nargs, int nresults, int handler)
+    {
+        var outer = LuaCallStack.Enter(this, L);
+        int status = bridge_pcall(L, nargs, nresults, handler);
+        LuaCallStack.Leave(outer);
+        return status;
     }
 
     internal int CallResultBase => _callBases.Peek() + 1;

@@ -63,6 +63,14 @@ public sealed class PrintTests : IDisposable
     }
 
     [Fact]
+    public void A_tostring_that_print_calls_is_held_to_the_machines_memory_limit()
+    {
+        _lua.State.MemoryLimit = 32L << 20;
+        Assert.Equal("not enough memory", _lua.Error("print(setmetatable({}, {__tostring = function() return ('x'):rep(64 << 20) end}))"));
+        Assert.Empty(_lua.Logged);
+    }
+
+    [Fact]
     public void The_error_value_of_a_failing_tostring_comes_out_of_print_as_it_was_raised()
     {
         Assert.Equal(true, _lua.Eval($"(function() {Failing} local ok, e = pcall(print, 'a', boom); return not ok and rawequal(e, raised) end)()"));
