@@ -109,7 +109,6 @@ public static class EngineLoop
         Animator.ForgetAll();
         ParticleSystem.ForgetAll();
         RenderPipeline.Reset();
-        RendererVisibility.Forget();
         TemplateShelf.Forget();
         Screen.ResetSettings();
         Random.SeedFromClock();
