@@ -117,8 +117,8 @@ public static class EngineLoop
         LocationService.Reset();
     }
 
-    /// <summary>The guard of every step of the frame.</summary>
-    private static void Run(Action step)
+    /// <summary>The guard of every step of the frame, and of each piece of posted work inside its step.</summary>
+    internal static void Run(Action step)
     {
         try
         {
