@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Text;
 
 namespace Engine;
@@ -296,10 +297,23 @@ public class Animator : Behaviour
         for (int i = 0; i < count; i++)
         {
             double loop = firstLoop + i;
-            foreach (AnimationEvent e in events.ToArray())
+            // Each loop walks the events as it began, since a receiver may change them; the copy is
+            // a pooled array, so a frame that fires nothing allocates nothing.
+            int eventCount = events.Count;
+            AnimationEvent[] snapshot = ArrayPool<AnimationEvent>.Shared.Rent(eventCount);
+            events.CopyTo(snapshot);
+            try
             {
-                double at = Math.Clamp(e.time, 0f, length) + loop * length;
-                if ((at > from || (includeStart && at == from)) && at <= to && _state is not null) Fire(e);
+                for (int k = 0; k < eventCount; k++)
+                {
+                    AnimationEvent e = snapshot[k];
+                    double at = Math.Clamp(e.time, 0f, length) + loop * length;
+                    if ((at > from || (includeStart && at == from)) && at <= to && _state is not null) Fire(e);
+                }
+            }
+            finally
+            {
+                ArrayPool<AnimationEvent>.Shared.Return(snapshot, clearArray: true);
             }
         }
     }

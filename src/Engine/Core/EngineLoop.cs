@@ -109,7 +109,6 @@ public static class EngineLoop
         Animator.ForgetAll();
         ParticleSystem.ForgetAll();
         RenderPipeline.Reset();
-        RendererVisibility.Forget();
         TemplateShelf.Forget();
         Screen.ResetSettings();
         Random.SeedFromClock();
@@ -118,8 +117,8 @@ public static class EngineLoop
         LocationService.Reset();
     }
 
-    /// <summary>The guard of every step of the frame.</summary>
-    private static void Run(Action step)
+    /// <summary>The guard of every step of the frame, and of each piece of posted work inside its step.</summary>
+    internal static void Run(Action step)
     {
         try
         {

@@ -60,14 +60,14 @@ public static class MainThread
     {
         TakeDue();
         // By index: work that resets the world clears the list under the loop.
-        for (int i = 0; i < s_due.Count; i++) Run(s_due[i]);
+        for (int i = 0; i < s_due.Count; i++) EngineLoop.Run(s_due[i]);
         s_due.Clear();
 
         int count = s_posted.Count;
         for (int i = 0; i < count && s_posted.TryDequeue(out var posted); i++)
         {
             if (posted.Delay > 0f) s_waiting.Add((posted.Action, Time.unscaledTime + posted.Delay));
-            else Run(posted.Action);
+            else EngineLoop.Run(posted.Action);
         }
     }
 
@@ -90,17 +90,5 @@ public static class MainThread
             else s_waiting[kept++] = waiting;
         }
         s_waiting.RemoveRange(kept, s_waiting.Count - kept);
-    }
-
-    private static void Run(Action action)
-    {
-        try
-        {
-            action();
-        }
-        catch (Exception e)
-        {
-            Debug.LogException(e);
-        }
     }
 }

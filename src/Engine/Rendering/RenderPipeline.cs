@@ -10,9 +10,10 @@ namespace Engine;
 public static class RenderPipeline
 {
     private static readonly DrawList s_frame = new();
+    // Scratch of the steps here, refilled by each and emptied after it, so no frame keeps another's objects;
+    // a rebuild pass or a layout is never started again while it runs.
     private static readonly List<Camera> s_cameras = [];
     private static readonly List<Canvas> s_canvases = [];
-    // Refilled by each rebuild pass, which nothing starts again while it runs.
     private static readonly List<Canvas> s_rebuildGroups = [];
     private static readonly List<Graphic> s_rebuildGraphics = [];
     private static readonly Stack<Transform> s_layOutPending = new();
@@ -43,6 +44,21 @@ public static class RenderPipeline
         ArgumentNullException.ThrowIfNull(list);
         list.Begin(Screen.width, Screen.height);
         list.Clear(0, 0, 0, 255);
+        try
+        {
+            DrawCameras(list);
+            Canvas.GroupsInDrawingOrder(s_canvases);
+            foreach (Canvas canvas in s_canvases) s_canvasDrawing.Draw(canvas, list);
+        }
+        finally
+        {
+            s_cameras.Clear();
+            s_canvases.Clear();
+        }
+    }
+
+    private static void DrawCameras(DrawList list)
+    {
         List<Renderer> renderers = Renderer.Live();
         Camera.InDrawingOrder(s_cameras);
         for (int c = 0; c < s_cameras.Count; c++)
@@ -69,24 +85,29 @@ public static class RenderPipeline
         }
         // The queues of cameras gone would keep what they staged.
         if (s_queues.Count > s_cameras.Count) s_queues.RemoveRange(s_cameras.Count, s_queues.Count - s_cameras.Count);
-        Canvas.GroupsInDrawingOrder(s_canvases);
-        foreach (Canvas canvas in s_canvases) s_canvasDrawing.Draw(canvas, list);
     }
 
     /// <summary>The frame's layout step.</summary>
     internal static void Layout()
     {
         List<Canvas> roots = s_layoutRoots;
-        roots.Clear();
-        foreach (Canvas c in Canvas.Live())
-            if (c.isActiveAndEnabled && c.isRootCanvas) roots.Add(c);
-        foreach (Canvas canvas in roots)
+        try
         {
-            canvas.FitToScreen();
-            LayOut(canvas.transform);
+            foreach (Canvas c in Canvas.Live())
+                if (c.isActiveAndEnabled && c.isRootCanvas) roots.Add(c);
+            foreach (Canvas canvas in roots)
+            {
+                canvas.FitToScreen();
+                LayOut(canvas.transform);
+            }
+            if (LayoutRebuilder.LayOutAll())
+                foreach (Canvas canvas in roots) LayOut(canvas.transform);
         }
-        if (LayoutRebuilder.LayOutAll())
-            foreach (Canvas canvas in roots) LayOut(canvas.transform);
+        finally
+        {
+            roots.Clear();
+            s_layOutPending.Clear();
+        }
         RebuildGraphics();
     }
 
@@ -110,10 +131,18 @@ public static class RenderPipeline
     private static void RebuildPass()
     {
         Canvas.GroupsInDrawingOrder(s_rebuildGroups);
-        foreach (Canvas canvas in s_rebuildGroups)
+        try
         {
-            CanvasWalk.GraphicsOf(canvas, includeNestedCanvases: true, s_rebuildGraphics);
-            foreach (Graphic g in s_rebuildGraphics) g.RebuildIfDirty();
+            foreach (Canvas canvas in s_rebuildGroups)
+            {
+                CanvasWalk.GraphicsOf(canvas, includeNestedCanvases: true, s_rebuildGraphics);
+                foreach (Graphic g in s_rebuildGraphics) g.RebuildIfDirty();
+            }
+        }
+        finally
+        {
+            s_rebuildGroups.Clear();
+            s_rebuildGraphics.Clear();
         }
     }
 
@@ -122,7 +151,6 @@ public static class RenderPipeline
     private static void LayOut(Transform top)
     {
         Stack<Transform> pending = s_layOutPending;
-        pending.Clear();
         pending.Push(top);
         while (pending.Count > 0)
         {
@@ -146,12 +174,6 @@ public static class RenderPipeline
         VirtualCamera.ForgetAll();
         Renderer.ForgetAll();
         s_queues.Clear();
-        s_cameras.Clear();
-        s_canvases.Clear();
-        s_rebuildGroups.Clear();
-        s_rebuildGraphics.Clear();
-        s_layoutRoots.Clear();
-        s_layOutPending.Clear();
         Canvas.ForgetAll();
         LayoutRebuilder.ForgetAll();
         s_frame.Begin(Screen.width, Screen.height);

@@ -8,30 +8,33 @@ namespace Engine;
 /// </summary>
 internal static class RendererVisibility
 {
+    // Scratch of each check, emptied after it. The behaviours told may make or destroy renderers,
+    // so the check walks a copy of them.
     private static readonly List<Camera> s_cameras = [];
-
-    // The behaviours told may make or destroy renderers, so the check walks a copy, reused frame after frame.
     private static readonly List<Renderer> s_renderers = [];
 
     public static void Check()
     {
         List<Camera> cameras = s_cameras;
-        Camera.InDrawingOrder(cameras);
-        s_renderers.Clear();
-        s_renderers.AddRange(Renderer.Live());
-        foreach (Renderer renderer in s_renderers)
+        try
         {
-            if (!renderer.Exists()) continue;
-            bool visible = renderer.IsDrawn && SeenByAny(renderer, cameras);
-            if (visible == renderer.isVisible) continue;
-            renderer.isVisible = visible;
-            MonoBehaviour.SendToAll(renderer.gameObject, visible, static (b, seen) => b.RunVisibilityChange(seen));
+            Camera.InDrawingOrder(cameras);
+            s_renderers.AddRange(Renderer.Live());
+            foreach (Renderer renderer in s_renderers)
+            {
+                if (!renderer.Exists()) continue;
+                bool visible = renderer.IsDrawn && SeenByAny(renderer, cameras);
+                if (visible == renderer.isVisible) continue;
+                renderer.isVisible = visible;
+                MonoBehaviour.SendToAll(renderer.gameObject, visible, static (b, seen) => b.RunVisibilityChange(seen));
+            }
         }
-        s_renderers.Clear();
+        finally
+        {
+            cameras.Clear();
+            s_renderers.Clear();
+        }
     }
-
-    /// <summary>Lets go of the cameras of the world being reset.</summary>
-    public static void Forget() => s_cameras.Clear();
 
     private static bool SeenByAny(Renderer renderer, List<Camera> cameras)
     {

@@ -10,14 +10,7 @@ internal static class CanvasWalk
     /// true: the canvas's drawing group, which takes in nested canvases unless they sort by themselves;
     /// false: only the graphics whose nearest canvas is this one.
     /// </param>
-    public static List<Graphic> GraphicsOf(Canvas canvas, bool includeNestedCanvases)
-    {
-        var result = new List<Graphic>();
-        GraphicsOf(canvas, includeNestedCanvases, result);
-        return result;
-    }
-
-    /// <summary>Fills the list with the graphics instead, so that a walk made every frame allocates nothing once the list has grown.</summary>
+    /// <param name="into">Emptied and filled: a caller that walks every frame keeps its list, so the walk allocates nothing once it has grown.</param>
     public static void GraphicsOf(Canvas canvas, bool includeNestedCanvases, List<Graphic> into)
     {
         into.Clear();

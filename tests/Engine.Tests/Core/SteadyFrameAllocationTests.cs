@@ -12,7 +12,7 @@ public class SteadyFrameAllocationTests : EngineTest
     }
 
     [Fact]
-    public void A_frame_of_a_standing_scene_with_a_canvas_a_ray_cast_a_camera_rig_a_tween_and_an_animator_allocates_nothing()
+    public void A_frame_of_a_standing_scene_with_a_canvas_a_ray_cast_a_camera_rig_a_tween_and_an_animator_with_events_allocates_nothing()
     {
         var camera = new GameObject("camera").AddComponent<Camera>();
         camera.gameObject.tag = "MainCamera";
@@ -30,7 +30,9 @@ public class SteadyFrameAllocationTests : EngineTest
         var animator = new GameObject("animated").AddComponent<Animator>();
         var controller = new AnimatorController();
         controller.AddParameter("speed", AnimatorControllerParameterType.Float);
-        controller.AddState("Idle");
+        var clip = new AnimationClip { length = 1000f };
+        clip.AddEvent(new AnimationEvent { time = 999f, functionName = "Later" }); // due long after these frames
+        controller.AddState("Idle").motion = clip;
         animator.runtimeAnimatorController = controller;
         int speed = Animator.StringToHash("speed");
         UiScene.MoveTo(80f, 70f); // over the button, inside the mask and the filter

@@ -20,7 +20,7 @@ public class EventSystem : MonoBehaviour
     private PointerEventData? _pointer;
     private bool _pointerSeen;
     private GameObject? _selected;
-    // Refilled by each frame's ray cast and emptied after it.
+    // Refilled by each of this system's ray casts and emptied after it.
     private readonly List<GraphicRaycaster> _raycasters = [];
     private readonly List<RaycastResult> _results = [];
 
@@ -76,9 +76,7 @@ public class EventSystem : MonoBehaviour
     public bool IsPointerOverGameObject(int pointerId)
     {
         if (pointerId is not (MousePointerId or 0)) return false;
-        var results = new List<RaycastResult>();
-        RaycastAll(new PointerEventData(this) { pointerId = pointerId, position = Input.mousePosition }, results);
-        return results.Exists(r => r.isValid);
+        return FrontHit(new PointerEventData(this) { pointerId = pointerId, position = Input.mousePosition }).isValid;
     }
 
     /// <summary>Every UI object under the pointer, front-most first.</summary>
@@ -131,9 +129,7 @@ public class EventSystem : MonoBehaviour
         data.scrollDelta = Input.mouseScrollDelta;
         _pointerSeen = true;
 
-        RaycastAll(data, _results);
-        data.pointerCurrentRaycast = FirstValid(_results);
-        _results.Clear();
+        data.pointerCurrentRaycast = FrontHit(data);
         GameObject? over = data.pointerCurrentRaycast.gameObject;
 
         if (Input.GetMouseButtonDown(0)) Press(data, over);
@@ -143,11 +139,20 @@ public class EventSystem : MonoBehaviour
         if (data.IsScrolling()) ExecuteEvents.ExecuteHierarchy(over, data, ExecuteEvents.scrollHandler);
     }
 
-    private static RaycastResult FirstValid(List<RaycastResult> results)
+    // The front-most valid hit under the pointer, or none.
+    private RaycastResult FrontHit(PointerEventData data)
     {
-        foreach (RaycastResult result in results)
-            if (result.isValid) return result;
-        return default;
+        try
+        {
+            RaycastAll(data, _results);
+            foreach (RaycastResult result in _results)
+                if (result.isValid) return result;
+            return default;
+        }
+        finally
+        {
+            _results.Clear();
+        }
     }
 
     private void Press(PointerEventData data, GameObject? over)
