@@ -48,9 +48,9 @@ internal static class Interleaved
         return Stopwatch.GetElapsedTime(start).TotalSeconds / count;
     }
 
-    private static double Median(double[] values)
+    public static double Median(IEnumerable<double> values)
     {
-        double[] sorted = (double[])values.Clone();
+        double[] sorted = [.. values];
         Array.Sort(sorted);
         return sorted[sorted.Length / 2];
     }

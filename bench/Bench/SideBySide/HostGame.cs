@@ -22,21 +22,16 @@ internal sealed class HostGame : IDisposable
 
     private HostGame(string gameFolder)
     {
+        // What a new process starts with.
+        HostWorld.Reset();
         _folders = Directory.CreateTempSubdirectory("gamehost-bench-");
         string app = Directory.CreateDirectory(Path.Combine(_folders.FullName, "app")).FullName;
         new GamePacker(scramble: true).Pack(gameFolder, Path.Combine(app, AppConst.AssetDir));
-        EngineLoop.Reset();
         Screen.SetResolution(720, 1280, false); // the desktop's default window
         Application.platform = RuntimePlatform.LinuxPlayer;
         Application.dataPath = app;
         Application.persistentDataPath = Directory.CreateDirectory(Path.Combine(_folders.FullName, "persistent")).FullName;
         BackgroundWork.waitForEach = true;
-        // What a new process starts with.
-        AppConst.path2md5_Map = null;
-        AppConst.md52path_Map = null;
-        Main.game_is_first = true;
-        Main.OriginUnzip = true;
-        Main.path2md5_Map = null;
         FirstScene.Build(new StartupSettings());
         for (int frame = 0; LuaManager.Instanse?.state is null || Engine.Object.FindObjectOfType<Main>() is not null; frame++)
         {
@@ -79,7 +74,7 @@ internal sealed class HostGame : IDisposable
     public void Dispose()
     {
         EngineLoop.Shutdown();
-        EngineLoop.Reset();
+        HostWorld.Reset();
         _folders.Delete(recursive: true);
     }
 }
