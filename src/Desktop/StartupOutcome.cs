@@ -12,14 +12,14 @@ internal sealed class StartupOutcome(HostOptions options)
 {
     public const int FailedExitCode = 1;
 
-    public bool Failed { get; private set; }
+    private bool _failed;
 
     public void OnFailed(string message)
     {
-        Failed = true;
+        _failed = true;
         if (options.Headless && options.Frames is null) Application.Quit();
     }
 
     /// <summary>The process's exit code for a run that ended with <paramref name="code"/>.</summary>
-    public int ExitCode(int code) => Failed && code == 0 ? FailedExitCode : code;
+    public int ExitCode(int code) => _failed && code == 0 ? FailedExitCode : code;
 }
