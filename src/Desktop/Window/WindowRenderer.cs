@@ -7,7 +7,7 @@ namespace Desktop.Window;
 
 /// <summary>
 /// Draws the engine's frame draw list with raylib into an off-screen target of the screen size;
-/// the window then shows that target scaled. Uploads engine textures on first use and again when
+/// the window then shows that target letterboxed. Uploads engine textures on first use and again when
 /// they change; text comes as triangles over its font's glyph texture like any other texture.
 /// Triangles are drawn whichever way they wind.
 /// </summary>
