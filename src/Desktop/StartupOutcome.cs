@@ -6,7 +6,7 @@ namespace Desktop;
 /// Hears the game's start-up stop on an error (its message is logged and shown by the start-up
 /// itself). The window goes on showing it until it is closed; a headless run without a frame count
 /// has nothing more to show and quits after this frame. Either way the process then ends with
-/// <see cref="FailedExitCode"/>.
+/// <see cref="FailedExitCode"/>, unless a quit asked for another code.
 /// </summary>
 internal sealed class StartupOutcome(HostOptions options)
 {
