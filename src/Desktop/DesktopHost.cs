@@ -22,7 +22,7 @@ internal sealed class DesktopHost(HostOptions options, Action buildScene)
         // Explicit frame times promise a run that repeats: no load may land a frame early or late.
         BackgroundWork.waitForEach = options.FixedDeltaTime is not null;
 
-        RaylibWindow? window = options.Headless ? null : new RaylibWindow(options.Width, options.Height, Application.productName);
+        NativeWindow? window = options.Headless ? null : new NativeWindow(options.Width, options.Height, Application.productName);
         try
         {
             if (window is not null) RenderPipeline.backend = window.Renderer;
@@ -47,7 +47,7 @@ internal sealed class DesktopHost(HostOptions options, Action buildScene)
         }
     }
 
-    private void RunFrames(RaylibWindow? window)
+    private void RunFrames(NativeWindow? window)
     {
         var pacer = new FramePacer();
         bool focused = true, paused = false;

@@ -29,26 +29,27 @@ internal static class HostProcess
     }
 
     /// <summary>Runs the host without a virtual screen, with the user's data home in <paramref name="dataHome"/>.</summary>
-    public static (int ExitCode, string Output) RunWithDataHome(string dataHome, params string[] hostArgs)
-    {
-        var start = new ProcessStartInfo("dotnet");
-        start.ArgumentList.Add(HostDll);
-        foreach (string a in hostArgs) start.ArgumentList.Add(a);
-        start.Environment["XDG_DATA_HOME"] = dataHome;
-        return Collect(start);
-    }
+    public static (int ExitCode, string Output) RunWithDataHome(string dataHome, params string[] hostArgs) =>
+        Collect(Direct(dataHome, hostArgs));
 
     /// <summary>Runs the host outside any virtual screen, with DISPLAY set to <paramref name="display"/> (none: unset) and no Wayland display.</summary>
     public static (int ExitCode, string Output) RunWithDisplay(string dataHome, string? display, params string[] hostArgs)
     {
-        var start = new ProcessStartInfo("dotnet");
-        start.ArgumentList.Add(HostDll);
-        foreach (string a in hostArgs) start.ArgumentList.Add(a);
-        start.Environment["XDG_DATA_HOME"] = dataHome;
+        ProcessStartInfo start = Direct(dataHome, hostArgs);
         start.Environment.Remove("WAYLAND_DISPLAY");
         if (display is null) start.Environment.Remove("DISPLAY");
         else start.Environment["DISPLAY"] = display;
         return Collect(start);
+    }
+
+    // The host started straight from dotnet, its per-user folders under the given data home.
+    private static ProcessStartInfo Direct(string dataHome, string[] hostArgs)
+    {
+        var start = new ProcessStartInfo("dotnet");
+        start.ArgumentList.Add(HostDll);
+        foreach (string a in hostArgs) start.ArgumentList.Add(a);
+        start.Environment["XDG_DATA_HOME"] = dataHome;
+        return start;
     }
 
     /// <summary>

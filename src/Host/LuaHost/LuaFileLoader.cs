@@ -146,7 +146,7 @@ public class LuaFileLoader
     private void RefuseOutsideFolders(string name, string path)
     {
         string full = Path.GetFullPath(path);
-        List<string> folders = [.. searchPaths.Where(p => p.Contains('?')).Select(p => p[..p.IndexOf('?')])];
+        List<string> folders = [.. searchPaths.Where(p => p.Contains('?')).Select(FolderOf)];
         if (folders.Any(f => f.Length > 0 && full.StartsWith(Path.GetFullPath(f), StringComparison.Ordinal))) return;
         string where = folders.Count == 0 ? "no script folder is set" : "it lies outside the script folder " + string.Join(", ", folders);
         throw new ArgumentException($"cannot open {name}: {where}");

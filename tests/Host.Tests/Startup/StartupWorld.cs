@@ -63,9 +63,8 @@ public sealed class StartupWorld : IDisposable
             EngineLoop.Reset();
             AppConst.path2md5_Map = null;
             AppConst.md52path_Map = null;
+            global::Main.ResetStartup();
             global::Main.game_is_first = false;
-            global::Main.OriginUnzip = true;
-            global::Main.path2md5_Map = null;
         }
         Errors.Clear();
         ErrorStacks.Clear();

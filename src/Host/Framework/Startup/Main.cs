@@ -124,8 +124,8 @@ public partial class Main : MonoBehaviour
         var config = new PackagedRead();
         yield return ReadConfigurationText(lastGameIsFirst, resPath, config);
         string splash = ReadConfiguration(config.Source, config.Bytes!);
-        int stored = PlayerPrefs.HasKey(VersionKey) ? PlayerPrefs.GetInt(VersionKey) : -1;
         if (AppConst.DebugMode) yield break;
+        int stored = PlayerPrefs.HasKey(VersionKey) ? PlayerPrefs.GetInt(VersionKey) : -1;
         if (stored == _mainVersion)
         {
             Debug.Log($"The packaged files carry \"{VersionKey}\" {_mainVersion}, the version unpacked already: the unpacked files in '{Util.DataPath}' are kept. Raise \"{VersionKey}\" in {AppConst.ConfName} to unpack a new build.");

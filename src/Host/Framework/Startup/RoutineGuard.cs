@@ -11,7 +11,7 @@ namespace AppFramework;
 /// </summary>
 internal sealed class RoutineGuard(Action<Exception> fail)
 {
-    public bool Tripped { get; private set; }
+    private bool _tripped;
 
     public IEnumerator Run(IEnumerator routine)
     {
@@ -19,7 +19,7 @@ internal sealed class RoutineGuard(Action<Exception> fail)
         calls.Push(routine);
         while (calls.Count > 0)
         {
-            if (Tripped)
+            if (_tripped)
             {
                 End(calls);
                 yield break;
@@ -39,9 +39,9 @@ internal sealed class RoutineGuard(Action<Exception> fail)
             {
                 calls.Pop();
                 End(calls);
-                if (!Tripped)
+                if (!_tripped)
                 {
-                    Tripped = true;
+                    _tripped = true;
                     fail(e);
                 }
                 yield break;

@@ -9,13 +9,13 @@ namespace Desktop.Window;
 /// letterboxed (as large as fits with its own aspect, centred), whatever size the user gives the
 /// window, and mouse positions are mapped back to screen pixels (y up) the same way.
 /// </summary>
-internal sealed class RaylibWindow : IDisposable
+internal sealed class NativeWindow : IDisposable
 {
     private (int Width, int Height) _fittedSize;
     private readonly InputMapping _input;
 
     /// <exception cref="InvalidOperationException">there is no display to open a window on</exception>
-    public RaylibWindow(int screenWidth, int screenHeight, string title)
+    public NativeWindow(int screenWidth, int screenHeight, string title)
     {
         // raylib goes on after a failed start-up and crashes later, so the display is checked first
         if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
@@ -33,11 +33,11 @@ internal sealed class RaylibWindow : IDisposable
         // Escape is the phone's back key for the game, not a way out of the window
         Raylib.SetExitKey(KeyboardKey.Null);
         FitToDisplay(screenWidth, screenHeight);
-        Renderer = new RaylibRenderer(screenWidth, screenHeight);
+        Renderer = new WindowRenderer(screenWidth, screenHeight);
         _input = new InputMapping(new NativeWindowEvents());
     }
 
-    public RaylibRenderer Renderer { get; }
+    public WindowRenderer Renderer { get; }
 
     public bool CloseRequested => Raylib.WindowShouldClose();
 

@@ -7,18 +7,18 @@ namespace Desktop.Window;
 
 /// <summary>
 /// Draws the engine's frame draw list with raylib into an off-screen target of the screen size;
-/// the window then shows that target scaled. Uploads engine textures on first use and again when
+/// the window then shows that target letterboxed. Uploads engine textures on first use and again when
 /// they change; text comes as triangles over its font's glyph texture like any other texture.
 /// Triangles are drawn whichever way they wind.
 /// </summary>
-internal sealed class RaylibRenderer : Engine.IRenderBackend, IDisposable
+internal sealed class WindowRenderer : Engine.IRenderBackend, IDisposable
 {
     private readonly Dictionary<EngineTexture, (Texture2D Gpu, int Version)> _textures = new(ReferenceEqualityComparer.Instance);
     private readonly FlashShader _flash = new();
     private RenderTexture2D _target;
     private Engine.Rect? _clip;
 
-    public RaylibRenderer(int width, int height)
+    public WindowRenderer(int width, int height)
     {
         _target = Raylib.LoadRenderTexture(width, height);
         Raylib.SetTextureFilter(_target.Texture, TextureFilter.Bilinear);
