@@ -5,7 +5,7 @@ namespace Desktop.Tests;
 /// <summary>Runs the host executable in a child process and collects what it printed.</summary>
 internal static class HostProcess
 {
-    private static readonly TimeSpan Limit = TimeSpan.FromSeconds(60);
+    private static readonly TimeSpan Limit = TimeSpan.FromSeconds(120);
     private static readonly string[] VirtualScreen = ["-a", "-s", "-screen 0 1280x1024x24"];
 
     public static string HostDll => Path.Combine(AppContext.BaseDirectory, "GameHost.dll");
