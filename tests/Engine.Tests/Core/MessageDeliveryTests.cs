@@ -50,6 +50,17 @@ public sealed class MessageDeliveryTests : EngineTest
     }
 
     [Fact]
+    public void A_message_delayed_by_no_number_arrives_in_the_next_frame_instead_of_waiting_for_ever()
+    {
+        var receiver = new GameObject("Target").AddComponent<Receiver>();
+        MessageDelivery.Post("Target", "onText", "now", float.NaN);
+
+        EngineLoop.Step(0.02f);
+
+        Assert.Equal(["now"], receiver.Heard);
+    }
+
+    [Fact]
     public void A_missing_object_or_method_is_a_warning_and_a_failing_receiver_is_logged()
     {
         var receiver = new GameObject("Target").AddComponent<Receiver>();
