@@ -244,7 +244,7 @@ public sealed class JavaBridgeTests : IDisposable
     [Fact]
     public void A_Java_map_holds_the_entries_and_its_strings_are_released_after_each_put()
     {
-        JavaObject map = BrevintaAndroid.createJavaMapFromDictainary(new() { ["a"] = "1", ["b"] = "2" });
+        JavaObject map = BrevintaAndroid.createJavaMapFromDictainary(new Dictionary<string, string> { ["a"] = "1", ["b"] = "2" });
 
         Assert.Equal(new Dictionary<string, string> { ["a"] = "1", ["b"] = "2" }, _world.Plugin.MapOf(map));
         Assert.Equal(1, _world.Plugin.OpenHandles);
@@ -252,7 +252,7 @@ public sealed class JavaBridgeTests : IDisposable
         map.Dispose();
         Assert.Equal(0, _world.Plugin.OpenHandles);
 
-        using JavaObject empty = BrevintaAndroid.createJavaMapFromDictainary([]);
+        using JavaObject empty = BrevintaAndroid.createJavaMapFromDictainary(new Dictionary<string, string>());
         Assert.Empty(_world.Plugin.MapOf(empty));
     }
 

@@ -14,7 +14,7 @@ internal static partial class BrevintaAndroidWrap
     /// <summary>The Java map belongs to the Lua value: collecting it releases the map.</summary>
     [LuaFunction(Count = 1)]
     private static int createJavaMapFromDictainary(in LuaStack s) =>
-        s.PushOwned(BrevintaAndroid.createJavaMapFromDictainary(s.CheckObject<Dictionary<string, string>>(1)!));
+        s.PushOwned(BrevintaAndroid.createJavaMapFromDictainary(s.CheckObject<IDictionary<string, string>>(1)!));
 
     [LuaFunction(Count = 2)]
     private static void setClientListener(BrevintaAndroid self, in LuaStack s) => BrevintaBaseWrap.setClientListener(self, s);

@@ -109,7 +109,7 @@ public class BrevintaAndroid : BrevintaBase
     /// A Java HashMap holding the map's entries as Java strings, in the map's order. Each entry's
     /// strings are released after its put, also when the put fails; the caller owns the map.
     /// </summary>
-    public static JavaObject createJavaMapFromDictainary(Dictionary<string, string> map)
+    public static JavaObject createJavaMapFromDictainary(IDictionary<string, string> map)
     {
         IJavaVM vm = JavaVM.Attached;
         JavaObject javaMap = vm.NewObject(HashMapClass, []);
@@ -125,7 +125,7 @@ public class BrevintaAndroid : BrevintaBase
         return javaMap;
     }
 
-    private static void FillJavaMap(IJavaVM vm, JavaObject javaMap, Dictionary<string, string> map)
+    private static void FillJavaMap(IJavaVM vm, JavaObject javaMap, IDictionary<string, string> map)
     {
         JavaMethod put = vm.GetMethod(javaMap, "put", PutSignature);
         var args = new object?[2];

@@ -29,7 +29,7 @@ public sealed class BrevintaAndroidLuaTests : IDisposable
     [InlineData("B.BrevintaSDK:getInstance()", "no overload for method takes '1' arguments")]
     [InlineData("B.BrevintaSDK.isCreated(nil)", "no overload for method takes '1' arguments")]
     [InlineData("B.BrevintaAndroid.createJavaMapFromDictainary(nil)", "Object reference not set to an instance of an object.")]
-    [InlineData("B.BrevintaAndroid.createJavaMapFromDictainary({})", "System.Collections.Generic.Dictionary<System.String,System.String> expected, got table")]
+    [InlineData("B.BrevintaAndroid.createJavaMapFromDictainary({})", "System.Collections.Generic.IDictionary<System.String,System.String> expected, got table")]
     [InlineData("B.BrevintaSDK.getInstance():createJavaMapFromDictainary(nil)", "no overload for method takes '2' arguments")]
     [InlineData("B.BrevintaAndroid.showInterstitialAd(editor, 'hall')", "BrevintaNS.BrevintaAndroid expected, got BrevintaNS.BrevintaEditor")]
     public void Refusals_raise_their_texts(string statements, string message)
@@ -71,6 +71,16 @@ public sealed class BrevintaAndroidLuaTests : IDisposable
         _lua.State.FullGc();
 
         Assert.True(map.IsReleased);
+    }
+
+    [Fact]
+    public void Any_host_map_of_texts_makes_a_Java_map()
+    {
+        _lua.Set("entries", new SortedDictionary<string, string> { ["b"] = "2", ["a"] = "1" });
+
+        var map = (Engine.JavaObject)_lua.Eval("B.BrevintaAndroid.createJavaMapFromDictainary(entries)")!;
+
+        Assert.Equal(new Dictionary<string, string> { ["a"] = "1", ["b"] = "2" }, _lua.Plugin.MapOf(map));
     }
 
     [Fact]
